@@ -1,0 +1,201 @@
+namespace Marblefall.Engine;
+
+/// <summary>
+/// The root of a running game: its objects, clocks and systems, advanced one frame at a time by
+/// <see cref="Tick"/>. The order of work in a frame is fixed; see docs/ARCHITECTURE.md.
+/// </summary>
+public sealed class GameWorld
+{
+    [ThreadStatic] private static GameWorld? current;
+
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> components = new();
+    private List<Component> pendingStarts = new();
+    private List<Component> startsInFlight = new();
+    private bool componentsDirty;
+    private double stepAccumulator;
+
+    public GameWorld()
+    {
+        current = this;
+        Scenes = new SceneManager(this);
+        Tweens = new TweenRunner(this);
+        Timers = new TimerScheduler(this);
+        Messages = new HostMessageQueue(this);
+        Physics = new PhysicsWorld(this);
+        Input = new FingerInput(this);
+        Pools = new PoolRegistry(this);
+    }
+
+    /// <summary>The world whose frame is running on this thread (the last one created, outside a frame).</summary>
+    public static GameWorld Current => current ?? throw new InvalidOperationException("No game world exists on this thread.");
+
+    public GameTime Time { get; } = new();
+    public AppState App { get; } = new();
+    public SceneManager Scenes { get; }
+    public TweenRunner Tweens { get; }
+    public TimerScheduler Timers { get; }
+    public HostMessageQueue Messages { get; }
+    public PhysicsWorld Physics { get; }
+    public FingerInput Input { get; }
+    public PoolRegistry Pools { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Makes this world the one <see cref="Current"/> returns on this thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public SceneObject CreateObject(string name, Node? parent = null, bool active = true) => new(this, name, parent, active);
+
+    /// <summary>Builds a copy of <paramref name="template"/> placed at the given pose under <paramref name="parent"/>.</summary>
+    public SceneObject Instantiate(Template template, Node? parent = null) => template.Instantiate(this, parent);
+
+    /// <summary>The first active object with this name, searching the whole hierarchy.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindIn(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of type T, in creation order (inactive objects included when asked).</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) results.Add(t);
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
+        return null;
+    }
+
+    /// <summary>Advances one frame of <paramref name="realSeconds"/> wall-clock time.</summary>
+    public void Tick(float realSeconds)
+    {
+        current = this;
+        var time = Time;
+        var delta = realSeconds * time.TimeScale;
+        time.UnscaledDeltaTime = realSeconds;
+        time.RealTimeSinceStartup += realSeconds;
+        time.TimeSinceStart += delta;
+
+        Scenes.CompletePendingLoad();
+
+        App.BackPressed = App.pendingBack;
+        App.pendingBack = false;
+        Input.BeginFrame();
+        RunStarts();
+
+        stepAccumulator += delta;
+        var steps = 0;
+        var fixedDt = time.FixedDeltaTime;
+        while (stepAccumulator >= fixedDt - 1e-9 && steps < time.MaxStepsPerFrame)
+        {
+            stepAccumulator -= fixedDt;
+            steps++;
+            time.DeltaTime = fixedDt;
+            time.InPhysicsStep = true;
+            RunPhysicsHooks();
+            Physics.Step(fixedDt);
+            time.InPhysicsStep = false;
+        }
+        if (steps == time.MaxStepsPerFrame && stepAccumulator >= fixedDt) stepAccumulator = 0;
+
+        time.DeltaTime = delta;
+        RunStarts();
+        RunFrameHooks();
+        Tweens.Update(delta);
+        Timers.Advance(time.TimeSinceStart);
+        Messages.Drain();
+        Compact();
+        time.FrameCount++;
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!roots.Contains(obj)) roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal void Register(Component c) => components.Add(c);
+
+    internal void Unregister(Component c) => componentsDirty = true;
+
+    internal void QueueStart(Component c)
+    {
+        c.StartQueued = true;
+        pendingStarts.Add(c);
+    }
+
+    /// <summary>Destroys every root object not kept across scenes.</summary>
+    internal void DestroySceneObjects()
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (i >= roots.Count) continue;
+            var root = roots[i];
+            if (!root.KeepAcrossScenes) root.Destroy();
+        }
+    }
+
+    private void RunStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            (pendingStarts, startsInFlight) = (startsInFlight, pendingStarts);
+            for (var i = 0; i < startsInFlight.Count; i++)
+            {
+                var c = startsInFlight[i];
+                if (!c.IsDestroyed) c.RunStart();
+                else c.StartQueued = false;
+            }
+            startsInFlight.Clear();
+        }
+    }
+
+    private void RunPhysicsHooks()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled && c.Started) c.OnPhysicsStep();
+        }
+    }
+
+    private void RunFrameHooks()
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled && c.Started) c.OnFrame();
+        }
+    }
+
+    private void Compact()
+    {
+        if (!componentsDirty) return;
+        componentsDirty = false;
+        components.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Node.Children)
+        {
+            var found = FindIn(child.Owner, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+}

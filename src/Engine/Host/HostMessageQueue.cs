@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Marblefall.Engine;
+
+/// <summary>A message from the host application: a method name and one string, for a named scene object.</summary>
+public readonly record struct HostMessage(string ObjectName, string Method, string Argument);
+
+/// <summary>
+/// Messages from the host, which may arrive on any thread; they are delivered once per frame on the main thread to
+/// every component of the named object that handles the method.
+/// </summary>
+public sealed class HostMessageQueue
+{
+    private readonly GameWorld world;
+    private readonly ConcurrentQueue<HostMessage> queue = new();
+
+    internal HostMessageQueue(GameWorld world) => this.world = world;
+
+    public void Post(string objectName, string method, string argument) => queue.Enqueue(new HostMessage(objectName, method, argument ?? ""));
+
+    public int PendingCount => queue.Count;
+
+    internal void Drain()
+    {
+        // Messages posted while draining wait for the next frame.
+        var count = queue.Count;
+        for (var i = 0; i < count && queue.TryDequeue(out var message); i++) Deliver(message);
+    }
+
+    private void Deliver(HostMessage message)
+    {
+        var target = world.Find(message.ObjectName);
+        if (target == null)
+        {
+            Log.Warn($"Host message {message.Method} for missing object '{message.ObjectName}' dropped.");
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsDestroyed) c.TryDeliver(message.Method, message.Argument);
+        }
+    }
+}

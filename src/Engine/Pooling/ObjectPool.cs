@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Marblefall.Engine;
+
+/// <summary>
+/// Reuses copies of one template. Spawning places a copy at a pose under a parent, activates it and then runs its
+/// spawn handlers; returning runs the despawn handlers and deactivates it. Steady-state use allocates nothing.
+/// </summary>
+public sealed class ObjectPool
+{
+    private readonly GameWorld world;
+    private readonly Stack<PooledObject> idle = new();
+    private readonly List<PooledObject> outList = new();
+    private readonly List<IPoolable> handlerScratch = new();
+    private readonly SceneObject storage;
+
+    public ObjectPool(GameWorld world, Template template, string? name = null)
+    {
+        this.world = world;
+        Template = template;
+        storage = world.CreateObject((name ?? template.Name) + " pool", active: false);
+        storage.MarkKeepAcrossScenes();
+    }
+
+    public Template Template { get; private set; }
+    public int CountOut => outList.Count;
+    public int CountIdle => idle.Count;
+
+    /// <summary>The copies currently out, in no particular order.</summary>
+    public IReadOnlyList<PooledObject> Out => outList;
+
+    public SceneObject Spawn(Vector3 position, Quaternion rotation, Node? parent)
+    {
+        var item = idle.Count > 0 ? idle.Pop() : Create();
+        var obj = item.Owner;
+        obj.Node.SetParent(parent, keepWorldPose: false);
+        obj.Node.SetPose(position, rotation);
+        item.OutIndex = outList.Count;
+        outList.Add(item);
+        obj.SetActive(true);
+        foreach (var h in item.Handlers) h.OnSpawned();
+        return obj;
+    }
+
+    public SceneObject Spawn(Vector3 position, Node? parent) => Spawn(position, Quaternion.Identity, parent);
+
+    /// <summary>Puts <paramref name="obj"/> back; an object that is not out of this pool is ignored.</summary>
+    public bool Return(SceneObject obj)
+    {
+        var item = obj.GetComponent<PooledObject>();
+        return item != null && item.Pool == this && ReturnItem(item);
+    }
+
+    private bool ReturnItem(PooledObject item)
+    {
+        if (!item.IsOut) return false;
+        RemoveFromOut(item);
+        // A copy destroyed with its scene is simply forgotten.
+        if (item.IsDestroyed) return false;
+        var obj = item.Owner;
+        foreach (var h in item.Handlers) h.OnDespawned();
+        obj.SetActive(false);
+        if (item.Template != Template)
+        {
+            obj.Destroy();
+            return true;
+        }
+        obj.Node.SetParent(storage.Node, keepWorldPose: false);
+        idle.Push(item);
+        return true;
+    }
+
+    public void ReturnAll()
+    {
+        for (var i = outList.Count - 1; i >= 0; i--)
+        {
+            if (i >= outList.Count) continue;
+            ReturnItem(outList[i]);
+        }
+    }
+
+    /// <summary>Switches the template; idle copies are destroyed, and copies still out are destroyed when returned.</summary>
+    public void SetTemplate(Template template)
+    {
+        if (template == Template) return;
+        Template = template;
+        while (idle.Count > 0) idle.Pop().Owner.Destroy();
+    }
+
+    /// <summary>Builds idle copies ahead of time so the first spawns allocate nothing.</summary>
+    public void Prewarm(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var item = Create();
+            idle.Push(item);
+        }
+    }
+
+    private PooledObject Create()
+    {
+        var obj = Template.Instantiate(world, storage.Node, null, null, activate: false);
+        var item = obj.AddComponent<PooledObject>();
+        item.Pool = this;
+        item.Template = Template;
+        handlerScratch.Clear();
+        obj.GetComponentsInChildren(handlerScratch, includeInactive: true);
+        item.Handlers = handlerScratch.ToArray();
+        return item;
+    }
+
+    private void RemoveFromOut(PooledObject item)
+    {
+        var last = outList.Count - 1;
+        var index = item.OutIndex;
+        if (index != last)
+        {
+            var moved = outList[last];
+            outList[index] = moved;
+            moved.OutIndex = index;
+        }
+        outList.RemoveAt(last);
+        item.OutIndex = -1;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Marblefall.Engine;
+
+/// <summary>Marks a pool's copy: which pool owns it, whether it is out, and its handlers found once at creation.</summary>
+public sealed class PooledObject : Component
+{
+    internal ObjectPool Pool = null!;
+    internal Template Template = null!;
+    internal IPoolable[] Handlers = [];
+    internal int OutIndex = -1;
+
+    public bool IsOut => OutIndex >= 0;
+    public ObjectPool OwnerPool => Pool;
+}

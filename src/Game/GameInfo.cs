@@ -1,0 +1,6 @@
+namespace Marblefall.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Marblefall";
+}
