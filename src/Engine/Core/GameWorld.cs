@@ -15,9 +15,12 @@ public sealed class GameWorld
     private bool componentsDirty;
     private double stepAccumulator;
 
-    public GameWorld()
+    public GameWorld(WorldOptions? options = null)
     {
         current = this;
+        Options = options ?? new WorldOptions();
+        Prefs = new PreferenceStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "prefs.json"));
+        SaveGames = new SaveGameStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "saves"));
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Timers = new TimerScheduler(this);
@@ -30,7 +33,10 @@ public sealed class GameWorld
     /// <summary>The world whose frame is running on this thread (the last one created, outside a frame).</summary>
     public static GameWorld Current => current ?? throw new InvalidOperationException("No game world exists on this thread.");
 
+    public WorldOptions Options { get; }
     public GameTime Time { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public SaveGameStore SaveGames { get; }
     public AppState App { get; } = new();
     public SceneManager Scenes { get; }
     public TweenRunner Tweens { get; }
