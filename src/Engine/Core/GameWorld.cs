@@ -28,6 +28,7 @@ public sealed class GameWorld
         Physics = new PhysicsWorld(this);
         Input = new FingerInput(this);
         Pools = new PoolRegistry(this);
+        Haptics = new RecordingHaptics(Time);
     }
 
     /// <summary>The world whose frame is running on this thread (the last one created, outside a frame).</summary>
@@ -45,6 +46,11 @@ public sealed class GameWorld
     public PhysicsWorld Physics { get; }
     public FingerInput Input { get; }
     public PoolRegistry Pools { get; }
+    public AudioSystem Audio { get; } = new();
+    /// <summary>The device's haptics; the desktop and headless runs record pulses.</summary>
+    public IHaptics Haptics { get; set; }
+    /// <summary>The host application, where one exists (Android); null on the desktop.</summary>
+    public IHostBridge? Host { get; set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
