@@ -1,0 +1,45 @@
+namespace Marblefall.Engine;
+
+/// <summary>
+/// An image made in code: RGBA pixels, row 0 at the top. The renderer uploads it once and again whenever
+/// <see cref="Version"/> moves on.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>RGBA, 4 bytes a pixel, rows top to bottom.</summary>
+    public byte[] Pixels { get; }
+    public bool Smooth { get; set; } = true;
+    public int Version { get; private set; }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        var i = (y * Width + x) * 4;
+        Pixels[i] = ToByte(c.R);
+        Pixels[i + 1] = ToByte(c.G);
+        Pixels[i + 2] = ToByte(c.B);
+        Pixels[i + 3] = ToByte(c.A);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>Call after changing <see cref="Pixels"/> so the renderer uploads them again.</summary>
+    public void MarkChanged() => Version++;
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}
