@@ -91,6 +91,11 @@ public class PreferenceStoreTests
 
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(LogLevel.Error, Assert.Single(log.Entries).Level);
+
+        File.Delete(blocker);
+        store.Save();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(1, new PreferenceStore(store.FilePath).GetInt("a"));
     }
 
     private sealed class SimulatedCrash : Exception;
