@@ -13,10 +13,10 @@ internal sealed class FontLibrary : IDisposable
     public const string DefaultFont = "Font/FDZH_GBK";
     public const int BaseSize = 64;
 
-    private readonly string contentRoot;
+    private readonly Engine.ResourceLibrary resources;
     private readonly Dictionary<string, Font> fonts = new(StringComparer.Ordinal);
 
-    public FontLibrary(string contentRoot) => this.contentRoot = contentRoot;
+    public FontLibrary(Engine.ResourceLibrary resources) => this.resources = resources;
 
     public Font Get(string? path)
     {
@@ -40,10 +40,10 @@ internal sealed class FontLibrary : IDisposable
 
     private Font Load(string path)
     {
-        var file = FindFile(path);
+        var file = resources.Find(path);
         if (file == null)
         {
-            Engine.Log.Warn($"Font '{path}' was not found under {contentRoot}; using the built-in font.");
+            Engine.Log.Warn($"Font '{path}' was not found under {resources.Root}; using the built-in font.");
             return Raylib.GetFontDefault();
         }
         var codepoints = ReadCodepoints(Path.ChangeExtension(file, ".codepoints"));
@@ -56,16 +56,6 @@ internal sealed class FontLibrary : IDisposable
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
-    }
-
-    private string? FindFile(string path)
-    {
-        var full = Path.GetFullPath(Path.Combine(contentRoot, path));
-        if (!full.StartsWith(Path.GetFullPath(contentRoot), StringComparison.Ordinal)) return null;
-        if (File.Exists(full)) return full;
-        foreach (var extension in new[] { ".ttf", ".otf" })
-            if (File.Exists(full + extension)) return full + extension;
-        return null;
     }
 
     private static int[] ReadCodepoints(string file)

@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(FontLibrary fonts) => this.fonts = fonts;
 
-    public Vector3 Ambient = new(0.35f, 0.37f, 0.42f);
+    public Vector3 Ambient = new(0.26f, 0.28f, 0.34f);
 
     /// <summary>Meshes drawn in the last frame, for the frame-rate overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }

@@ -1,0 +1,92 @@
+using System.CommandLine;
+
+namespace Marblefall.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDirectory { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Frames drawn before the screenshot is taken and the program exits.</summary>
+    public int Frames { get; init; } = 3;
+    public string? RecordPath { get; init; }
+    public string? InputPath { get; init; }
+    public bool Sample { get; init; }
+    /// <summary>Balls of the sample scene.</summary>
+    public int Balls { get; init; } = 200;
+    public bool NoVsync { get; init; }
+    /// <summary>Prints the frames per second of the run at exit (for the benchmarks).</summary>
+    public bool ReportFps { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>
+    /// Parses <paramref name="args"/> and runs <paramref name="run"/> with the result. --help prints the options;
+    /// an unknown or malformed option prints what was wrong and returns non-zero without running.
+    /// </summary>
+    public static int Parse(string[] args, Func<DesktopOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Directory for preferences and save games", HelpName = "DIR" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Draw --frames frames, save the picture as PNG to PATH and exit", HelpName = "PATH" };
+        var frames = new Option<int>("--frames") { Description = "Frames to draw before the screenshot", DefaultValueFactory = _ => 3, HelpName = "N" };
+        var record = new Option<string?>("--record") { Description = "Record the finger's input of this session to FILE", HelpName = "FILE" };
+        var input = new Option<string?>("--input") { Description = "Replay the finger's input from FILE, frame by frame", HelpName = "FILE" };
+        var sample = new Option<bool>("--sample") { Description = "Show the engine sample scene: a maze the mouse turns and falling balls" };
+        var balls = new Option<int>("--balls") { Description = "Balls in the sample scene", DefaultValueFactory = _ => 200, HelpName = "N" };
+        var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible" };
+        var reportFps = new Option<bool>("--report-fps") { Description = "Print the frames per second at exit" };
+        var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
+
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError("--frames must be at least 1.");
+        });
+        balls.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() is < 0 or > 5000) r.AddError("--balls must be between 0 and 5000.");
+        });
+        size.Validators.Add(r =>
+        {
+            if (ParseSize(r.GetValueOrDefault<string?>()) == null) r.AddError("--size must look like 540x960.");
+        });
+
+        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
+        {
+            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, size,
+        };
+        var exitCode = 0;
+        root.SetAction(result =>
+        {
+            var (w, h) = ParseSize(result.GetValue(size)) ?? (540, 960);
+            exitCode = run(new DesktopOptions
+            {
+                DataDirectory = result.GetValue(dataDir),
+                ScreenshotPath = result.GetValue(screenshot),
+                Frames = result.GetValue(frames),
+                RecordPath = result.GetValue(record),
+                InputPath = result.GetValue(input),
+                Sample = result.GetValue(sample),
+                Balls = result.GetValue(balls),
+                NoVsync = result.GetValue(noVsync),
+                ReportFps = result.GetValue(reportFps),
+                Width = w,
+                Height = h,
+            });
+            return exitCode;
+        });
+        var parsed = root.Parse(args);
+        var config = new InvocationConfiguration();
+        if (output != null) config.Output = output;
+        if (error != null) config.Error = error;
+        return parsed.Invoke(config);
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        if (text == null) return (540, 960);
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+            return (w, h);
+        return null;
+    }
+}
