@@ -61,7 +61,9 @@ public static class DesktopApp
         var frame = 0;
         var focused = true;
         var turner = new SampleTurner(sample);
-        var clock = Stopwatch.StartNew();
+        // Frames per second are timed after a warm-up, past shader compiling and first uploads.
+        const int warmUp = 30;
+        var clock = new Stopwatch();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
@@ -84,6 +86,7 @@ public static class DesktopApp
             overlay.Draw(world, CanvasFit.For(width, height));
             Raylib.EndDrawing();
             frame++;
+            if (frame == warmUp) clock.Start();
 
             if (options.ScreenshotPath != null && frame >= options.Frames)
             {
@@ -93,7 +96,7 @@ public static class DesktopApp
             if (options.ReportFps && options.ScreenshotPath == null && frame >= options.Frames) break;
         }
         if (options.ReportFps)
-            Console.WriteLine(FormattableString.Invariant($"fps: {frame / clock.Elapsed.TotalSeconds:0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
+            Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - warmUp) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
         return 0;
     }
 

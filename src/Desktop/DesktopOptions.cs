@@ -39,15 +39,15 @@ public sealed record DesktopOptions
 
         frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError("--frames must be at least 1.");
+            if (IntToken(r) is < 1) r.AddError("--frames must be at least 1.");
         });
         balls.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() is < 0 or > 5000) r.AddError("--balls must be between 0 and 5000.");
+            if (IntToken(r) is < 0 or > 5000) r.AddError("--balls must be between 0 and 5000.");
         });
         size.Validators.Add(r =>
         {
-            if (ParseSize(r.GetValueOrDefault<string?>()) == null) r.AddError("--size must look like 540x960.");
+            if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null) r.AddError("--size must look like 540x960.");
         });
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
@@ -80,6 +80,10 @@ public sealed record DesktopOptions
         if (error != null) config.Error = error;
         return parsed.Invoke(config);
     }
+
+    // The option's number, or null when it is absent or not a number (the parser reports that itself).
+    private static int? IntToken(System.CommandLine.Parsing.OptionResult r) =>
+        r.Tokens.Count > 0 && int.TryParse(r.Tokens[0].Value, out var n) ? n : null;
 
     private static (int, int)? ParseSize(string? text)
     {

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Marblefall.Desktop.Tests;
+
+/// <summary>Starts the built window program (copied beside the tests by the project reference) and waits for it.</summary>
+internal static class DesktopProgram
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.dll");
+
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        Assert.True(File.Exists(Dll), $"The window program was not built beside the tests: {Dll}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
+        start.ArgumentList.Add(Dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The window program did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static void RequireDisplay() =>
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "Window tests need a display: run them under xvfb-run (scripts/test.sh does).");
+}

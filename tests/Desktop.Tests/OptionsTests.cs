@@ -1,0 +1,48 @@
+namespace Marblefall.Desktop.Tests;
+
+public sealed class OptionsTests
+{
+    private static (int Code, DesktopOptions? Options, string Output) Parse(params string[] args)
+    {
+        DesktopOptions? seen = null;
+        var output = new StringWriter();
+        var code = DesktopOptions.Parse(args, o =>
+        {
+            seen = o;
+            return 0;
+        }, output, output);
+        return (code, seen, output.ToString());
+    }
+
+    [Fact]
+    public void Options_reach_the_program()
+    {
+        var (code, o, _) = Parse("--sample", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--frames", "7", "--record", "r.txt", "--input", "i.txt");
+        Assert.Equal(0, code);
+        Assert.NotNull(o);
+        Assert.Equal(("/tmp/d", "s.png", 7, "r.txt", "i.txt", true), (o.DataDirectory, o.ScreenshotPath, o.Frames, o.RecordPath, o.InputPath, o.Sample));
+        Assert.Equal((540, 960), (o.Width, o.Height));
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_runs_nothing()
+    {
+        var (code, o, output) = Parse("--help");
+        Assert.Equal(0, code);
+        Assert.Null(o);
+        foreach (var name in new[] { "--data-dir", "--screenshot", "--frames", "--record", "--input", "--sample" }) Assert.Contains(name, output);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames many", "many")]
+    [InlineData("--size 12", "--size")]
+    public void Bad_options_say_what_is_wrong_and_exit_non_zero(string args, string mentioned)
+    {
+        var (code, o, output) = Parse(args.Split(' '));
+        Assert.NotEqual(0, code);
+        Assert.Null(o);
+        Assert.Contains(mentioned, output);
+    }
+}
