@@ -5,7 +5,8 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// Frames per second of the window drawing the sample scene (a maze of 60 blocks) with 300 and 1000 balls at
-/// 540 x 960 without vsync; under xvfb-run when no display is set. Median of three runs.
+/// 540 x 960 without vsync; under xvfb-run when no display is set. Median of three runs. The last figure draws
+/// every ball with its own call instead of instancing, for comparison.
 /// </summary>
 public sealed class RenderFps : IQuickFigure
 {
@@ -17,20 +18,21 @@ public sealed class RenderFps : IQuickFigure
             Console.Error.WriteLine("render-fps: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
             yield break;
         }
-        foreach (var balls in new[] { 300, 1000 })
+        foreach (var (balls, instanced) in new[] { (300, true), (1000, true), (1000, false) })
         {
             var runs = new List<double>();
             for (var i = 0; i < 3; i++)
-                if (RunOnce(program, balls) is double fps) runs.Add(fps);
+                if (RunOnce(program, balls, instanced) is double fps) runs.Add(fps);
             if (runs.Count == 0) continue;
             runs.Sort();
-            yield return new Figure($"render-fps-{balls}", runs[runs.Count / 2], "fps");
+            yield return new Figure(instanced ? $"render-fps-{balls}" : $"render-fps-{balls}-one-call-each", runs[runs.Count / 2], "fps");
         }
     }
 
-    private static double? RunOnce(string program, int balls)
+    private static double? RunOnce(string program, int balls, bool instanced)
     {
         var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", "330", "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
+        if (!instanced) args.Add("--no-instancing");
         var useXvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(useXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (useXvfb)

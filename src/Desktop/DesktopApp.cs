@@ -33,7 +33,7 @@ public static class DesktopApp
         using var audio = new RaylibAudioBackend(world.Audio);
         world.Audio.Backend = audio;
         var fonts = new FontLibrary(world.Resources);
-        var scene = new SceneRenderer(fonts);
+        var scene = new SceneRenderer(fonts) { Instancing = options.Instanced };
         var overlay = new OverlayRenderer(fonts);
         try
         {

@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     public bool NoVsync { get; init; }
     /// <summary>Prints the frames per second of the run at exit (for the benchmarks).</summary>
     public bool ReportFps { get; init; }
+    /// <summary>Equal lit meshes (the balls) go in one instanced call per mesh and material; measured faster here.</summary>
+    public bool Instanced { get; init; } = true;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -35,6 +37,7 @@ public sealed record DesktopOptions
         var balls = new Option<int>("--balls") { Description = "Balls in the sample scene", DefaultValueFactory = _ => 200, HelpName = "N" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible" };
         var reportFps = new Option<bool>("--report-fps") { Description = "Print the frames per second at exit" };
+        var noInstancing = new Option<bool>("--no-instancing") { Description = "Draw every ball with its own call instead of instancing" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
         frames.Validators.Add(r =>
@@ -52,7 +55,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, size,
+            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -69,6 +72,7 @@ public sealed record DesktopOptions
                 Balls = result.GetValue(balls),
                 NoVsync = result.GetValue(noVsync),
                 ReportFps = result.GetValue(reportFps),
+                Instanced = !result.GetValue(noInstancing),
                 Width = w,
                 Height = h,
             });

@@ -5,21 +5,31 @@ namespace Marblefall.Desktop.Tests;
 /// <summary>Runs the sample scene once under the virtual display and keeps its screenshot and probe.</summary>
 public sealed class SampleScreenshot
 {
+    private readonly Dictionary<string, (Picture, JsonElement)> shots = new();
+
     public SampleScreenshot()
     {
+        (Picture, Probe) = Take();
+    }
+
+    public Picture Picture { get; }
+    public JsonElement Probe { get; }
+
+    /// <summary>A screenshot of the sample with <paramref name="extra"/> options, taken once per set of options.</summary>
+    public (Picture Picture, JsonElement Probe) Take(params string[] extra)
+    {
+        var key = string.Join(' ', extra);
+        if (shots.TryGetValue(key, out var shot)) return shot;
         DesktopProgram.RequireDisplay();
         var dir = Path.Combine(Path.GetTempPath(), "marblefall-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        PicturePath = Path.Combine(dir, "sample.png");
-        var (code, output) = DesktopProgram.Run("--sample", "--screenshot", PicturePath, "--frames", "4", "--data-dir", Path.Combine(dir, "data"));
+        var path = Path.Combine(dir, "sample.png");
+        var (code, output) = DesktopProgram.Run(["--sample", "--screenshot", path, "--frames", "4", "--data-dir", Path.Combine(dir, "data"), .. extra]);
         Assert.True(code == 0, $"exit {code}: {output}");
-        Picture = new Picture(PicturePath);
-        Probe = JsonDocument.Parse(File.ReadAllText(PicturePath + ".probe.json")).RootElement.Clone();
+        shot = (new Picture(path), JsonDocument.Parse(File.ReadAllText(path + ".probe.json")).RootElement.Clone());
+        shots[key] = shot;
+        return shot;
     }
-
-    public string PicturePath { get; }
-    public Picture Picture { get; }
-    public JsonElement Probe { get; }
 }
 
 public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture<SampleScreenshot>
@@ -44,11 +54,15 @@ public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture
     }
 
     // Every ball the probe lists was projected by the camera's own matrices and is hidden by nothing, so its
-    // colour must be there: a wrong matrix order, axis or winding puts other pixels under those points.
-    [Fact]
-    public void Balls_are_drawn_where_the_camera_projects_them()
+    // colour must be there: a wrong matrix order, axis or winding puts other pixels under those points. Both the
+    // instanced path and one call per ball are checked.
+    [Theory]
+    [InlineData("")]
+    [InlineData("--no-instancing")]
+    public void Balls_are_drawn_where_the_camera_projects_them(string option)
     {
-        var balls = shot.Probe.GetProperty("balls");
+        var (picture, probe) = option.Length == 0 ? shot.Take() : shot.Take(option);
+        var balls = probe.GetProperty("balls");
         Assert.True(balls.GetArrayLength() >= 50, $"the probe lists {balls.GetArrayLength()} visible balls");
         var wrong = new List<string>();
         foreach (var ball in balls.EnumerateArray())
@@ -56,7 +70,7 @@ public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture
             var x = (int)MathF.Round(ball.GetProperty("x").GetSingle());
             var y = (int)MathF.Round(ball.GetProperty("y").GetSingle());
             var expected = (ball.GetProperty("r").GetSingle(), ball.GetProperty("g").GetSingle(), ball.GetProperty("b").GetSingle());
-            var seen = shot.Picture.MedianAround(x, y);
+            var seen = picture.MedianAround(x, y);
             if (Cosine(seen, expected) < 0.97f || Max(seen) < 0.5f) wrong.Add($"({x},{y}) expected {expected} saw {seen}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));

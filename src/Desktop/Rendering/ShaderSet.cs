@@ -7,8 +7,10 @@ namespace Marblefall.Desktop.Rendering;
 /// <summary>One Raylib material per shading model, and the uniforms that the materials fill in.</summary>
 internal sealed unsafe class ShaderSet : IDisposable
 {
-    private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[4];
-    private readonly Locations[] locations = new Locations[4];
+    // Slots 0-3 by shading model; slot 4 is the lit model for instanced drawing.
+    private const int LitInstanced = 4;
+    private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[5];
+    private readonly Locations[] locations = new Locations[5];
 
     private struct Locations
     {
@@ -21,6 +23,9 @@ internal sealed unsafe class ShaderSet : IDisposable
         Load(ShaderKind.Toon, ShaderSources.Toon);
         Load(ShaderKind.Unlit, ShaderSources.Unlit);
         Load(ShaderKind.Gradient, ShaderSources.Gradient);
+        Load((ShaderKind)LitInstanced, ShaderSources.Lit, ShaderSources.VertexInstanced);
+        var shader = materials[LitInstanced].Shader;
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
     }
 
     public ref Raylib_cs.Material For(ShaderKind kind) => ref materials[(int)kind];
@@ -40,9 +45,9 @@ internal sealed unsafe class ShaderSet : IDisposable
     }
 
     /// <summary>Fills in the Raylib material for drawing with <paramref name="material"/>.</summary>
-    public ref Raylib_cs.Material Prepare(Engine.Material material, Texture2D texture, Vector4 uvRect, Engine.Color tint)
+    public ref Raylib_cs.Material Prepare(Engine.Material material, Texture2D texture, Vector4 uvRect, Engine.Color tint, bool instanced = false)
     {
-        var k = (int)material.Shader;
+        var k = instanced ? LitInstanced : (int)material.Shader;
         ref var m = ref materials[k];
         var loc = locations[k];
         m.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMapping.ToRaylib(material.Color * tint);
@@ -65,9 +70,9 @@ internal sealed unsafe class ShaderSet : IDisposable
         foreach (var m in materials) Raylib.UnloadShader(m.Shader);
     }
 
-    private void Load(ShaderKind kind, string fragment)
+    private void Load(ShaderKind kind, string fragment, string vertex = ShaderSources.Vertex)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fragment);
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
         var material = Raylib.LoadMaterialDefault();

@@ -26,6 +26,29 @@ internal static class ShaderSources
         }
         """;
 
+    // The same outputs for DrawMeshInstanced: each instance brings its own model matrix.
+    public const string VertexInstanced = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
+        }
+        """;
+
     // Shared head of every fragment program: texture lookup with v up and a sub-rectangle (y from the top).
     private const string Head = """
         #version 330

@@ -95,7 +95,7 @@ public sealed class MazeSample
         skyMaterial.SetColor(Material.SecondColorProperty, Color.FromHex(0x6B8DD6));
         var sky = world.CreateObject("Sky");
         sky.Node.Position = new Vector3(0, 0, 40);
-        sky.Node.LocalScale = new Vector3(60, 90, 1);
+        sky.Node.LocalScale = new Vector3(200, 200, 1);
         var skyRenderer = sky.AddComponent<MeshRenderer>();
         skyRenderer.Mesh = Meshes.Quad;
         skyRenderer.SharedMaterial = skyMaterial;
