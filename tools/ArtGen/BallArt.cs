@@ -54,17 +54,18 @@ internal static class BallArt
             default:
                 using (var fill = Ink.Fill(opaqueBase)) c.DrawCircle(cx, cy, r * 1.05f, fill);
                 Patterns.Draw(c, cx, cy, r, pattern, m);
-                Shade(c, cx, cy, r, m.Finish == BallFinish.Matte ? 0.45f : 0.38f);
+                Shade(c, cx, cy, r, opaqueBase, m.Finish == BallFinish.Matte ? 0.45f : 0.5f);
                 break;
         }
         c.Restore();
         if (m.Finish != BallFinish.Matte) Highlight(c, cx, cy, r);
     }
 
-    /// <summary>Dark towards the lower right, as if lit from the upper left; a faint bounce light along the bottom.</summary>
-    private static void Shade(SKCanvas c, float cx, float cy, float r, float strength)
+    /// <summary>Deeper towards the lower right, as if lit from the upper left; a faint bounce light along the bottom.</summary>
+    private static void Shade(SKCanvas c, float cx, float cy, float r, SKColor baseColor, float strength)
     {
-        var dark = new SKColor(10, 14, 48);
+        // The shadow side is the colour itself, deeper and a little towards violet, so yellows go amber, not olive.
+        var dark = Ink.Mix(Ink.Darker(baseColor, 0.6f), Ink.Hex(0x4A2478), 0.3f);
         using var shade = Ink.Radial(new SKPoint(cx - r * 0.3f, cy - r * 0.35f), r * 1.55f,
             [dark.WithAlpha(0), dark.WithAlpha(0), dark.WithAlpha((byte)(strength * 255f))], [0f, 0.42f, 1f]);
         c.DrawCircle(cx, cy, r * 1.1f, shade);
@@ -98,7 +99,7 @@ internal static class BallArt
         c.DrawArc(new SKRect(cx - r * 1.3f, cy - r * 0.3f, cx + r * 1.3f, cy + r * 0.35f), 200f, 140f, false, horizon);
         using var window = Ink.Fill(Ink.Alpha(Ink.White, 0.55f));
         c.DrawRoundRect(new SKRect(cx + r * 0.18f, cy - r * 0.62f, cx + r * 0.42f, cy - r * 0.3f), r * 0.05f, r * 0.05f, window);
-        Shade(c, cx, cy, r, 0.3f);
+        Shade(c, cx, cy, r, tint, 0.35f);
     }
 
     private static void Glass(SKCanvas c, float cx, float cy, float r, SKColor tint, BallShape shape)

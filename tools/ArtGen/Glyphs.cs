@@ -165,16 +165,21 @@ internal static class Glyphs
 
     public static void Restart(SKCanvas c, SKColor color)
     {
+        const float radius = 0.58f;
+        const float startDeg = -40f;
+        const float sweepDeg = 290f;
         using var arc = Ink.Stroke(color, 0.24f);
         arc.StrokeCap = SKStrokeCap.Butt;
-        c.DrawArc(new SKRect(-0.62f, -0.62f, 0.62f, 0.62f), -60f, 290f, false, arc);
-        // Arrow head at the arc's open end, pointing along the turn.
-        var end = -60f * MathF.PI / 180f;
-        var tip = new SKPoint(0.62f * MathF.Cos(end), 0.62f * MathF.Sin(end));
+        c.DrawArc(new SKRect(-radius, -radius, radius, radius), startDeg, sweepDeg, false, arc);
+        // Arrow head at the arc's end, pointing on round the turn towards the gap.
+        var end = (startDeg + sweepDeg) * MathF.PI / 180f;
+        var at = new SKPoint(radius * MathF.Cos(end), radius * MathF.Sin(end));
+        var along = new SKPoint(-MathF.Sin(end), MathF.Cos(end));
+        var outward = new SKPoint(MathF.Cos(end), MathF.Sin(end));
         using var head = new SKPath();
-        head.MoveTo(tip.X - 0.34f, tip.Y - 0.2f);
-        head.LineTo(tip.X + 0.36f, tip.Y - 0.36f);
-        head.LineTo(tip.X + 0.12f, tip.Y + 0.34f);
+        head.MoveTo(at.X + along.X * 0.4f, at.Y + along.Y * 0.4f);
+        head.LineTo(at.X + outward.X * 0.3f - along.X * 0.02f, at.Y + outward.Y * 0.3f - along.Y * 0.02f);
+        head.LineTo(at.X - outward.X * 0.3f - along.X * 0.02f, at.Y - outward.Y * 0.3f - along.Y * 0.02f);
         head.Close();
         using var fill = Ink.Fill(color);
         using var round = SKPathEffect.CreateCorner(0.06f);

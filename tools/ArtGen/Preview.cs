@@ -7,8 +7,10 @@ internal static class Preview
 {
     public static void Write(string path, IReadOnlyList<(string Name, SKBitmap Bitmap)> sprites)
     {
-        const int cell = 200;
-        const int columns = 8;
+        var largest = 0;
+        foreach (var (_, b) in sprites) largest = Math.Max(largest, Math.Max(b.Width, b.Height));
+        var cell = sprites.Count <= 4 ? largest + 24 : 200;
+        var columns = Math.Min(8, sprites.Count);
         var rows = (sprites.Count + columns - 1) / columns;
         using var sheet = new SKBitmap(columns * cell, rows * cell);
         using var canvas = new SKCanvas(sheet);

@@ -4,9 +4,11 @@ using SkiaSharp;
 
 // Draws every sprite the game loads into src/Game/content (or the folder given), and checks that the set drawn is
 // exactly the set the game's look data names.
-//   dotnet run --project tools/ArtGen [-- CONTENT_DIR] [--preview PNG] [--palette]
+//   dotnet run --project tools/ArtGen [-- CONTENT_DIR] [--preview PNG [--only TEXT]] [--bars PNG] [--palette]
 string? contentDir = null;
 string? preview = null;
+string? only = null;
+string? bars = null;
 var printPalette = false;
 for (var i = 0; i < args.Length; i++)
 {
@@ -14,6 +16,8 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--preview": preview = args[++i]; break;
         case "--palette": printPalette = true; break;
+        case "--only": only = args[++i]; break;
+        case "--bars": bars = args[++i]; break;
         default: contentDir = args[i]; break;
     }
 }
@@ -54,8 +58,9 @@ Console.WriteLine($"{rendered.Count} sprites written under {contentDir}");
 
 if (preview is not null)
 {
-    Preview.Write(preview, rendered);
+    Preview.Write(preview, only is null ? rendered : rendered.Where(r => r.Name.Contains(only, StringComparison.Ordinal)).ToList());
     Console.WriteLine($"preview: {preview}");
 }
+if (bars is not null) BarsPreview.Write(bars, rendered);
 foreach (var (_, bitmap) in rendered) bitmap.Dispose();
 return 0;

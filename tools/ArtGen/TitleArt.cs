@@ -8,21 +8,26 @@ internal static class TitleArt
 {
     public static IEnumerable<SpriteJob> All()
     {
-        yield return new(SpriteNames.Title, 1024, 640, Draw);
+        yield return new(SpriteNames.Title, 1024, 560, Draw);
     }
 
     private static readonly uint[] LetterColors = [0xFF4D4D, 0xFF9F1C, 0xFFD23F, 0x3DDC84, 0x3DA5FF, 0x8E5CFF, 0xFF5DA2];
 
     private static void Draw(SKCanvas c, float w, float h)
     {
-        var colour = 0;
-        DrawWord(c, "MARBLE", w / 2f, h * 0.1f, h * 0.3f, -4f, ref colour);
-        DrawWord(c, "FALL", w / 2f - w * 0.06f, h * 0.52f, h * 0.34f, 3f, ref colour);
-
         var m = BallPalette.OriginalBallMaterials;
-        Fall(c, w * 0.8f, h * 0.58f, h * 0.075f, m[0]);
-        Fall(c, w * 0.88f, h * 0.76f, h * 0.06f, m[3]);
-        Fall(c, w * 0.78f, h * 0.86f, h * 0.05f, m[1]);
+        (float X, float Y, float R, BallMaterialLook M)[] balls =
+        [
+            (w * 0.8f, h * 0.6f, h * 0.07f, m[0]),
+            (w * 0.89f, h * 0.76f, h * 0.055f, m[3]),
+            (w * 0.79f, h * 0.88f, h * 0.045f, m[1]),
+        ];
+        // The streaks go under the letters, the balls over them.
+        foreach (var b in balls) Streak(c, b.X, b.Y, b.R);
+        var colour = 0;
+        DrawWord(c, "MARBLE", w / 2f, h * 0.08f, h * 0.27f, -3f, ref colour);
+        DrawWord(c, "FALL", w / 2f - w * 0.07f, h * 0.52f, h * 0.31f, 2f, ref colour);
+        foreach (var b in balls) BallArt.DrawBall(c, b.X, b.Y, b.R, b.M, BallPattern.Solid, BallShape.Sphere);
     }
 
     private static void DrawWord(SKCanvas c, string word, float centreX, float top, float height, float tilt, ref int colour)
@@ -69,10 +74,9 @@ internal static class TitleArt
         c.Restore();
     }
 
-    private static void Fall(SKCanvas c, float x, float y, float r, BallMaterialLook m)
+    private static void Streak(SKCanvas c, float x, float y, float r)
     {
-        using var streak = Ink.Vertical(y - r * 4f, y, Ink.Alpha(Ink.White, 0f), Ink.Alpha(Ink.White, 0.7f));
-        c.DrawRoundRect(new SKRect(x - r * 0.6f, y - r * 4f, x + r * 0.6f, y), r * 0.6f, r * 0.6f, streak);
-        BallArt.DrawBall(c, x, y, r, m, BallPattern.Solid, BallShape.Sphere);
+        using var streak = Ink.Vertical(y - r * 3.5f, y, Ink.Alpha(Ink.White, 0f), Ink.Alpha(Ink.White, 0.8f));
+        c.DrawRoundRect(new SKRect(x - r * 0.55f, y - r * 3.5f, x + r * 0.55f, y), r * 0.55f, r * 0.55f, streak);
     }
 }
