@@ -39,6 +39,10 @@ internal static class Letters
         'F' => (0.52f, [Poly(0.52f, 0, 0, 0, 0, 1), Poly(0, 0.5f, 0.44f, 0.5f)]),
         '1' => (0.36f, [Poly(0.02f, 0.2f, 0.26f, 0, 0.26f, 1)]),
         '2' => (0.6f, [Two()]),
+        '3' => (0.56f, [Three()]),
+        'x' => (0.5f, [Poly(0, 0.38f, 0.5f, 1), Poly(0.5f, 0.38f, 0, 1)]),
+        '-' => (0.42f, [Poly(0, 0.62f, 0.42f, 0.62f)]),
+        '÷' => (0.56f, [Poly(0, 0.62f, 0.56f, 0.62f), Poly(0.28f, 0.34f, 0.281f, 0.34f), Poly(0.28f, 0.9f, 0.281f, 0.9f)]),
         '+' => (0.56f, [Poly(0, 0.55f, 0.56f, 0.55f), Poly(0.28f, 0.27f, 0.28f, 0.83f)]),
         _ => throw new ArgumentException($"no stroke letter for '{ch}'"),
     };
@@ -50,6 +54,14 @@ internal static class Letters
         p.CubicTo(0.06f, -0.06f, 0.58f, -0.08f, 0.58f, 0.28f);
         p.CubicTo(0.58f, 0.5f, 0.3f, 0.66f, 0f, 1f);
         p.LineTo(0.6f, 1f);
+        return p;
+    }
+
+    private static SKPath Three()
+    {
+        var p = new SKPath();
+        p.AddArc(new SKRect(0.04f, 0f, 0.52f, 0.5f), 200f, 250f);
+        p.AddArc(new SKRect(0.02f, 0.47f, 0.56f, 1.01f), 270f, 250f);
         return p;
     }
 

@@ -4,11 +4,12 @@ using SkiaSharp;
 
 // Draws every sprite the game loads into src/Game/content (or the folder given), and checks that the set drawn is
 // exactly the set the game's look data names.
-//   dotnet run --project tools/ArtGen [-- CONTENT_DIR] [--preview PNG [--only TEXT]] [--bars PNG] [--palette]
+//   dotnet run --project tools/ArtGen [-- CONTENT_DIR] [--preview PNG [--only TEXT]] [--bars PNG] [--themes PNG] [--palette]
 string? contentDir = null;
 string? preview = null;
 string? only = null;
 string? bars = null;
+string? themes = null;
 var printPalette = false;
 for (var i = 0; i < args.Length; i++)
 {
@@ -18,6 +19,7 @@ for (var i = 0; i < args.Length; i++)
         case "--palette": printPalette = true; break;
         case "--only": only = args[++i]; break;
         case "--bars": bars = args[++i]; break;
+        case "--themes": themes = args[++i]; break;
         default: contentDir = args[i]; break;
     }
 }
@@ -62,5 +64,6 @@ if (preview is not null)
     Console.WriteLine($"preview: {preview}");
 }
 if (bars is not null) BarsPreview.Write(bars, rendered);
+if (themes is not null) ThemeSheet.Write(themes);
 foreach (var (_, bitmap) in rendered) bitmap.Dispose();
 return 0;

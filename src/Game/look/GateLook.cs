@@ -6,7 +6,7 @@ namespace Marblefall.Game.look;
 /// </summary>
 public sealed record GateLook(int Value, Rgba Body, Rgba Rim, Rgba LabelFill, Rgba LabelOutline)
 {
-    public const float BodyAlpha = 0.55f;
+    public const float BodyAlpha = 0.68f;
 
     public static GateLook Of(int value, uint rgb) =>
         new(value, Rgba.Hex(rgb, BodyAlpha), Rgba.Hex(rgb).Darker(0.25f), Rgba.White, Rgba.Hex(rgb).Darker(0.6f));
