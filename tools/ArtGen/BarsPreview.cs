@@ -20,6 +20,23 @@ internal static class BarsPreview
         Row(canvas, Get(SpriteNames.ProgressFillLeft), Get(SpriteNames.ProgressFillBody), Get(SpriteNames.ProgressFillRight), 10, y, 3f, UiPalette.ProgressFillColor.Sk());
         y += 60f;
         Row(canvas, Get(SpriteNames.CounterLeft), Get(SpriteNames.CounterBody), Get(SpriteNames.CounterRight), 10, y, 0.95f, SKColors.White);
+        canvas.ResetMatrix();
+        // Shop tiles: a free skin, a locked one, and the selected one under its frame.
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        void Put(string name, float x, float ty)
+        {
+            using var image = SKImage.FromBitmap(Get(name));
+            canvas.DrawImage(image, new SKRect(x, ty, x + image.Width, ty + image.Height), sampling);
+        }
+        float[] xs = [560f, 780f, 1000f];
+        string[] skins = ["Sprites/Skins/Cherry", "Sprites/Skins/Galaxy", "Sprites/Skins/Classic"];
+        for (var i = 0; i < 3; i++)
+        {
+            Put(SpriteNames.ShopSlot, xs[i] - 100, 200);
+            Put(skins[i], xs[i] - 80, 200 + 10);
+        }
+        Put(SpriteNames.LockOverlay, xs[1] - 100, 200);
+        Put(SpriteNames.SelectionFrame, xs[2] - 110, 190);
         using var img = SKImage.FromBitmap(sheet);
         using var data = img.Encode(SKEncodedImageFormat.Png, 100);
         using var stream = File.Create(path);

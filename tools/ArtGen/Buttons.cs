@@ -84,8 +84,9 @@ internal static class Buttons
     /// <summary>The little play badge that marks a button which plays a video.</summary>
     public static void VideoBadge(SKCanvas c, float cx, float cy, float r)
     {
+        using var drop = Ink.Fill(Ink.Alpha(Ink.Outline, 0.35f));
+        c.DrawCircle(cx, cy + r * 0.08f, r * 1.12f, drop);
         using var ring = Ink.Fill(Ink.White);
-        c.DrawCircle(cx, cy + r * 0.08f, r * 1.12f, Ink.Fill(Ink.Alpha(Ink.Outline, 0.35f)));
         c.DrawCircle(cx, cy, r * 1.12f, ring);
         using var disc = Ink.Vertical(cy - r, cy + r, Ink.Hex(0xFF6A6A), Ink.Hex(0xE8333A));
         c.DrawCircle(cx, cy, r, disc);

@@ -75,7 +75,7 @@ internal static class Letters
         return width;
     }
 
-    /// <summary>Draws each letter as strokes of <paramref name="stroke"/> width; returns the letters' boxes.</summary>
+    /// <summary>Each letter's centre-line path at the given place and height, with its box; the caller strokes them.</summary>
     public static List<(char Letter, SKRect Box, SKPath Path)> Layout(string text, float x, float y, float height)
     {
         var boxes = new List<(char, SKRect, SKPath)>();
