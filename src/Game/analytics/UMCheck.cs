@@ -1,6 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Marblefall.Engine;
 
 namespace Marblefall.Game;
@@ -13,13 +10,11 @@ public static class UMCheck
 {
     private const string SaveId = "UmengSave.dat";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     /// <summary>The tally, persisted whole.</summary>
     public sealed class UmengSave
     {
-        [JsonInclude] public Dictionary<string, int> umengKey = new();
-        [JsonInclude] public Dictionary<string, Dictionary<string, int>> umengKeyLabel = new();
+        public Dictionary<string, int> umengKey = new();
+        public Dictionary<string, Dictionary<string, int>> umengKeyLabel = new();
     }
 
     private sealed class State
@@ -76,7 +71,7 @@ public static class UMCheck
         Log.Info("获取埋点日志:" + (tally == null ? "True" : "False"));
         try
         {
-            Log.Info("key:" + JsonSerializer.Serialize(tally?.umengKey, JsonOptions));
+            Log.Info("key:" + JsonLine.Write(tally?.umengKey));
         }
         catch (Exception e)
         {
@@ -95,8 +90,8 @@ public static class UMCheck
                 index++;
             }
         }
-        Log.Info("keylabel1:" + JsonSerializer.Serialize(first, JsonOptions));
-        Log.Info("keylabel2:" + JsonSerializer.Serialize(second, JsonOptions));
+        Log.Info("keylabel1:" + JsonLine.Write(first));
+        Log.Info("keylabel2:" + JsonLine.Write(second));
     }
 
     // A tally set to null by hand starts again empty rather than failing the event.
