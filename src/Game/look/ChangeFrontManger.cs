@@ -1,0 +1,53 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>Gives every text of a screen the game's Chinese font, so the screens need not reference it themselves.</summary>
+public sealed class ChangeFrontManger
+{
+    public const string FontPath = "Font/FDZH_GBK";
+
+    private static readonly string[] fontExtensions = [".ttf", ".otf"];
+
+    private static ChangeFrontManger? instance;
+
+    public static ChangeFrontManger Instance => instance ??= new ChangeFrontManger();
+
+    private readonly List<UIText> texts = new();
+    private readonly Dictionary<string, FontAsset> loadedByFile = new(StringComparer.Ordinal);
+
+    /// <summary>Sets the game's font on every text under <paramref name="thisT"/>, hidden ones included.</summary>
+    public void FrontChange(Node thisT)
+    {
+        var font = LoadFont(thisT.Owner.World);
+        if (font == null)
+        {
+            Log.Info("当前字体为空");
+            return;
+        }
+
+        texts.Clear();
+        thisT.Owner.GetComponentsInChildren(texts, includeInactive: true);
+        Log.Info("pageButton" + texts.Count);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            texts[i].Font = font;
+            Log.Info("pageButton[i]" + texts[i].Owner.Name);
+        }
+        texts.Clear();
+    }
+
+    // Resources are files under the content folder, found by path without extension.
+    private FontAsset? LoadFont(GameWorld world)
+    {
+        var root = world.Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var ext in fontExtensions)
+        {
+            var file = Path.Combine(root, FontPath + ext);
+            if (!File.Exists(file)) continue;
+            if (!loadedByFile.TryGetValue(file, out var font)) loadedByFile[file] = font = new FontAsset(FontPath, file);
+            return font;
+        }
+        return null;
+    }
+}
