@@ -7,8 +7,6 @@ public sealed class ChangeFrontManger
 {
     public const string FontPath = "Font/FDZH_GBK";
 
-    private static readonly string[] fontExtensions = [".ttf", ".otf"];
-
     private static ChangeFrontManger? instance;
 
     public static ChangeFrontManger Instance => instance ??= new ChangeFrontManger();
@@ -37,17 +35,11 @@ public sealed class ChangeFrontManger
         texts.Clear();
     }
 
-    // Resources are files under the content folder, found by path without extension.
     private FontAsset? LoadFont(GameWorld world)
     {
-        var root = world.Options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var ext in fontExtensions)
-        {
-            var file = Path.Combine(root, FontPath + ext);
-            if (!File.Exists(file)) continue;
-            if (!loadedByFile.TryGetValue(file, out var font)) loadedByFile[file] = font = new FontAsset(FontPath, file);
-            return font;
-        }
-        return null;
+        var file = world.Resources.Find(FontPath);
+        if (file == null) return null;
+        if (!loadedByFile.TryGetValue(file, out var font)) loadedByFile[file] = font = new FontAsset(FontPath, file);
+        return font;
     }
 }
