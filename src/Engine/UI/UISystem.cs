@@ -148,6 +148,9 @@ public sealed class UISystem
 
     private void RefreshOrder()
     {
+        // A canvas destroyed before it was ever shown never runs its destroyed hook: drop it here.
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].IsDestroyed) { canvases.RemoveAt(i); sortDirty = true; }
         // Sort orders may change at any time; a stable insertion sort keeps creation order among equals.
         var stale = sortDirty || sorted.Count != canvases.Count;
         for (var i = 1; !stale && i < sorted.Count; i++)
