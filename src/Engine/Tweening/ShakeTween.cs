@@ -35,7 +35,7 @@ internal sealed class ShakeTween : TweenCore
         rest = node.LocalRotation;
         count = Math.Max(1, (int)MathF.Round(vibrato * Duration));
         if (offsets.Length < count) offsets = new Vector3[count];
-        var random = Runner.Random;
+        var random = SharedRandom.Shared;
         var signs = new Vector3(Sign(random), Sign(random), Sign(random));
         for (var i = 0; i < count; i++)
         {
@@ -48,10 +48,10 @@ internal sealed class ShakeTween : TweenCore
         }
     }
 
-    private float Wave(float baseAngle, ShakeRandom random) =>
+    private float Wave(float baseAngle, SharedRandom random) =>
         MathF.Cos((baseAngle + random.Range(-randomness, randomness)) * EulerMath.Deg2Rad);
 
-    private static float Sign(ShakeRandom random) => random.Range(0f, 1f) < 0.5f ? -1f : 1f;
+    private static float Sign(SharedRandom random) => random.Range(0f, 1f) < 0.5f ? -1f : 1f;
 
     protected override void Apply(float t)
     {

@@ -20,9 +20,6 @@ public sealed class TweenRunner
     /// <summary>The ease of every tween that sets none.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
-    /// <summary>The random source of rotation shakes.</summary>
-    public ShakeRandom Random { get; set; } = new();
-
     /// <summary>Running top-level tweens and sequences (tweens inside sequences not counted).</summary>
     public int ActiveCount
     {
