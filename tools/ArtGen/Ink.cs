@@ -1,3 +1,4 @@
+using Marblefall.Engine;
 using Marblefall.Game.look;
 using SkiaSharp;
 
@@ -6,7 +7,11 @@ namespace Marblefall.ArtGen;
 /// <summary>Colour conversions and the few paints every drawing uses.</summary>
 internal static class Ink
 {
-    public static SKColor Sk(this Rgba c) => new(Rgba.ToByte(c.R), Rgba.ToByte(c.G), Rgba.ToByte(c.B), Rgba.ToByte(c.A));
+    public static SKColor Sk(this Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new SKColor(r, g, b, a);
+    }
 
     public static SKColor Hex(uint rgb, byte alpha = 255) =>
         new((byte)((rgb >> 16) & 0xFF), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF), alpha);

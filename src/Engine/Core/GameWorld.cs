@@ -19,6 +19,10 @@ public sealed class GameWorld
     {
         current = this;
         Options = options ?? new WorldOptions();
+        if (Options.DataDirectory != null) Log.Configure(Options.DataDirectory);
+        if (Options.RandomSeed is int seed) SharedRandom.Shared.Seed(seed);
+        else SharedRandom.Shared.ReseedFromClock();
+        Resources = new ResourceLibrary(Options.ContentDirectory);
         Prefs = new PreferenceStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "prefs.json"));
         SaveGames = new SaveGameStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "saves"));
         Scenes = new SceneManager(this);
@@ -38,6 +42,7 @@ public sealed class GameWorld
     public GameTime Time { get; } = new();
     public PreferenceStore Prefs { get; }
     public SaveGameStore SaveGames { get; }
+    public ResourceLibrary Resources { get; }
     public AppState App { get; } = new();
     public SceneManager Scenes { get; }
     public TweenRunner Tweens { get; }
@@ -125,6 +130,7 @@ public sealed class GameWorld
         Tweens.Update(delta);
         Timers.Advance(time.TimeSinceStart);
         Messages.Drain();
+        Prefs.Save();
         Compact();
         time.FrameCount++;
     }

@@ -1,3 +1,4 @@
+using Marblefall.Engine;
 namespace Marblefall.Game.look;
 
 /// <summary>The ball materials of both theme families, the white ball and the ball a divide gate is removing.</summary>
@@ -24,8 +25,8 @@ public static class BallPalette
         BallMaterialLook.Glossy("CandyLilac", 0xC77DFF),
     ];
 
-    public static readonly BallMaterialLook WhiteBallMaterial = new("BallWhite", Rgba.Hex(0xFAFCFF), BallFinish.Glossy, Rgba.White);
+    public static readonly BallMaterialLook WhiteBallMaterial = new("BallWhite", ColorHex.Hex(0xFAFCFF), BallFinish.Glossy, Color.White);
 
     /// <summary>Dull and dark, so a ball on its way out reads as lost at once.</summary>
-    public static readonly BallMaterialLook BallDivideMaterial = new("BallDivide", Rgba.Hex(0x4A4F6A), BallFinish.Matte, Rgba.White);
+    public static readonly BallMaterialLook BallDivideMaterial = new("BallDivide", ColorHex.Hex(0x4A4F6A), BallFinish.Matte, Color.White);
 }

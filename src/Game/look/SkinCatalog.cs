@@ -1,3 +1,4 @@
+using Marblefall.Engine;
 using System.Numerics;
 
 namespace Marblefall.Game.look;
@@ -26,11 +27,11 @@ public static class SkinCatalog
 
     public static readonly IReadOnlyList<SkinLook> Page2 =
     [
-        Own("Chrome", 1, BallPattern.Solid, new BallMaterialLook("Chrome", Rgba.Hex(0xD9E1EE), BallFinish.Metal, Rgba.White)),
-        Own("Gold", 1, BallPattern.Solid, new BallMaterialLook("Gold", Rgba.Hex(0xFFC83D), BallFinish.Metal, Rgba.White)) with { Scale = new Vector3(1.05f) },
+        Own("Chrome", 1, BallPattern.Solid, new BallMaterialLook("Chrome", ColorHex.Hex(0xD9E1EE), BallFinish.Metal, Color.White)),
+        Own("Gold", 1, BallPattern.Solid, new BallMaterialLook("Gold", ColorHex.Hex(0xFFC83D), BallFinish.Metal, Color.White)) with { Scale = new Vector3(1.05f) },
         Own("Galaxy", 1, BallPattern.Galaxy, M("Galaxy", 0x2A1B5E, 0xFFFFFF)) with { Scale = new Vector3(1.1f) },
         Own("Lava", 1, BallPattern.Lava, M("Lava", 0x3A1D1D, 0xFF7A1A)),
-        Own("Ice", 1, BallPattern.Solid, new BallMaterialLook("Ice", Rgba.Hex(0x9FE7FF, 0.7f), BallFinish.Glass, Rgba.White)) with { Shape = BallShape.Faceted },
+        Own("Ice", 1, BallPattern.Solid, new BallMaterialLook("Ice", ColorHex.Hex(0x9FE7FF, 0.7f), BallFinish.Glass, Color.White)) with { Shape = BallShape.Faceted },
         Own("Rainbow", 1, BallPattern.Rainbow, M("Rainbow", 0xFFFFFF, 0xFFFFFF)),
     ];
 
@@ -45,7 +46,7 @@ public static class SkinCatalog
     }
 
     private static BallMaterialLook M(string name, uint rgb, uint pattern = 0xFFFFFF) =>
-        new(name, Rgba.Hex(rgb), BallFinish.Glossy, Rgba.Hex(pattern));
+        new(name, ColorHex.Hex(rgb), BallFinish.Glossy, ColorHex.Hex(pattern));
 
     private static SkinLook Own(string name, int page, BallPattern pattern, params BallMaterialLook[] materials) =>
         new() { Name = name, Page = page, Pattern = pattern, Materials = materials };

@@ -1,3 +1,4 @@
+using Marblefall.Engine;
 using System.Numerics;
 
 namespace Marblefall.Game.look;
@@ -9,16 +10,16 @@ public sealed record ThemePalette
     public required MazeMaterialColors MazeCapColors { get; init; }
     public required MazeMaterialColors MazePartFrontColors { get; init; }
     public required MazeMaterialColors MazePartSideColors { get; init; }
-    public required Rgba SideFog { get; init; }
-    public required Rgba BottomFog { get; init; }
-    public required Rgba SkyTop { get; init; }
-    public required Rgba SkyBottom { get; init; }
+    public required Color SideFog { get; init; }
+    public required Color BottomFog { get; init; }
+    public required Color SkyTop { get; init; }
+    public required Color SkyBottom { get; init; }
 
     /// <summary>One colour per material slot of the stand: top plate, column, trim.</summary>
-    public required IReadOnlyList<Rgba> StandColors { get; init; }
+    public required IReadOnlyList<Color> StandColors { get; init; }
 
-    public required Rgba MainLightColor { get; init; }
-    public required Rgba AmbientColor { get; init; }
+    public required Color MainLightColor { get; init; }
+    public required Color AmbientColor { get; init; }
     public required Quaternion MainDirLightRotation { get; init; }
     public required Quaternion BallsDirLightRotation { get; init; }
 }

@@ -1,0 +1,96 @@
+namespace Marblefall.Engine;
+
+/// <summary>
+/// Text, font and image files found by path under the game's content folder. A path may leave out its
+/// extension ("Font/FDZH_GBK"); the known ones are tried in order. A missing resource answers null or false and
+/// never throws; a path that would leave the content folder answers absent and is logged.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    /// <summary>Tried in this order when the path as given names no file.</summary>
+    public static readonly string[] KnownExtensions = { ".txt", ".ttf", ".otf", ".png", ".json" };
+
+    private readonly string rootWithSeparator;
+
+    /// <param name="root">The content folder; null uses "content" beside the binaries.</param>
+    public ResourceLibrary(string? root = null)
+    {
+        Root = Path.GetFullPath(root ?? DefaultRoot);
+        rootWithSeparator = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
+    }
+
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string Root { get; }
+
+    /// <summary>The full path of the file for <paramref name="path"/>, or null when there is none.</summary>
+    public string? Find(string path)
+    {
+        var full = Resolve(path);
+        if (full == null) return null;
+        if (File.Exists(full)) return full;
+        foreach (var extension in KnownExtensions)
+        {
+            var candidate = full + extension;
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    public bool Exists(string path) => Find(path) != null;
+
+    /// <summary>The resource's text (UTF-8, a leading byte-order mark dropped), or null.</summary>
+    public string? LoadText(string path)
+    {
+        var file = Find(path);
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllText(file, System.Text.Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Resource '{path}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The resource's bytes, or null.</summary>
+    public byte[]? LoadBytes(string path)
+    {
+        var file = Find(path);
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Resource '{path}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The full path <paramref name="path"/> names inside the root, or null (logged) when it would leave it.</summary>
+    private string? Resolve(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        var relative = path.Replace('\\', '/');
+        string full;
+        try
+        {
+            full = Path.GetFullPath(Path.Combine(rootWithSeparator, relative.TrimStart('/')));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Log.Warn($"Resource path '{path}' is not valid: {e.Message}");
+            return null;
+        }
+        if (Path.IsPathRooted(relative) || !full.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+        {
+            Log.Warn($"Resource path '{path}' leaves the content folder; ignored.");
+            return null;
+        }
+        return full;
+    }
+}

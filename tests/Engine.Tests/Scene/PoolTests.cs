@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Marblefall.Engine.Tests.Scene;
+
+public sealed class PoolTests
+{
+    private sealed class Tracker : Component, IPoolable
+    {
+        public readonly List<string> Calls = new();
+        protected override void OnShow() => Calls.Add("show:" + Node.Position.X);
+        protected override void OnHide() => Calls.Add("hide");
+        public void OnSpawned() => Calls.Add("spawned:" + Owner.ActiveInHierarchy);
+        public void OnDespawned() => Calls.Add("despawned:" + Owner.ActiveInHierarchy);
+    }
+
+    private static Template Ball(string name = "ball") => Template.FromBuilder(name, root => root.AddComponent<Tracker>());
+
+    [Fact]
+    public void Spawn_places_activates_then_runs_handlers_and_return_reverses()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, Ball());
+        var parent = world.CreateObject("maze").Node;
+        var obj = pool.Spawn(new Vector3(3, 0, 0), Quaternion.Identity, parent);
+        var tracker = obj.GetComponent<Tracker>()!;
+
+        Assert.Same(parent, obj.Node.Parent);
+        Assert.Equal(["show:3", "spawned:True"], tracker.Calls);
+
+        Assert.True(pool.Return(obj));
+        Assert.Equal(["show:3", "spawned:True", "despawned:True", "hide"], tracker.Calls);
+        Assert.False(obj.ActiveInHierarchy);
+
+        // The same copy comes back.
+        Assert.Same(obj, pool.Spawn(Vector3.Zero, parent));
+    }
+
+    [Fact]
+    public void Returning_twice_or_a_stranger_is_ignored()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, Ball());
+        var obj = pool.Spawn(Vector3.Zero, null);
+        Assert.True(pool.Return(obj));
+        Assert.False(pool.Return(obj));
+        Assert.False(pool.Return(world.CreateObject("stranger")));
+        Assert.Equal(1, pool.CountIdle);
+        Assert.Equal(0, pool.CountOut);
+        Assert.Equal(2, obj.GetComponent<Tracker>()!.Calls.Count(c => c.StartsWith("spawned", StringComparison.Ordinal) || c.StartsWith("despawned", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Return_all_and_template_swap()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, Ball("red"));
+        var out1 = pool.Spawn(Vector3.Zero, null);
+        var out2 = pool.Spawn(Vector3.Zero, null);
+        var idle = pool.Spawn(Vector3.Zero, null);
+        pool.Return(idle);
+
+        pool.SetTemplate(Ball("blue"));
+        Assert.True(idle.IsDestroyed);
+        Assert.Equal(0, pool.CountIdle);
+
+        pool.ReturnAll();
+        Assert.Equal(0, pool.CountOut);
+        Assert.True(out1.IsDestroyed && out2.IsDestroyed, "copies of the old template are not kept");
+        Assert.Equal("blue", pool.Spawn(Vector3.Zero, null).Name);
+    }
+
+    [Fact]
+    public void Copy_destroyed_with_its_scene_is_forgotten()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, Ball());
+        var level = world.CreateObject("level");
+        pool.Spawn(Vector3.Zero, level.Node);
+        level.Destroy();
+        pool.ReturnAll();
+        Assert.Equal(0, pool.CountOut);
+        Assert.False(pool.Spawn(Vector3.Zero, null).IsDestroyed);
+    }
+
+    [Fact]
+    public void General_pool_returns_to_the_pool_that_made_the_copy()
+    {
+        var world = new GameWorld();
+        var star = Ball("star");
+        var coin = Ball("coin");
+        var s = world.Pools.Spawn(star, Vector3.Zero, Quaternion.Identity, null);
+        world.Pools.Spawn(coin, Vector3.Zero, Quaternion.Identity, null);
+        Assert.True(world.Pools.Return(s));
+        Assert.Equal(1, world.Pools.For(star).CountIdle);
+        world.Pools.ReturnAll();
+        Assert.Equal(1, world.Pools.For(coin).CountIdle);
+    }
+}
