@@ -45,6 +45,8 @@ public sealed class GameWorld
     public PhysicsWorld Physics { get; }
     public FingerInput Input { get; }
     public PoolRegistry Pools { get; }
+    /// <summary>The window's size and the cameras looking into it.</summary>
+    public Display Display { get; } = new();
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
