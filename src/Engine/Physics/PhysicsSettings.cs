@@ -13,14 +13,26 @@ public sealed class PhysicsSettings
     /// </summary>
     public int WorldStepsPerStep { get; set; } = 2;
 
-    public int SolverIterations { get; set; } = 6;
-    public int RelaxationIterations { get; set; } = 4;
+    /// <summary>Substeps of Jitter2's solver inside each world step (contacts found once, solved and moved in parts).</summary>
+    public int SolverSubsteps { get; set; } = 1;
+
+    // Four and two hold 300 balls in thin walls turning at 360 degrees per second with two world steps, and cost
+    // about 40 % less than Jitter2's six and four.
+    public int SolverIterations { get; set; } = 4;
+    public int RelaxationIterations { get; set; } = 2;
 
     /// <summary>The solver that gives the same result in every process; replays and tests rely on it.</summary>
     public bool Deterministic { get; set; } = true;
 
-    /// <summary>Step on Jitter2's worker threads. The deterministic solver repeats either way.</summary>
+    /// <summary>
+    /// Step on Jitter2's worker threads: about three times faster with 1000 balls, and the deterministic solver
+    /// repeats either way. Off by default because the worker pool is shared by every world in the process; the
+    /// host that runs one world turns it on.
+    /// </summary>
     public bool MultiThreaded { get; set; }
+
+    /// <summary>Below this many bodies one thread is faster (300 balls stepped quicker on one thread here).</summary>
+    public int MultiThreadMinBodies { get; set; } = 500;
 
     /// <summary>Bodies at rest fall asleep and cost nothing until touched or moved.</summary>
     public bool AllowSleep { get; set; } = true;

@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
         var synced = Stopwatch.GetTimestamp();
         Timings.Add(PhysicsPhase.Sync, synced - start);
 
-        var multiThread = Settings.MultiThreaded;
+        var multiThread = Settings.MultiThreaded && bodies.Count >= Settings.MultiThreadMinBodies;
         for (var i = 0; i < steps; i++) jitter.Step(h, multiThread);
         var stepped = Stopwatch.GetTimestamp();
         Timings.Add(PhysicsPhase.WorldStep, stepped - synced);
@@ -73,6 +73,8 @@ public sealed partial class PhysicsWorld
         if (jitter.SolveMode != mode) jitter.SolveMode = mode;
         var iterations = (Math.Max(1, s.SolverIterations), Math.Max(0, s.RelaxationIterations));
         if (jitter.SolverIterations != iterations) jitter.SolverIterations = iterations;
+        var substeps = Math.Max(1, s.SolverSubsteps);
+        if (jitter.SubstepCount != substeps) jitter.SubstepCount = substeps;
         if (jitter.AllowDeactivation != s.AllowSleep) jitter.AllowDeactivation = s.AllowSleep;
         Vector3 gravity = jitter.Gravity;
         if (gravity != s.Gravity) jitter.Gravity = s.Gravity;

@@ -27,9 +27,11 @@ public class DeterminismTests
         .Wait(10).Press(new Vector2(540, 1500)).ArcAround(new Vector2(540, 960), 120, 40)
         .ArcAround(new Vector2(540, 960), -200, 60).Release().Wait(60);
 
-    private static byte[] Run(IReadOnlyList<FingerFrame> frames, out IReadOnlyList<FingerFrame> recorded)
+    private static byte[] Run(IReadOnlyList<FingerFrame> frames, out IReadOnlyList<FingerFrame> recorded, bool multiThreaded = false)
     {
         var container = new TurningContainer(120, carried: true, 0);
+        container.Scene.World.Physics.Settings.MultiThreaded = multiThreaded;
+        container.Scene.World.Physics.Settings.MultiThreadMinBodies = 0;
         container.Maze.AddComponent<FingerTurner>();
         var world = container.Scene.World;
         world.Input.StartRecording();
@@ -56,5 +58,12 @@ public class DeterminismTests
         var fromFile = FingerRecording.Read(FingerRecording.Write(recorded));
         Assert.Equal(recorded, fromFile);
         Assert.Equal(first, Run(fromFile, out _));
+    }
+
+    [Fact]
+    public void Worker_threads_give_the_same_bits_as_one_thread()
+    {
+        // Play switches to worker threads as the ball count grows, so the two must not diverge.
+        Assert.Equal(Run(Drag().Frames, out _), Run(Drag().Frames, out _, multiThreaded: true));
     }
 }
