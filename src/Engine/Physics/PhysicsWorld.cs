@@ -33,8 +33,6 @@ public sealed partial class PhysicsWorld
     /// <summary>The Jitter2 world underneath, for measurements and tools; game code does not touch it.</summary>
     internal World Jitter => jitter;
 
-    public Vector3 Gravity => Settings.Gravity;
-
     internal void Step(float dt)
     {
         var start = Stopwatch.GetTimestamp();
