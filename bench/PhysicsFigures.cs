@@ -16,6 +16,8 @@ public sealed class PhysicsFigures : IQuickFigure
     {
         // The game plays with the deterministic solver, on worker threads once there are enough bodies for them to
         // pay; the other modes are for comparison.
+        // A first run only to let the JIT reach its optimised code, which otherwise weighs on the first figure.
+        Run(300, multiThreaded: false, deterministic: true);
         var (ms300, ratio300, _) = Run(300, multiThreaded: true, deterministic: true);
         var (ms1000, _, overhead) = Run(1000, multiThreaded: true, deterministic: true);
         var (ms300Single, _, _) = Run(300, multiThreaded: false, deterministic: true);
