@@ -56,6 +56,8 @@ public sealed class GameWorld
     public IHaptics Haptics { get; set; }
     /// <summary>The host application, where one exists (Android); null on the desktop.</summary>
     public IHostBridge? Host { get; set; }
+    /// <summary>The window's size and the cameras looking into it.</summary>
+    public Display Display { get; } = new();
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

@@ -1,11 +1,249 @@
+using System.Diagnostics;
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+
 namespace Marblefall.Engine;
 
-/// <summary>The rigid-body world stepped at the fixed physics step.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The rigid-body world stepped at the fixed physics step, on Jitter2. One step: bodies and colliders that joined
+/// take their place, nodes moved from outside are followed, the Jitter2 world steps, dynamic poses go back to their
+/// nodes, and trigger and collision reports are delivered.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly GameWorld world;
+    private readonly World jitter = new();
+    private readonly List<PhysicsBody> bodies = new();
+    /// <summary>Solid colliders with no body: each has a Jitter body of its own, static until its node moves.</summary>
+    private readonly List<Collider> looseColliders = new();
+    private readonly List<Collider> movingColliders = new();
+    private readonly List<Component> pending = new();
+    private readonly TriggerTracker triggers = new();
+    private readonly ContactReports reports = new();
+    private readonly Dictionary<ulong, Collider> collidersByShape = new();
+    private readonly List<Collider> colliderScratch = new();
+    private int nextId = 1;
 
     internal PhysicsWorld(GameWorld world) => this.world = world;
 
-    internal void Step(float dt) { _ = world; _ = dt; }
+    public PhysicsSettings Settings { get; } = new();
+    public PhysicsTimings Timings { get; } = new();
+
+    /// <summary>The Jitter2 world underneath, for measurements and tools; game code does not touch it.</summary>
+    internal World Jitter => jitter;
+
+    internal void Step(float dt)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ApplySettings();
+        FlushPending();
+        var steps = Math.Max(1, Settings.WorldStepsPerStep);
+        var h = dt / steps;
+        SyncBodies(dt, h);
+        var synced = Stopwatch.GetTimestamp();
+        Timings.Add(PhysicsPhase.Sync, synced - start);
+
+        var multiThread = Settings.MultiThreaded && bodies.Count >= Settings.MultiThreadMinBodies;
+        for (var i = 0; i < steps; i++) jitter.Step(h, multiThread);
+        var stepped = Stopwatch.GetTimestamp();
+        Timings.Add(PhysicsPhase.WorldStep, stepped - synced);
+
+        WriteBack();
+        var written = Stopwatch.GetTimestamp();
+        Timings.Add(PhysicsPhase.WriteBack, written - stepped);
+
+        triggers.Detect(reports);
+        var detected = Stopwatch.GetTimestamp();
+        Timings.Add(PhysicsPhase.Triggers, detected - written);
+
+        reports.Deliver();
+        var end = Stopwatch.GetTimestamp();
+        Timings.Add(PhysicsPhase.Reports, end - detected);
+        Timings.Add(PhysicsPhase.Total, end - start);
+        Timings.CountStep();
+    }
+
+    private void ApplySettings()
+    {
+        var s = Settings;
+        var mode = s.Deterministic ? SolveMode.Deterministic : SolveMode.Regular;
+        if (jitter.SolveMode != mode) jitter.SolveMode = mode;
+        var iterations = (Math.Max(1, s.SolverIterations), Math.Max(0, s.RelaxationIterations));
+        if (jitter.SolverIterations != iterations) jitter.SolverIterations = iterations;
+        var substeps = Math.Max(1, s.SolverSubsteps);
+        if (jitter.SubstepCount != substeps) jitter.SubstepCount = substeps;
+        if (jitter.AllowDeactivation != s.AllowSleep) jitter.AllowDeactivation = s.AllowSleep;
+        Vector3 gravity = jitter.Gravity;
+        if (gravity != s.Gravity) jitter.Gravity = s.Gravity;
+    }
+
+    /// <summary>Gives every dynamic body its place: outside moves of its node become a follow velocity for this step.</summary>
+    private void SyncBodies(float dt, float h)
+    {
+        var teleport = Settings.TeleportDistance;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var jb = body.Jitter!;
+            if (body.ShapesDirty) RebuildBody(body);
+            if (body.DampingStep != h) ApplyDamping(body, h);
+            var node = body.Node;
+            if (body.IsKinematic)
+            {
+                if (node.PoseVersion != body.SeenPoseVersion && Collider.AbsoluteScale(node) != body.BuiltScale) RebuildBody(body);
+                body.SeenPoseVersion = node.PoseVersion;
+                var kp = node.Position;
+                var kq = node.Rotation;
+                Drive(jb, kp, kq, dt);
+                body.PosePosition = kp;
+                body.PoseRotation = kq;
+                body.velocity = jb.Velocity;
+                body.angularVelocity = jb.AngularVelocity;
+                continue;
+            }
+            if (node.PoseVersion == body.SeenPoseVersion) continue;
+            body.SeenPoseVersion = node.PoseVersion;
+            if (Collider.AbsoluteScale(node) != body.BuiltScale) RebuildBody(body);
+            var p = node.Position;
+            var q = node.Rotation;
+            var move = p - body.PosePosition;
+            var w = PoseMath.AngularVelocity(body.PoseRotation, q, dt, out var angle);
+            if (move.LengthSquared() < 1e-12f && angle < 1e-6f) continue;
+            if (move.Length() > teleport || angle > MathF.PI / 6)
+            {
+                jb.Position = p;
+                jb.Orientation = q;
+                body.PosePosition = p;
+                body.PoseRotation = q;
+            }
+            else
+            {
+                body.FollowVelocity = move / dt;
+                body.FollowAngularVelocity = w;
+                body.Following = true;
+                jb.Velocity = body.velocity + body.FollowVelocity;
+                jb.AngularVelocity = body.angularVelocity + w;
+            }
+            jb.SetActivationState(true);
+        }
+
+        for (var i = 0; i < looseColliders.Count; i++)
+        {
+            var c = looseColliders[i];
+            if (c.Kinematic) continue;
+            if (c.Node.PoseVersion == c.SeenPoseVersion && c.ShapeVersion == c.BuiltShapeVersion) continue;
+            c.SeenPoseVersion = c.Node.PoseVersion;
+            RefreshLooseShape(c);
+            c.WorldPose(out var p, out var q);
+            var jb = c.LooseBody!;
+            Vector3 bodyPosition = jb.Position;
+            Quaternion bodyRotation = jb.Orientation;
+            if (p == bodyPosition && q == bodyRotation) continue;
+            // It moved: from now on it is driven toward its node's pose, so what it meets is pushed, not passed.
+            c.Kinematic = true;
+            jb.MotionType = MotionType.Kinematic;
+            movingColliders.Add(c);
+        }
+
+        for (var i = 0; i < movingColliders.Count; i++)
+        {
+            var c = movingColliders[i];
+            if (c.ShapeVersion != c.BuiltShapeVersion || c.Node.PoseVersion != c.SeenPoseVersion)
+            {
+                c.SeenPoseVersion = c.Node.PoseVersion;
+                RefreshLooseShape(c);
+            }
+            c.WorldPose(out var p, out var q);
+            Drive(c.LooseBody!, p, q, dt);
+        }
+    }
+
+    /// <summary>Velocities that bring a kinematic body from where it is to the target within the step.</summary>
+    private static void Drive(RigidBody jb, Vector3 target, Quaternion targetRotation, float dt)
+    {
+        Vector3 position = jb.Position;
+        var v = (target - position) / dt;
+        var w = PoseMath.AngularVelocity(jb.Orientation, targetRotation, dt, out var angle);
+        if ((target - position).LengthSquared() < 1e-14f) v = Vector3.Zero;
+        if (angle < 1e-7f) w = Vector3.Zero;
+        Vector3 oldV = jb.Velocity;
+        Vector3 oldW = jb.AngularVelocity;
+        if (oldV != v) jb.Velocity = v;
+        if (oldW != w) jb.AngularVelocity = w;
+        if ((v != Vector3.Zero || w != Vector3.Zero) && !jb.IsActive) jb.SetActivationState(true);
+    }
+
+    private void WriteBack()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsKinematic) continue;
+            var jb = body.Jitter!;
+            var awake = jb.IsActive;
+            if (!awake && !body.WasAwake && !body.Following) continue;
+            body.WasAwake = awake;
+            Vector3 p = jb.Position;
+            Quaternion q = jb.Orientation;
+            Vector3 v = jb.Velocity;
+            Vector3 w = jb.AngularVelocity;
+            if (body.Following)
+            {
+                v -= body.FollowVelocity;
+                w -= body.FollowAngularVelocity;
+                body.FollowVelocity = Vector3.Zero;
+                body.FollowAngularVelocity = Vector3.Zero;
+                body.Following = false;
+                if (!awake) v = w = Vector3.Zero;
+            }
+            body.velocity = v;
+            body.angularVelocity = w;
+            body.PosePosition = p;
+            body.PoseRotation = q;
+            body.Node.SetPose(p, q);
+            body.SeenPoseVersion = body.Node.PoseVersion;
+        }
+    }
+
+    private static void ApplyDamping(PhysicsBody body, float h)
+    {
+        body.DampingStep = h;
+        var linear = 1f - 1f / (1f + body.Drag * h);
+        var angular = 1f - 1f / (1f + body.AngularDrag * h);
+        body.Jitter!.Damping = (Math.Clamp(linear, 0, 1), Math.Clamp(angular, 0, 1));
+    }
+
+    private void OnBeginCollide(Component receiver, Arbiter arbiter) => Collide(receiver, arbiter, true);
+
+    private void OnEndCollide(Component receiver, Arbiter arbiter) => Collide(receiver, arbiter, false);
+
+    private void Collide(Component receiver, Arbiter arbiter, bool enter)
+    {
+        var other = OtherCollider(receiver, arbiter);
+        if (other == null) return;
+        var (id, generation) = receiver is PhysicsBody b ? (b.Id, b.Generation) : (((Collider)receiver).Id, ((Collider)receiver).Generation);
+        reports.AddCollision(receiver, id, generation, other, enter);
+    }
+
+    private Collider? OtherCollider(Component receiver, Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var own = receiver is PhysicsBody ? ((PhysicsBody)receiver).Jitter : ((Collider)receiver).LooseBody;
+        var otherBody = arbiter.Body1 == own ? arbiter.Body2 : arbiter.Body1;
+        // The arbiter's key names the two shapes; the one on the other body is the collider that was touched.
+        // Only read while Jitter2 steps, so concurrent lookups are safe.
+        collidersByShape.TryGetValue(data.Key.Key1, out var first);
+        collidersByShape.TryGetValue(data.Key.Key2, out var second);
+        if (first != null && BodyOf(first) == otherBody) return first;
+        if (second != null && BodyOf(second) == otherBody) return second;
+        return otherBody.Tag switch
+        {
+            Collider c => c,
+            PhysicsBody pb when pb.Colliders.Count > 0 => pb.Colliders[0],
+            _ => null,
+        };
+    }
+
+    private static RigidBody? BodyOf(Collider c) => c.AttachedBody?.Jitter ?? c.LooseBody;
 }

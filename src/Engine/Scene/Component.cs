@@ -82,7 +82,7 @@ public abstract class Component
             OnCreate();
             if (IsDestroyed || !Owner.ActiveInHierarchy) return;
         }
-        if (enabled) Show();
+        if (enabled && !Visible) Show();
     }
 
     internal void Deactivate()

@@ -167,11 +167,22 @@ public sealed class SceneObject
         activeInHierarchy = now;
         if (now)
         {
-            for (var i = 0; i < components.Count; i++) components[i].Activate();
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                c.Activate();
+                // A component that removed itself (a duplicate singleton) must not make the loop skip its neighbour.
+                if (i < components.Count && !ReferenceEquals(components[i], c)) i--;
+            }
         }
         else
         {
-            for (var i = 0; i < components.Count; i++) components[i].Deactivate();
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                c.Deactivate();
+                if (i < components.Count && !ReferenceEquals(components[i], c)) i--;
+            }
         }
         for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Owner.RefreshActive();
     }

@@ -174,3 +174,28 @@ public sealed class LifecycleTests
         Assert.Empty(root.GetComponentsInChildren<Probe>());
     }
 }
+
+public sealed class LifecycleEdgeTests
+{
+    private sealed class Counter : Component
+    {
+        public int Shows;
+        protected override void OnShow() => Shows++;
+    }
+
+    private sealed class AddsSibling : Component
+    {
+        public Counter? Added;
+        protected override void OnCreate() => Added = Owner.AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void Component_added_while_its_object_wakes_is_shown_once()
+    {
+        var world = new GameWorld();
+        var obj = world.CreateObject("a", active: false);
+        var adder = obj.AddComponent<AddsSibling>();
+        obj.SetActive(true);
+        Assert.Equal(1, adder.Added!.Shows);
+    }
+}

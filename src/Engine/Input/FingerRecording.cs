@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Marblefall.Engine;
+
+/// <summary>
+/// Finger frames as a text file: a header line, then one line per frame, "seconds x y pressed", written so that
+/// every number reads back to the same bits.
+/// </summary>
+public static class FingerRecording
+{
+    public const string Header = "marblefall-finger 1";
+
+    public static string Write(IReadOnlyList<FingerFrame> frames)
+    {
+        var text = new StringBuilder();
+        text.Append(Header).Append('\n');
+        foreach (var f in frames)
+        {
+            text.Append(f.Seconds.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
+                .Append(f.Position.X.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
+                .Append(f.Position.Y.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
+                .Append(f.Pressed ? '1' : '0').Append('\n');
+        }
+        return text.ToString();
+    }
+
+    public static List<FingerFrame> Read(string text)
+    {
+        var frames = new List<FingerFrame>();
+        var lines = text.Split('\n');
+        if (lines.Length == 0 || lines[0].Trim() != Header) throw new FormatException($"Not a finger recording: the first line must be \"{Header}\".");
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 4 || (parts[3] != "0" && parts[3] != "1")) throw new FormatException($"Line {i + 1} of the finger recording is not \"seconds x y pressed\": {line}");
+            frames.Add(new FingerFrame(
+                float.Parse(parts[0], CultureInfo.InvariantCulture),
+                new Vector2(float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture)),
+                parts[3] == "1"));
+        }
+        return frames;
+    }
+
+    public static void Save(string path, IReadOnlyList<FingerFrame> frames) => File.WriteAllText(path, Write(frames));
+
+    public static List<FingerFrame> Load(string path) => Read(File.ReadAllText(path));
+
+    /// <summary>Runs one world frame per recorded frame, with its recorded frame time and finger.</summary>
+    public static void Replay(GameWorld world, IReadOnlyList<FingerFrame> frames)
+    {
+        world.Input.Play(frames);
+        for (var i = 0; i < frames.Count; i++) world.Tick(frames[i].Seconds);
+    }
+}

@@ -1,0 +1,99 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// Local tally of every event the ad facade sends, by id and by (id, label), stored after each event. Start-up does
+/// not load the stored tally, so each run starts empty and its first event overwrites the stored record.
+/// </summary>
+public static class UMCheck
+{
+    private const string SaveId = "UmengSave.dat";
+
+    /// <summary>The tally, persisted whole.</summary>
+    public sealed class UmengSave
+    {
+        public Dictionary<string, int> umengKey = new();
+        public Dictionary<string, Dictionary<string, int>> umengKeyLabel = new();
+    }
+
+    private sealed class State
+    {
+        public UmengSave? umengSave = new();
+    }
+
+    public static UmengSave? umengSave
+    {
+        get => PerWorld<State>.Current.umengSave;
+        set => PerWorld<State>.Current.umengSave = value;
+    }
+
+    public static void SaveUmeng(string key)
+    {
+        var tally = Tally();
+        tally.umengKey[key] = tally.umengKey.TryGetValue(key, out var count) ? count + 1 : 1;
+        SaveUmengLocalData();
+    }
+
+    public static void SaveUmeng(string key, string label)
+    {
+        var tally = Tally();
+        if (!tally.umengKeyLabel.TryGetValue(key, out var labels))
+        {
+            tally.umengKeyLabel.Add(key, new Dictionary<string, int> { [label] = 1 });
+        }
+        else
+        {
+            labels[label] = labels.TryGetValue(label, out var count) ? count + 1 : 1;
+        }
+        SaveUmengLocalData();
+    }
+
+    public static void SaveUmengLocalData() => GameWorld.Current.SaveGames.Save(SaveId, umengSave);
+
+    /// <summary>Takes over the stored tally half a second later, then logs it.</summary>
+    public static void Init()
+    {
+        var world = GameWorld.Current;
+        var stored = world.SaveGames.Load<UmengSave>(SaveId);
+        if (stored == null) return;
+        var state = PerWorld<State>.Of(world);
+        world.Timers.Once(0.5, () =>
+        {
+            state.umengSave = stored;
+            printJson2();
+        });
+    }
+
+    public static void printJson2()
+    {
+        var tally = umengSave;
+        Log.Info("获取埋点日志:" + (tally == null ? "True" : "False"));
+        try
+        {
+            Log.Info("key:" + JsonLine.Write(tally?.umengKey));
+        }
+        catch (Exception e)
+        {
+            Log.Error("key:" + e.Message);
+        }
+
+        var first = new Dictionary<string, Dictionary<string, int>>();
+        var second = new Dictionary<string, Dictionary<string, int>>();
+        if (tally != null)
+        {
+            var half = tally.umengKeyLabel.Count / 2;
+            var index = 0;
+            foreach (var entry in tally.umengKeyLabel)
+            {
+                (index < half ? first : second).Add(entry.Key, entry.Value);
+                index++;
+            }
+        }
+        Log.Info("keylabel1:" + JsonLine.Write(first));
+        Log.Info("keylabel2:" + JsonLine.Write(second));
+    }
+
+    // A tally set to null by hand starts again empty rather than failing the event.
+    private static UmengSave Tally() => umengSave ??= new UmengSave();
+}

@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// Home of the game's static state. Each <see cref="GameWorld"/> is one run of the game, so the statics of the
+/// services live per world: a new world (a test, or a restart on the same data directory) starts from fresh statics
+/// without any reset, and worlds on different threads never see each other's instances.
+/// </summary>
+public static class PerWorld<T> where T : class, new()
+{
+    // Most reads come from the world that read last on this thread; skip the table lookup for them.
+    [ThreadStatic] private static GameWorld? cachedWorld;
+    [ThreadStatic] private static T? cachedValue;
+
+    /// <summary>The state of the world whose frame runs on this thread.</summary>
+    public static T Current => Of(GameWorld.Current);
+
+    public static T Of(GameWorld world)
+    {
+        if (ReferenceEquals(world, cachedWorld)) return cachedValue!;
+        var value = PerWorldTable.GetOrCreate<T>(world);
+        cachedWorld = world;
+        cachedValue = value;
+        return value;
+    }
+}
+
+/// <summary>One mutable slot of per-world state.</summary>
+public sealed class StaticSlot<T> where T : class
+{
+    public T? Value;
+}
+
+internal static class PerWorldTable
+{
+    private static readonly ConditionalWeakTable<GameWorld, ConcurrentDictionary<Type, object>> Table = new();
+
+    public static T GetOrCreate<T>(GameWorld world) where T : class, new()
+    {
+        var states = Table.GetValue(world, static _ => new ConcurrentDictionary<Type, object>());
+        return (T)states.GetOrAdd(typeof(T), static _ => new T());
+    }
+}

@@ -1,0 +1,38 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// Base of the services that are components placed once in the main scene. The component registers itself when it
+/// is created; a later duplicate loses only its component. Reading <see cref="instance"/> before the component was
+/// created yields null: the base never creates one on demand.
+/// </summary>
+public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
+{
+    public static T? instance
+    {
+        get => PerWorld<StaticSlot<T>>.Current.Value;
+        protected set => PerWorld<StaticSlot<T>>.Current.Value = value;
+    }
+
+    /// <summary>
+    /// Registration comes first. A duplicate removes its own component and its own creation code never runs, so it
+    /// cannot start timers or prepare devices on behalf of a component that no longer exists.
+    /// </summary>
+    protected sealed override void OnCreate()
+    {
+        var slot = PerWorld<StaticSlot<T>>.Of(World);
+        var existing = slot.Value;
+        // A destroyed predecessor (for instance from a scene loaded earlier) counts as absent.
+        if (IsAlive(existing) && !ReferenceEquals(existing, this))
+        {
+            DestroySelf();
+            return;
+        }
+        slot.Value = (T)this;
+        OnRegistered();
+    }
+
+    /// <summary>The subclass's own creation code; runs right after a successful registration.</summary>
+    protected virtual void OnRegistered() { }
+}

@@ -1,0 +1,45 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>Gives every text of a screen the game's Chinese font, so the screens need not reference it themselves.</summary>
+public sealed class ChangeFrontManger
+{
+    public const string FontPath = "Font/FDZH_GBK";
+
+    private static ChangeFrontManger? instance;
+
+    public static ChangeFrontManger Instance => instance ??= new ChangeFrontManger();
+
+    private readonly List<UIText> texts = new();
+    private readonly Dictionary<string, FontAsset> loadedByFile = new(StringComparer.Ordinal);
+
+    /// <summary>Sets the game's font on every text under <paramref name="thisT"/>, hidden ones included.</summary>
+    public void FrontChange(Node thisT)
+    {
+        var font = LoadFont(thisT.Owner.World);
+        if (font == null)
+        {
+            Log.Info("当前字体为空");
+            return;
+        }
+
+        texts.Clear();
+        thisT.Owner.GetComponentsInChildren(texts, includeInactive: true);
+        Log.Info("pageButton" + texts.Count);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            texts[i].Font = font;
+            Log.Info("pageButton[i]" + texts[i].Owner.Name);
+        }
+        texts.Clear();
+    }
+
+    private FontAsset? LoadFont(GameWorld world)
+    {
+        var file = world.Resources.Find(FontPath);
+        if (file == null) return null;
+        if (!loadedByFile.TryGetValue(file, out var font)) loadedByFile[file] = font = new FontAsset(FontPath, file);
+        return font;
+    }
+}

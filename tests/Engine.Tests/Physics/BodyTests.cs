@@ -1,0 +1,90 @@
+using System.Numerics;
+using Marblefall.Engine;
+
+namespace Marblefall.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void A_ball_falls_onto_a_box_and_rests_on_it()
+    {
+        var scene = new PhysicsScene();
+        scene.Box(Vector3.Zero, new Vector3(4, 1, 4));
+        var ball = scene.Ball(new Vector3(0.3f, 3, 0), radius: 0.5f);
+        var body = ball.GetComponent<PhysicsBody>()!;
+
+        scene.Seconds(0.4f);
+        Assert.True(body.Velocity.Y < -2, "the ball should be falling under gravity");
+        scene.Seconds(3);
+
+        var p = ball.Node.Position;
+        Assert.InRange(p.Y, 0.97f, 1.02f);
+        Assert.InRange(p.X, 0.28f, 0.32f);
+        Assert.True(body.Velocity.Length() < 0.05f, $"resting ball still moves at {body.Velocity}");
+    }
+
+    [Fact]
+    public void Touching_a_solid_collider_reports_the_other_object_once()
+    {
+        var scene = new PhysicsScene();
+        scene.Box(Vector3.Zero, new Vector3(4, 1, 4), tag: "BucketShakeTrigger");
+        var ball = scene.Ball(new Vector3(0, 2, 0), radius: 0.5f);
+        var log = ball.AddComponent<ReportLog>();
+        scene.Seconds(2);
+
+        Assert.Equal(new[] { "hit BucketShakeTrigger" }, log.Events);
+    }
+
+    [Fact]
+    public void Gravity_off_and_velocity_written_move_a_body_in_a_straight_line()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(Vector3.Zero);
+        var body = ball.GetComponent<PhysicsBody>()!;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(1, 0, 0);
+        scene.Seconds(1);
+
+        Assert.Equal(1f, ball.Node.Position.X, 2);
+        Assert.Equal(0f, ball.Node.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_ball_lying_in_a_slowly_turning_container_keeps_its_place_in_it()
+    {
+        var scene = new PhysicsScene();
+        var maze = scene.World.CreateObject("maze");
+        scene.Container(maze.Node, new Vector3(3, 1, 3));
+        var ball = scene.Ball(new Vector3(1f, -0.4f, 0.5f), parent: maze.Node);
+        scene.Seconds(1);
+        var settled = ball.Node.LocalPosition;
+
+        // Turning about the vertical keeps the floor level, so only carrying (not friction) can keep the ball in place.
+        maze.AddComponent<Spinner>().Axis = Vector3.UnitY;
+        maze.GetComponent<Spinner>()!.DegreesPerSecond = 30;
+        scene.Seconds(3);
+
+        Assert.InRange(Vector3.Distance(ball.Node.LocalPosition, settled), 0, 0.02f);
+        Assert.True(Vector3.Distance(ball.Node.Position, maze.Node.TransformPoint(settled)) < 0.02f);
+        Assert.True(ball.GetComponent<PhysicsBody>()!.Velocity.Length() < 0.05f, "a carried ball's own velocity leaves out the carrying");
+    }
+
+    [Fact]
+    public void A_turning_wall_pushes_a_ball_it_meets()
+    {
+        var scene = new PhysicsScene();
+        scene.World.Physics.Settings.Gravity = Vector3.Zero;
+        var arm = scene.World.CreateObject("arm");
+        scene.Box(new Vector3(1, 0, 0), new Vector3(2, 0.1f, 1), arm.Node);
+        var spinner = arm.AddComponent<Spinner>();
+        spinner.DegreesPerSecond = 180;
+        // Not a child of the arm: only the wall's own motion can move it.
+        var ball = scene.Ball(new Vector3(1.5f, 0.5f, 0));
+        scene.Seconds(0.5f);
+
+        // The wall has turned a quarter; a ball left behind it (tunnelled) would still sit at about 18 degrees.
+        var p = ball.Node.Position;
+        var angle = MathF.Atan2(p.Y, p.X) * 180 / MathF.PI;
+        Assert.True(angle > 80, $"ball at {p} ({angle:0} degrees) is behind the wall");
+    }
+}

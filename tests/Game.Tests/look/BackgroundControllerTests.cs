@@ -1,0 +1,32 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game.Tests.look;
+
+public sealed class BackgroundControllerTests
+{
+    [Fact]
+    public void The_first_background_is_kept_across_scenes_and_a_second_one_removes_itself()
+    {
+        BackgroundController.Instance = null;
+        var world = new GameWorld();
+        var first = Add(world, "bg1");
+        var second = Add(world, "bg2");
+
+        Assert.Same(first, BackgroundController.Instance);
+        Assert.True(first.Owner.KeepAcrossScenes);
+        Assert.NotNull(first.backgroundRect);
+        Assert.True(second.Owner.IsDestroyed);
+        BackgroundController.Instance = null;
+    }
+
+    private static BackgroundController Add(GameWorld world, string name)
+    {
+        var canvas = Canvas.Create(world, name);
+        var image = UIElement.Create("image", canvas.Element, new(1080, 1920));
+        var obj = world.CreateObject(name + "-controller", active: false);
+        var controller = obj.AddComponent<BackgroundController>();
+        controller.backgroundImage = image.Owner;
+        obj.SetActive(true);
+        return controller;
+    }
+}

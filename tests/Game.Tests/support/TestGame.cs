@@ -1,0 +1,53 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game.Tests;
+
+/// <summary>A headless world for one test: its log captured, a scripted host on Android, frames on demand.</summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null)
+    {
+        Log = Engine.Log.Capture();
+        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory });
+        World.App.Platform = platform;
+        Host = new ScriptedHost(World);
+        if (platform == RuntimePlatform.Android) World.Host = Host;
+        Driver = new HeadlessDriver(World);
+    }
+
+    public GameWorld World { get; }
+    public HeadlessDriver Driver { get; }
+    public ScriptedHost Host { get; }
+    public LogCapture Log { get; }
+    public AdControl Ads => AdControl.Instance;
+    public AndroidControl Android => AndroidControl.Instance;
+
+    public T Add<T>(string objectName) where T : Component, new() => World.CreateObject(objectName).AddComponent<T>();
+
+    /// <summary>The main scene's services: receiver, flags, audio, haptics and the game manager.</summary>
+    public TestGame WithServices()
+    {
+        MainScene.AddServices(World);
+        return this;
+    }
+
+    public void Frame(float seconds = 1f / 60f) => World.Tick(seconds);
+
+    public void Seconds(double seconds, float frameSeconds = 0.1f) => Driver.Seconds(seconds, frameSeconds);
+
+    public void Dispose() => Log.Dispose();
+}
+
+/// <summary>A fresh directory under the system's temporary folder, removed on dispose.</summary>
+public sealed class TempDirectory : IDisposable
+{
+    public TempDirectory() => Directory.CreateDirectory(Path);
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "marblefall-game-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+}
