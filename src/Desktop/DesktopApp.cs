@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Marblefall.Desktop.Audio;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Desktop.Sample;
@@ -10,10 +11,27 @@ namespace Marblefall.Desktop;
 /// <summary>Starts the window and runs the game until it closes.</summary>
 public static class DesktopApp
 {
+    // Frames per second are timed after a warm-up, past shader compiling and first uploads.
+    private const int WarmUpFrames = 30;
+
     public static int Run(string[] args) => DesktopOptions.Parse(args, RunWindow);
 
     private static int RunWindow(DesktopOptions options)
     {
+        IReadOnlyList<FingerFrame>? replay = null;
+        if (options.InputPath != null)
+        {
+            try
+            {
+                replay = FingerRecording.Load(options.InputPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"--input {options.InputPath}: {e.Message}");
+                return 2;
+            }
+        }
+
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
 
@@ -33,37 +51,35 @@ public static class DesktopApp
         using var audio = new RaylibAudioBackend(world.Audio);
         world.Audio.Backend = audio;
         var fonts = new FontLibrary(world.Resources);
+        var textures = new TextureLibrary(world.Resources);
         var scene = new SceneRenderer(fonts) { Instancing = options.Instanced };
-        var overlay = new OverlayRenderer(fonts);
+        var ui = new InterfaceRenderer(fonts, textures);
         try
         {
-            var (camera, sample) = BuildScene(world, options);
-            return Loop(world, options, camera, sample, scene, overlay);
+            SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The game's own scenes are not built yet, so the sample stands in for them.
+            MazeSample.Build(world, options.Balls);
+            if (options.RecordPath != null) world.Input.StartRecording();
+            var code = Loop(world, options, new FingerFeed(replay), scene, ui);
+            if (options.RecordPath != null) FingerRecording.Save(options.RecordPath, world.Input.StopRecording());
+            return code;
         }
         finally
         {
             scene.Dispose();
+            textures.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    // The game's own scenes are not built yet, so the sample stands in for them.
-    private static (ViewCamera, MazeSample) BuildScene(GameWorld world, DesktopOptions options)
-    {
-        var sample = MazeSample.Build(world, options.Balls);
-        return (MazeSample.Camera(), sample);
-    }
-
-    private static int Loop(GameWorld world, DesktopOptions options, ViewCamera camera, MazeSample sample, SceneRenderer scene, OverlayRenderer overlay)
+    private static int Loop(GameWorld world, DesktopOptions options, FingerFeed finger, SceneRenderer scene, InterfaceRenderer ui)
     {
         var fixedFrames = options.ScreenshotPath != null || options.ReportFps;
         var frame = 0;
         var focused = true;
-        var turner = new SampleTurner(sample);
-        // Frames per second are timed after a warm-up, past shader compiling and first uploads.
-        const int warmUp = 30;
         var clock = new Stopwatch();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
@@ -73,41 +89,51 @@ public static class DesktopApp
                 focused = nowFocused;
                 world.App.SetFocus(focused);
             }
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            var finger = MouseFinger.Read();
-            turner.Update(finger, camera, width, height);
-
-            world.Tick(fixedFrames ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            {
+                width = Raylib.GetScreenWidth();
+                height = Raylib.GetScreenHeight();
+                SetWindowSize(world, width, height);
+            }
+            var replaySeconds = finger.Feed(world);
+            world.Tick(replaySeconds ?? (fixedFrames ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(RaylibMapping.ToRaylib(camera.Background));
-            scene.Draw(world, camera, width, height);
-            overlay.Draw(world, CanvasFit.For(width, height));
+            var camera = world.Display.MainCamera;
+            var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.Color(0.1f, 0.1f, 0.12f);
+            Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
+            if (camera != null) scene.Draw(world, camera);
+            ui.Draw(world, height);
             Raylib.EndDrawing();
             frame++;
-            if (frame == warmUp) clock.Start();
+            if (frame == WarmUpFrames) clock.Start();
 
-            if (options.ScreenshotPath != null && frame >= options.Frames)
+            if (options.ScreenshotPath != null && frame >= options.Frames && !finger.Replaying)
             {
-                SaveScreenshot(options.ScreenshotPath, world, camera, width, height, overlay);
+                SaveScreenshot(options.ScreenshotPath, world, width, height, ui);
                 break;
             }
             if (options.ReportFps && options.ScreenshotPath == null && frame >= options.Frames) break;
         }
         if (options.ReportFps)
-            Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - warmUp) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
+            Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
         return 0;
     }
 
-    private static void SaveScreenshot(string path, GameWorld world, ViewCamera camera, int width, int height, OverlayRenderer overlay)
+    private static void SetWindowSize(GameWorld world, int width, int height)
+    {
+        world.Display.SetSize(width, height);
+        UISystem.Of(world).SetScreenSize(new Vector2(width, height));
+    }
+
+    private static void SaveScreenshot(string path, GameWorld world, int width, int height, InterfaceRenderer ui)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        // The back buffer was just presented; draw nothing new, read what is on screen.
+        // The frame was just presented: read what is on screen.
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        ScreenProbe.Write(full + ".probe.json", world, camera, width, height, overlay);
+        if (world.Display.MainCamera is { } camera) ScreenProbe.Write(full + ".probe.json", world, camera, width, height, ui);
     }
 }

@@ -8,12 +8,12 @@ using Marblefall.Engine;
 namespace Marblefall.Desktop;
 
 /// <summary>
-/// Written beside a screenshot: where the camera projects every ball that nothing hides (with its colour), and
-/// where each overlay label was placed, so a test can look at those pixels.
+/// Written beside a screenshot: where the main camera projects every ball that nothing hides (with its colour),
+/// and where each interface text was placed, so a test can look at those pixels.
 /// </summary>
 internal static class ScreenProbe
 {
-    public static void Write(string path, GameWorld world, ViewCamera camera, int width, int height, OverlayRenderer overlay)
+    public static void Write(string path, GameWorld world, Camera camera, int width, int height, InterfaceRenderer ui)
     {
         var renderers = new List<MeshRenderer>();
         world.FindComponents(renderers);
@@ -24,25 +24,24 @@ internal static class ScreenProbe
         {
             if (!r.Owner.CompareTag("Ball") || r.SharedMaterial == null) continue;
             var centre = r.Node.Position;
-            if (Hidden(centre, r, renderers, camera.Position)) continue;
-            var screen = camera.WorldToScreenPoint(centre, width, height);
-            var edge = camera.WorldToScreenPoint(centre + Vector3.UnitX * r.Node.LossyScale.X * 0.5f, width, height);
+            if (Hidden(centre, r, renderers, camera.Node.Position)) continue;
+            var screen = camera.WorldToScreenPoint(centre);
+            var edge = camera.WorldToScreenPoint(centre + camera.Node.Right * r.Node.LossyScale.X * 0.5f);
             var image = RaylibMapping.FromScreen(new Vector2(screen.X, screen.Y), height);
             if (image.X < 0 || image.Y < 0 || image.X >= width || image.Y >= height) continue;
             var c = r.SharedMaterial.Color;
             if (!first) sb.Append(',');
             first = false;
-            sb.Append(CultureInfo.InvariantCulture, $"{{\"x\":{image.X:0.##},\"y\":{image.Y:0.##},\"radius\":{MathF.Abs(edge.X - screen.X):0.##},\"r\":{c.R:0.###},\"g\":{c.G:0.###},\"b\":{c.B:0.###}}}");
+            sb.Append(CultureInfo.InvariantCulture, $"{{\"x\":{image.X:0.##},\"y\":{image.Y:0.##},\"radius\":{Vector2.Distance(new Vector2(edge.X, edge.Y), new Vector2(screen.X, screen.Y)):0.##},\"r\":{c.R:0.###},\"g\":{c.G:0.###},\"b\":{c.B:0.###}}}");
         }
-        sb.Append("],\"labels\":[");
-        var labels = new List<OverlayLabel>();
-        world.FindComponents(labels);
-        var fit = CanvasFit.For(width, height);
-        for (var i = 0; i < labels.Count; i++)
+        sb.Append("],\"texts\":[");
+        var texts = new List<UIText>();
+        world.FindComponents(texts);
+        for (var i = 0; i < texts.Count; i++)
         {
-            var (box, size) = overlay.Place(labels[i], fit);
+            var (box, size) = ui.TextBox(texts[i]);
             if (i > 0) sb.Append(',');
-            sb.Append("{\"text\":").Append(JsonSerializer.Serialize(labels[i].Text))
+            sb.Append("{\"text\":").Append(JsonSerializer.Serialize(texts[i].Text))
               .Append(CultureInfo.InvariantCulture, $",\"x\":{box.X:0.##},\"y\":{box.Y:0.##},\"w\":{box.Width:0.##},\"h\":{box.Height:0.##},\"size\":{size:0.##}}}");
         }
         sb.Append("]}");

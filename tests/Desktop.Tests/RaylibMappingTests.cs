@@ -13,9 +13,13 @@ public sealed class RaylibMappingTests
     [InlineData(1f, 2f, 10f, float.NaN)]
     public void Projection_keeps_screen_position_and_maps_depth_to_gl(float x, float y, float z, float glDepth)
     {
-        var camera = new ViewCamera { Position = Vector3.Zero, Near = 0.3f, Far = 100f };
-        var view = camera.View;
-        var projection = camera.Projection(0.5625f);
+        var world = new Engine.GameWorld();
+        world.Display.SetSize(540, 960);
+        var camera = world.CreateObject("camera").AddComponent<Engine.Camera>();
+        camera.NearClip = 0.3f;
+        camera.FarClip = 100f;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
         var ours = Vector4.Transform(new Vector4(x, y, z, 1), view * projection);
         var m = RaylibMapping.Projection(view, projection);
         var p = new Vector4(x, y, z, 1);

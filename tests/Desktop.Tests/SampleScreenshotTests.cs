@@ -79,9 +79,9 @@ public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture
     // Four different characters: real glyphs give four different ink patterns, a missing glyph gives four equal
     // boxes or question marks.
     [Fact]
-    public void The_Chinese_caption_renders_as_distinct_glyphs()
+    public void The_Chinese_button_text_renders_as_distinct_glyphs()
     {
-        var label = shot.Probe.GetProperty("labels").EnumerateArray().Single(l => l.GetProperty("text").GetString() == "开始游戏");
+        var label = shot.Probe.GetProperty("texts").EnumerateArray().Single(l => l.GetProperty("text").GetString() == "开始游戏");
         float x0 = label.GetProperty("x").GetSingle(), y0 = label.GetProperty("y").GetSingle();
         float w = label.GetProperty("w").GetSingle(), h = label.GetProperty("h").GetSingle();
         var cellWidth = (int)(w / 4);

@@ -25,7 +25,11 @@ public static class RaylibMapping
     /// <summary>Raylib's model matrix for our node matrix.</summary>
     public static Matrix4x4 Model(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(localToWorld);
 
-    public static RColor ToRaylib(Engine.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    public static RColor ToRaylib(Engine.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RColor(r, g, b, a);
+    }
 
     public static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
 
@@ -36,6 +40,4 @@ public static class RaylibMapping
     public static Vector2 ToScreen(Vector2 raylibPixel, float windowHeight) => new(raylibPixel.X, windowHeight - raylibPixel.Y);
 
     public static Vector2 FromScreen(Vector2 screenPixel, float windowHeight) => new(screenPixel.X, windowHeight - screenPixel.Y);
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -59,15 +59,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, for the frame-rate overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameWorld world, ViewCamera camera, int width, int height)
+    /// <summary>Draws through <paramref name="camera"/>, whose aspect is the world's display (set by the host).</summary>
+    public void Draw(GameWorld world, Camera camera)
     {
         DrawCalls = 0;
-        var view = camera.View;
-        var projection = camera.Projection(width / (float)Math.Max(height, 1));
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
         viewProjection = view * projection;
-        eye = camera.Position;
-        cameraRight = Vector3.Transform(Vector3.UnitX, camera.Rotation);
-        cameraUp = Vector3.Transform(Vector3.UnitY, camera.Rotation);
+        eye = camera.Node.Position;
+        cameraRight = camera.Node.Right;
+        cameraUp = camera.Node.Up;
         Collect(world);
         SetLights();
 
@@ -300,7 +301,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (ref readonly var particle in p.Particles)
         {
             var half = p.SizeOf(particle) * 0.5f;
-            var c = RaylibMapping.ToRaylib(p.ColorOf(particle) * tint);
+            var c = RaylibMapping.ToRaylib(p.ColorOf(particle).Times(tint));
             var right = cameraRight * half;
             var up = cameraUp * half;
             var centre = particle.Position;

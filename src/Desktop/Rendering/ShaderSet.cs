@@ -50,7 +50,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         var k = instanced ? LitInstanced : (int)material.Shader;
         ref var m = ref materials[k];
         var loc = locations[k];
-        m.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMapping.ToRaylib(material.Color * tint);
+        m.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMapping.ToRaylib(material.Color.Times(tint));
         m.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Raylib.SetShaderValue(m.Shader, loc.UvRect, uvRect, ShaderUniformDataType.Vec4);
         if (material.Shader == ShaderKind.Toon)
@@ -60,7 +60,7 @@ internal sealed unsafe class ShaderSet : IDisposable
         }
         else if (material.Shader == ShaderKind.Gradient)
         {
-            Raylib.SetShaderValue(m.Shader, loc.Second, RaylibMapping.ToVector(material.GetColor(Engine.Material.SecondColorProperty) * tint), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(m.Shader, loc.Second, RaylibMapping.ToVector(material.GetColor(Engine.Material.SecondColorProperty).Times(tint)), ShaderUniformDataType.Vec4);
         }
         return ref m;
     }

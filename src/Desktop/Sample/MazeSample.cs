@@ -1,5 +1,4 @@
 using System.Numerics;
-using Marblefall.Desktop.Rendering;
 using Marblefall.Engine;
 
 namespace Marblefall.Desktop.Sample;
@@ -32,42 +31,90 @@ public sealed class MazeSample
     public List<SceneObject> Blocks { get; } = new();
     public Vector3 MazeCentre => Maze.Node.Position;
 
-    /// <summary>The camera that frames the scene: the maze in the upper part, the box below.</summary>
-    public static ViewCamera Camera() => new()
-    {
-        Position = new Vector3(0, -0.6f, -15f),
-        FieldOfView = 50f,
-        Background = Color.FromHex(0x2B3A67),
-    };
+    public Camera Camera { get; private set; } = null!;
+    public WorldText Counter { get; private set; } = null!;
+    public UIImage ProgressFill { get; private set; } = null!;
+    public UIButton DropButton { get; private set; } = null!;
 
     public static MazeSample Build(GameWorld world, int ballCount, int blockCount = 60)
     {
-        var front = new Material("MazePartFront", ShaderKind.Toon, Color.FromHex(0x58C4F5));
-        front.SetColor(Material.HighlightColorProperty, Color.FromHex(0xA8E6FF));
-        front.SetColor(Material.ShadowColorProperty, Color.FromHex(0x2F6FB8));
-        var side = new Material("MazePartSide", ShaderKind.Toon, Color.FromHex(0x3E8FD9));
-        side.SetColor(Material.HighlightColorProperty, Color.FromHex(0x7FC8FF));
-        side.SetColor(Material.ShadowColorProperty, Color.FromHex(0x23427F));
-        var cap = new Material("MazeCap", ShaderKind.Toon, Color.FromHex(0xF5F7FF));
+        var front = new Material("MazePartFront", ShaderKind.Toon, ColorMath.FromHex(0x58C4F5));
+        front.SetColor(Material.HighlightColorProperty, ColorMath.FromHex(0xA8E6FF));
+        front.SetColor(Material.ShadowColorProperty, ColorMath.FromHex(0x2F6FB8));
+        var side = new Material("MazePartSide", ShaderKind.Toon, ColorMath.FromHex(0x3E8FD9));
+        side.SetColor(Material.HighlightColorProperty, ColorMath.FromHex(0x7FC8FF));
+        side.SetColor(Material.ShadowColorProperty, ColorMath.FromHex(0x23427F));
+        var cap = new Material("MazeCap", ShaderKind.Toon, ColorMath.FromHex(0xF5F7FF));
         cap.SetColor(Material.HighlightColorProperty, Color.White);
-        cap.SetColor(Material.ShadowColorProperty, Color.FromHex(0x9DB2D6));
+        cap.SetColor(Material.ShadowColorProperty, ColorMath.FromHex(0x9DB2D6));
 
         var sample = new MazeSample(world.CreateObject("Maze"), front, side, cap);
         sample.Maze.Node.Position = new Vector3(0, 0.9f, 0);
 
+        sample.AddCamera(world);
         AddLights(world);
         AddBackdrop(world);
         sample.AddMaze(blockCount);
         sample.AddBox(world);
         sample.AddBalls(world, ballCount);
 
-        var caption = world.CreateObject("Caption").AddComponent<OverlayLabel>();
-        caption.Text = Caption;
-        caption.Size = 110f;
-        caption.Anchor = TextAnchor.MiddleCenter;
-        caption.Position = new Vector2(540f, 600f);
-        caption.Color = Color.White;
+        sample.AddInterface(world);
+        sample.Maze.AddComponent<SampleMazeTurner>().Sample = sample;
+        world.CreateObject("SampleCounter").AddComponent<SampleBallCounter>().Sample = sample;
         return sample;
+    }
+
+    /// <summary>Puts every ball back above the maze, at rest.</summary>
+    public void DropAgain()
+    {
+        for (var i = 0; i < Balls.Count; i++)
+        {
+            var ball = Balls[i];
+            ball.Node.Position = StartPosition(i);
+            var body = ball.GetComponent<PhysicsBody>();
+            if (body == null) continue;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.WakeUp();
+        }
+    }
+
+    private void AddCamera(GameWorld world)
+    {
+        var obj = world.CreateObject("Main Camera");
+        obj.Tag = Camera.MainCameraTag;
+        obj.Node.Position = new Vector3(0, -0.3f, -16.5f);
+        Camera = obj.AddComponent<Camera>();
+        Camera.FieldOfView = 50f;
+        obj.AddComponent<CameraBackground>().Color = ColorMath.FromHex(0x2B3A67);
+    }
+
+    // A button over the bottom of the screen that drops the balls again, and a bar of how many reached the box.
+    private void AddInterface(GameWorld world)
+    {
+        var canvas = Canvas.Create(world, "SampleCanvas");
+        var button = UIElement.Create("DropButton", canvas.Element, new Vector2(520, 150), new Vector2(0, -640));
+        var image = button.Owner.AddComponent<UIImage>();
+        image.Sprite = "Sprites/btn_pill_green";
+        DropButton = button.Owner.AddComponent<UIButton>();
+        DropButton.onClick.AddListener(DropAgain);
+        var label = UIElement.Create("Caption", button, new Vector2(520, 150));
+        var text = label.Owner.AddComponent<UIText>();
+        text.Text = Caption;
+        text.FontSize = 72f;
+        text.Color = Color.White;
+        text.OutlineWidth = 3f;
+        text.OutlineColor = ColorMath.FromHex(0x1B7A3A);
+        text.RaycastTarget = false;
+
+        var bar = UIElement.Create("Progress", canvas.Element, new Vector2(700, 30), new Vector2(0, -900));
+        var back = bar.Owner.AddComponent<UIImage>();
+        back.Color = new Color(0, 0, 0, 0.35f);
+        var fill = UIElement.Create("Fill", bar, new Vector2(700, 30));
+        ProgressFill = fill.Owner.AddComponent<UIImage>();
+        ProgressFill.Color = ColorMath.FromHex(0xFFC93C);
+        ProgressFill.FillMethod = FillMethod.Horizontal;
+        ProgressFill.FillAmount = 0f;
     }
 
     /// <summary>Turns the maze by <paramref name="degrees"/>, anticlockwise as the camera sees it.</summary>
@@ -86,13 +133,13 @@ public sealed class MazeSample
         balls.Node.Rotation = LookRotation(new Vector3(-0.5f, -0.3f, 0.8f));
         var light = balls.AddComponent<DirectionalLight>();
         light.Intensity = 0.35f;
-        light.Color = Color.FromHex(0xFFE7C4);
+        light.Color = ColorMath.FromHex(0xFFE7C4);
     }
 
     private static void AddBackdrop(GameWorld world)
     {
-        var skyMaterial = new Material("Sky", ShaderKind.Gradient, Color.FromHex(0x1F2B5C));
-        skyMaterial.SetColor(Material.SecondColorProperty, Color.FromHex(0x6B8DD6));
+        var skyMaterial = new Material("Sky", ShaderKind.Gradient, ColorMath.FromHex(0x1F2B5C));
+        skyMaterial.SetColor(Material.SecondColorProperty, ColorMath.FromHex(0x6B8DD6));
         var sky = world.CreateObject("Sky");
         sky.Node.Position = new Vector3(0, 0, 40);
         sky.Node.LocalScale = new Vector3(200, 200, 1);
@@ -100,8 +147,8 @@ public sealed class MazeSample
         skyRenderer.Mesh = Meshes.Quad;
         skyRenderer.SharedMaterial = skyMaterial;
 
-        var fogMaterial = new Material("BottomFog", ShaderKind.Gradient, Color.FromHex(0x6B8DD6, 0f)) { Transparent = true };
-        fogMaterial.SetColor(Material.SecondColorProperty, Color.FromHex(0x9FB8EE, 0.85f));
+        var fogMaterial = new Material("BottomFog", ShaderKind.Gradient, ColorMath.FromHex(0x6B8DD6, 0f)) { Transparent = true };
+        fogMaterial.SetColor(Material.SecondColorProperty, ColorMath.FromHex(0x9FB8EE, 0.85f));
         var fog = world.CreateObject("BottomFog");
         fog.Node.Position = new Vector3(0, -7.5f, 3f);
         fog.Node.LocalScale = new Vector3(20, 6, 1);
@@ -125,6 +172,7 @@ public sealed class MazeSample
             var r = block.AddComponent<MeshRenderer>();
             r.Mesh = mesh;
             r.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
+            block.AddComponent<BoxCollider>();
             Blocks.Add(block);
         }
         Block(-half, 0, thick, 2 * half + thick, 0);
@@ -151,7 +199,7 @@ public sealed class MazeSample
 
     private void AddBox(GameWorld world)
     {
-        var material = new Material("Box", ShaderKind.Lit, Color.FromHex(0xB9C6E8));
+        var material = new Material("Box", ShaderKind.Lit, ColorMath.FromHex(0xB9C6E8));
         var box = world.CreateObject("Box");
         box.Node.Position = new Vector3(0, -5.6f, 0);
         void Wall(Vector3 position, Vector3 scale)
@@ -162,43 +210,73 @@ public sealed class MazeSample
             var r = wall.AddComponent<MeshRenderer>();
             r.Mesh = Meshes.Box;
             r.SharedMaterial = material;
+            wall.AddComponent<BoxCollider>();
         }
         Wall(new Vector3(0, -0.9f, 0), new Vector3(4.6f, 0.2f, 1.2f));
         Wall(new Vector3(-2.2f, 0, 0), new Vector3(0.2f, 2f, 1.2f));
         Wall(new Vector3(2.2f, 0, 0), new Vector3(0.2f, 2f, 1.2f));
         Wall(new Vector3(0, 0, 0.7f), new Vector3(4.6f, 2f, 0.2f));
 
+        // A funnel above the maze leads the heap into its top opening.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = world.CreateObject("Funnel");
+            wall.Node.Position = new Vector3(side * 1.45f, 4.05f, 0);
+            wall.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 22f * MathF.PI / 180f);
+            wall.Node.LocalScale = new Vector3(2.4f, 0.16f, 0.8f);
+            var r = wall.AddComponent<MeshRenderer>();
+            r.Mesh = BlockMesh;
+            r.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
+            wall.AddComponent<BoxCollider>();
+        }
+
+        // The balls stay between two panes of glass, in front of and behind the maze.
+        foreach (var z in new[] { -0.5f, 0.5f })
+        {
+            var glass = world.CreateObject("Glass");
+            glass.Node.Position = new Vector3(0, 0, z);
+            glass.Node.LocalScale = new Vector3(12, 20, 0.1f);
+            glass.AddComponent<BoxCollider>();
+        }
+
         var counter = world.CreateObject("BoxCounter", box.Node);
         counter.Node.LocalPosition = new Vector3(0, 1.5f, -0.7f);
-        var text = counter.AddComponent<WorldText>();
-        text.Text = "0";
-        text.CharacterSize = 0.6f;
-        text.Color = Color.White;
+        Counter = counter.AddComponent<WorldText>();
+        Counter.Text = "0";
+        Counter.CharacterSize = 0.6f;
+        Counter.Color = Color.White;
     }
 
     // Balls start in a loose heap above the maze's top opening.
     private void AddBalls(GameWorld world, int count)
     {
         var materials = new Material[BallColors.Length];
-        for (var i = 0; i < materials.Length; i++) materials[i] = new Material("Ball" + i, ShaderKind.Lit, Color.FromHex(BallColors[i]));
-        var random = new SharedRandom(11);
-        const int perRow = 16;
+        for (var i = 0; i < materials.Length; i++) materials[i] = new Material("Ball" + i, ShaderKind.Lit, ColorMath.FromHex(BallColors[i]));
         for (var i = 0; i < count; i++)
         {
             var ball = world.CreateObject("Ball");
             ball.Tag = "Ball";
-            var row = i / perRow;
-            var column = i % perRow;
-            var x = (column - (perRow - 1) / 2f) * BallRadius * 2.2f + (row % 2 == 0 ? -0.5f : 0.5f) * BallRadius;
-            ball.Node.Position = new Vector3(x, 3.75f + row * BallRadius * 2.05f, random.Range(-0.05f, 0.05f));
+            ball.Node.Position = StartPosition(i);
             ball.Node.LocalScale = new Vector3(BallRadius * 2);
             var r = ball.AddComponent<MeshRenderer>();
             r.Mesh = Meshes.LowPolySphere;
             r.SharedMaterial = materials[i % materials.Length];
+            ball.AddComponent<SphereCollider>();
+            var body = ball.AddComponent<PhysicsBody>();
+            body.Bounce = 0.2f;
             Balls.Add(ball);
         }
-        var counter = world.Find("BoxCounter")?.GetComponent<WorldText>();
-        if (counter != null) counter.Text = "0/" + count;
+        Counter.Text = "0/" + count;
+    }
+
+    private static Vector3 StartPosition(int i)
+    {
+        const int perRow = 19;
+        var row = i / perRow;
+        var column = i % perRow;
+        var x = (column - (perRow - 1) / 2f) * BallRadius * 2.2f + (row % 2 == 0 ? -0.5f : 0.5f) * BallRadius;
+        var z = ((i * 7) % 5 - 2) * 0.02f;
+        return new Vector3(x, 4.75f + row * BallRadius * 2.05f, z);
     }
 
     private static Quaternion LookRotation(Vector3 forward)

@@ -36,7 +36,7 @@ public sealed class Material
         if (shader == ShaderKind.Toon)
         {
             colors[HighlightColorProperty] = Color.White;
-            colors[ShadowColorProperty] = Color.Gray;
+            colors[ShadowColorProperty] = new Color(0.5f, 0.5f, 0.5f);
         }
         if (shader == ShaderKind.Gradient) colors[SecondColorProperty] = color ?? Color.White;
     }

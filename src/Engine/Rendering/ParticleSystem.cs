@@ -103,7 +103,7 @@ public sealed class ParticleSystem : Component
     /// <summary>How far through its life a particle is, 0 to 1.</summary>
     public static float LifeFraction(in Particle p) => p.Lifetime <= 0 ? 1f : Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
 
-    public Color ColorOf(in Particle p) => Color.Lerp(StartColor, EndColor, LifeFraction(p));
+    public Color ColorOf(in Particle p) => ColorMath.Lerp(StartColor, EndColor, LifeFraction(p));
 
     public float SizeOf(in Particle p) => p.Size * (1f + (EndSize / MathF.Max(StartSize, 1e-6f) - 1f) * LifeFraction(p));
 

@@ -4,6 +4,9 @@ namespace Marblefall.Engine.Tests.Rendering;
 
 public sealed class RenderingModelTests
 {
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
     private static MeshRenderer Renderer(GameWorld world, Material material)
     {
         var r = world.CreateObject("r").AddComponent<MeshRenderer>();
@@ -24,14 +27,14 @@ public sealed class RenderingModelTests
         Assert.NotSame(maze, copy);
         Assert.Same(copy, own.Material);
 
-        maze.SetColor(Material.HighlightColorProperty, Color.Green);
-        copy.Color = Color.Blue;
+        maze.SetColor(Material.HighlightColorProperty, Green);
+        copy.Color = Blue;
 
-        Assert.Equal(Color.Green, a.SharedMaterial!.GetColor("_HColor"));
-        Assert.Equal(Color.Green, b.SharedMaterial!.GetColor("_HColor"));
+        Assert.Equal(Green, a.SharedMaterial!.GetColor("_HColor"));
+        Assert.Equal(Green, b.SharedMaterial!.GetColor("_HColor"));
         Assert.Equal(Color.Red, maze.Color);
         Assert.Equal(Color.White, copy.GetColor("_HColor"));
-        Assert.Equal(Color.Blue, own.SharedMaterial!.Color);
+        Assert.Equal(Blue, own.SharedMaterial!.Color);
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Raylib_cs;
+
+namespace Marblefall.Desktop;
+
+/// <summary>
+/// The first finger of each frame, from the mouse (or the first touch where Raylib reports touches) or from a
+/// replayed recording, handed to the world's finger input and to the interface's pointer. Presses the interface
+/// takes never reach the maze (the interface marks them taken).
+/// </summary>
+public sealed class FingerFeed
+{
+    private readonly IReadOnlyList<FingerFrame>? replay;
+    private int replayIndex;
+    private bool wasPressed;
+
+    public FingerFeed(IReadOnlyList<FingerFrame>? replay) => this.replay = replay;
+
+    /// <summary>True while recorded frames remain.</summary>
+    public bool Replaying => replay != null && replayIndex < replay.Count;
+
+    /// <summary>Feeds this frame's finger; returns the frame time a replay asks for, or null to use the clock.</summary>
+    public float? Feed(GameWorld world)
+    {
+        FingerFrame frame;
+        float? seconds = null;
+        if (Replaying)
+        {
+            frame = replay![replayIndex++];
+            seconds = frame.Seconds;
+        }
+        else
+        {
+            frame = ReadPointer();
+        }
+        world.Input.SetPointer(frame.Position, frame.Pressed);
+        var ui = UISystem.Of(world);
+        if (frame.Pressed && !wasPressed) ui.PointerDown(frame.Position);
+        else if (!frame.Pressed && wasPressed) ui.PointerUp(frame.Position);
+        wasPressed = frame.Pressed;
+        return seconds;
+    }
+
+    /// <summary>The mouse or first touch in screen pixels, y up.</summary>
+    public static FingerFrame ReadPointer()
+    {
+        var height = Raylib.GetScreenHeight();
+        if (Raylib.GetTouchPointCount() > 0)
+            return new FingerFrame(0, Rendering.RaylibMapping.ToScreen(Raylib.GetTouchPosition(0), height), true);
+        var position = Rendering.RaylibMapping.ToScreen(Raylib.GetMousePosition(), height);
+        return new FingerFrame(0, position, Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Marblefall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface over the scene: every active graphic of every canvas in drawing order (images with their
+/// fill, texts with alignment, outline and the inline coin icon), buttons darkened while pressed and greyed when
+/// not interactable, paging views clipped to their rectangle; then the immediate-mode labels on top.
+/// Element world positions are screen pixels with y up; Raylib's are y down.
+/// </summary>
+internal sealed class InterfaceRenderer
+{
+    /// <summary>The sprite that "&lt;sprite=0&gt;" in a text stands for.</summary>
+    public const string InlineIconSprite = "Sprites/coin";
+    private const string IconTag = "<sprite=0>";
+    private const int RadialSteps = 48;
+
+    private readonly FontLibrary fonts;
+    private readonly TextureLibrary textures;
+    private readonly List<UIGraphic> graphics = new();
+    private readonly Vector2[] corners = new Vector2[4];
+    private UIPagingView? clip;
+    private float windowHeight;
+
+    public InterfaceRenderer(FontLibrary fonts, TextureLibrary textures)
+    {
+        this.fonts = fonts;
+        this.textures = textures;
+    }
+
+    public void Draw(GameWorld world, int height)
+    {
+        windowHeight = height;
+        var ui = UISystem.Of(world);
+        // Rectangles are given corner by corner in either turning sense.
+        Rlgl.DisableBackfaceCulling();
+        graphics.Clear();
+        ui.CollectDrawList(graphics);
+        clip = null;
+        foreach (var g in graphics)
+        {
+            SetClip(PagingViewAbove(g.Owner));
+            if (g is UIImage image) DrawImage(image);
+            else if (g is UIText text) DrawText(text);
+        }
+        SetClip(null);
+        foreach (var label in ui.RunImmediatePass()) DrawLabel(label);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Where a text's first line is drawn: its box in window pixels (y down) and its font size in pixels.</summary>
+    public (Rectangle Box, float FontSize) TextBox(UIText text)
+    {
+        text.Element.GetWorldCorners(corners);
+        var scale = Scale(text.Element);
+        var size = text.FontSize * scale;
+        var font = fonts.Get(text.Font?.Path);
+        var line = FirstLine(text.Text);
+        var measured = Measure(font, line, size);
+        var lines = CountLines(text.Text);
+        var block = new Vector2(measured.X, size * 1.15f * (lines - 1) + measured.Y);
+        var (left, top, right, bottom) = WindowBounds();
+        var h = (int)text.Alignment % 3;
+        var v = (int)text.Alignment / 3;
+        var x = h switch { 0 => left, 1 => (left + right - measured.X) / 2, _ => right - measured.X };
+        var y = v switch { 0 => top, 1 => (top + bottom - block.Y) / 2, _ => bottom - block.Y };
+        return (new Rectangle(x, y, measured.X, measured.Y), size);
+    }
+
+    private void DrawImage(UIImage image)
+    {
+        image.Element.GetWorldCorners(corners);
+        var color = Tint(image, image.Color);
+        if (color.A <= 0) return;
+        var texture = textures.Get(image.Sprite);
+        var id = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        var c = RaylibMapping.ToRaylib(color);
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0) return;
+        Rlgl.SetTexture(id);
+        if (image.FillMethod == FillMethod.Radial && fill < 1)
+        {
+            DrawRadial(fill, image.FillReversed, c);
+        }
+        else
+        {
+            float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                if (image.FillReversed) u0 = 1 - fill;
+                else u1 = fill;
+            }
+            else if (image.FillMethod == FillMethod.Vertical)
+            {
+                if (image.FillReversed) v0 = 1 - fill;
+                else v1 = fill;
+            }
+            Rlgl.Begin(DrawMode.Quads);
+            Vertex(u0, v0, c);
+            Vertex(u0, v1, c);
+            Vertex(u1, v1, c);
+            Vertex(u1, v0, c);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    // A sweep about the centre from the top, clockwise (anticlockwise when reversed), as triangles of the rectangle.
+    private void DrawRadial(float fill, bool reversed, RColor c)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * fill));
+        var previous = EdgePoint(0, reversed);
+        for (var i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(2 * MathF.PI * fill * i / steps, reversed);
+            Vertex(0.5f, 0.5f, c);
+            Vertex(previous.X, previous.Y, c);
+            Vertex(next.X, next.Y, c);
+            previous = next;
+        }
+        Rlgl.End();
+    }
+
+    // The point of the unit rectangle's edge in the direction at angle a from up, clockwise.
+    private static Vector2 EdgePoint(float a, bool reversed)
+    {
+        var d = new Vector2(MathF.Sin(a) * (reversed ? -1 : 1), MathF.Cos(a));
+        var k = 0.5f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+        return new Vector2(0.5f, 0.5f) + d * k;
+    }
+
+    // A point of the element's rectangle given as fractions (u right, v up), with the texture coordinate to match.
+    private void Vertex(float u, float v, RColor c)
+    {
+        var bottom = Vector2.Lerp(corners[0], corners[3], u);
+        var top = Vector2.Lerp(corners[1], corners[2], u);
+        var p = RaylibMapping.FromScreen(Vector2.Lerp(bottom, top, v), windowHeight);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, 1 - v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawText(UIText text)
+    {
+        if (text.Text.Length == 0) return;
+        var color = Tint(text, text.Color);
+        if (color.A <= 0) return;
+        var (box, size) = TextBox(text);
+        var font = fonts.Get(text.Font?.Path);
+        var c = RaylibMapping.ToRaylib(color);
+        var outline = text.OutlineWidth * Scale(text.Element);
+        var outlineColor = RaylibMapping.ToRaylib(text.OutlineColor.WithAlpha(text.OutlineColor.A * color.A));
+        var (left, _, right, _) = WindowBounds();
+        var h = (int)text.Alignment % 3;
+        var y = box.Y;
+        var start = 0;
+        while (start <= text.Text.Length)
+        {
+            var end = text.Text.IndexOf('\n', start);
+            if (end < 0) end = text.Text.Length;
+            var line = start == 0 && end == text.Text.Length ? text.Text : text.Text[start..end];
+            var width = Measure(font, line, size).X;
+            var x = h switch { 0 => left, 1 => (left + right - width) / 2, _ => right - width };
+            if (outline > 0)
+            {
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4;
+                    DrawLine(font, line, new Vector2(x + MathF.Cos(a) * outline, y + MathF.Sin(a) * outline), size, outlineColor, icon: false);
+                }
+            }
+            DrawLine(font, line, new Vector2(x, y), size, c, icon: true);
+            y += size * 1.15f;
+            start = end + 1;
+        }
+    }
+
+    // A line with any inline coin icons drawn as squares of the font size in their place.
+    private void DrawLine(Font font, string line, Vector2 at, float size, RColor color, bool icon)
+    {
+        var tag = line.IndexOf(IconTag, StringComparison.Ordinal);
+        if (tag < 0)
+        {
+            Raylib.DrawTextEx(font, line, at, size, 0f, color);
+            return;
+        }
+        var x = at.X;
+        var start = 0;
+        while (tag >= 0)
+        {
+            var before = line[start..tag];
+            Raylib.DrawTextEx(font, before, new Vector2(x, at.Y), size, 0f, color);
+            x += Raylib.MeasureTextEx(font, before, size, 0f).X;
+            if (icon && textures.Get(InlineIconSprite) is { } coin)
+                Raylib.DrawTexturePro(coin, new Rectangle(0, 0, coin.Width, coin.Height), new Rectangle(x, at.Y + size * 0.05f, size * 0.9f, size * 0.9f), Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, color.A));
+            x += size * 0.95f;
+            start = tag + IconTag.Length;
+            tag = line.IndexOf(IconTag, start, StringComparison.Ordinal);
+        }
+        Raylib.DrawTextEx(font, line[start..], new Vector2(x, at.Y), size, 0f, color);
+    }
+
+    private static Vector2 Measure(Font font, string line, float size)
+    {
+        if (!line.Contains('<', StringComparison.Ordinal)) return Raylib.MeasureTextEx(font, line, size, 0f);
+        var icons = 0;
+        for (var i = line.IndexOf(IconTag, StringComparison.Ordinal); i >= 0; i = line.IndexOf(IconTag, i + 1, StringComparison.Ordinal)) icons++;
+        var plain = line.Replace(IconTag, "", StringComparison.Ordinal);
+        var m = Raylib.MeasureTextEx(font, plain, size, 0f);
+        return new Vector2(m.X + icons * size * 0.95f, MathF.Max(m.Y, size));
+    }
+
+    private void DrawLabel(ImmediateLabel label)
+    {
+        var font = fonts.Get(null);
+        var size = label.Style.FontSize;
+        if (label.Style.Background is { } background)
+        {
+            var m = Raylib.MeasureTextEx(font, label.Text, size, 0f);
+            Raylib.DrawRectangleV(label.TopLeft, new Vector2(m.X + size * 0.3f, size * ImmediateGui.LineSpacing), RaylibMapping.ToRaylib(background));
+        }
+        Raylib.DrawTextEx(font, label.Text, label.TopLeft + new Vector2(size * 0.15f, size * 0.1f), size, 0f, RaylibMapping.ToRaylib(label.Style.TextColor));
+    }
+
+    // Group alpha, and the feedback of the button the graphic belongs to.
+    private static Engine.Color Tint(UIGraphic g, Engine.Color color)
+    {
+        color = color.WithAlpha(g.EffectiveAlpha);
+        var button = g.Owner.GetComponentInParent<UIButton>();
+        if (button == null) return color;
+        if (!button.Interactable) return new Engine.Color(color.R * 0.55f + 0.2f, color.G * 0.55f + 0.2f, color.B * 0.55f + 0.2f, color.A * 0.8f);
+        if (button.IsPressed) return new Engine.Color(color.R * 0.78f, color.G * 0.78f, color.B * 0.78f, color.A);
+        return color;
+    }
+
+    private static UIPagingView? PagingViewAbove(SceneObject obj)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+            if (o.GetComponent<UIPagingView>() is { } view) return view;
+        return null;
+    }
+
+    private void SetClip(UIPagingView? view)
+    {
+        if (view == clip) return;
+        if (clip != null) Raylib.EndScissorMode();
+        clip = view;
+        if (view?.Owner.GetComponent<UIElement>() is not { } element) return;
+        element.GetWorldCorners(corners);
+        var (left, top, right, bottom) = WindowBounds();
+        Raylib.BeginScissorMode((int)left, (int)top, (int)MathF.Ceiling(right - left), (int)MathF.Ceiling(bottom - top));
+    }
+
+    // The corners' bounding box in window pixels, y down.
+    private (float Left, float Top, float Right, float Bottom) WindowBounds()
+    {
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var p = RaylibMapping.FromScreen(corner, windowHeight);
+            left = MathF.Min(left, p.X);
+            right = MathF.Max(right, p.X);
+            top = MathF.Min(top, p.Y);
+            bottom = MathF.Max(bottom, p.Y);
+        }
+        return (left, top, right, bottom);
+    }
+
+    // Screen pixels per canvas unit at this element (the canvas scale times any scale in between).
+    private static float Scale(UIElement element)
+    {
+        var s = element.Node.LossyScale;
+        return MathF.Abs(s.Y);
+    }
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOf('\n');
+        return end < 0 ? text : text[..end];
+    }
+
+    private static int CountLines(string text)
+    {
+        var n = 1;
+        foreach (var ch in text) if (ch == '\n') n++;
+        return n;
+    }
+}

@@ -1,0 +1,37 @@
+using Raylib_cs;
+
+namespace Marblefall.Desktop.Rendering;
+
+/// <summary>Images found by resource path ("Sprites/coin"), loaded once; a missing one is logged once and drawn as a plain rectangle.</summary>
+internal sealed class TextureLibrary : IDisposable
+{
+    private readonly Engine.ResourceLibrary resources;
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+
+    public TextureLibrary(Engine.ResourceLibrary resources) => this.resources = resources;
+
+    public Texture2D? Get(string? path)
+    {
+        if (path == null) return null;
+        if (textures.TryGetValue(path, out var texture)) return texture;
+        var file = resources.Find(path);
+        if (file == null)
+        {
+            Engine.Log.Warn($"Sprite '{path}' was not found; drawing a plain rectangle.");
+            textures[path] = null;
+            return null;
+        }
+        var loaded = Raylib.LoadTexture(file);
+        Raylib.GenTextureMipmaps(ref loaded);
+        Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+        textures[path] = loaded;
+        return loaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values)
+            if (t is { } texture) Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}
