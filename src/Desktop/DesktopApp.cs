@@ -59,8 +59,11 @@ public static class DesktopApp
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The game's own scenes are not built yet, so the sample stands in for them.
             MazeSample.Build(world, options.Balls);
+            var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
+            overlay.Owner.MarkKeepAcrossScenes();
+            overlay.Visible = options.ShowFps;
             if (options.RecordPath != null) world.Input.StartRecording();
-            var code = Loop(world, options, new FingerFeed(replay), scene, ui);
+            var code = Loop(world, options, new FingerFeed(replay), scene, ui, overlay);
             if (options.RecordPath != null) FingerRecording.Save(options.RecordPath, world.Input.StopRecording());
             return code;
         }
@@ -73,7 +76,7 @@ public static class DesktopApp
         }
     }
 
-    private static int Loop(GameWorld world, DesktopOptions options, FingerFeed finger, SceneRenderer scene, InterfaceRenderer ui)
+    private static int Loop(GameWorld world, DesktopOptions options, FingerFeed finger, SceneRenderer scene, InterfaceRenderer ui, FrameRateOverlay overlay)
     {
         var fixedFrames = options.ScreenshotPath != null || options.ReportFps;
         var frame = 0;
@@ -83,6 +86,7 @@ public static class DesktopApp
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {

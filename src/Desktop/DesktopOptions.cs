@@ -19,6 +19,8 @@ public sealed record DesktopOptions
     public bool ReportFps { get; init; }
     /// <summary>Equal lit meshes (the balls) go in one instanced call per mesh and material; measured faster here.</summary>
     public bool Instanced { get; init; } = true;
+    /// <summary>Starts with the frame-rate label shown (F3 toggles it).</summary>
+    public bool ShowFps { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -38,6 +40,7 @@ public sealed record DesktopOptions
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible" };
         var reportFps = new Option<bool>("--report-fps") { Description = "Print the frames per second at exit" };
         var noInstancing = new Option<bool>("--no-instancing") { Description = "Draw every ball with its own call instead of instancing" };
+        var showFps = new Option<bool>("--show-fps") { Description = "Show the frame rate (F3 toggles it)" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
         frames.Validators.Add(r =>
@@ -55,7 +58,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, size,
+            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, showFps, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -73,6 +76,7 @@ public sealed record DesktopOptions
                 NoVsync = result.GetValue(noVsync),
                 ReportFps = result.GetValue(reportFps),
                 Instanced = !result.GetValue(noInstancing),
+                ShowFps = result.GetValue(showFps),
                 Width = w,
                 Height = h,
             });

@@ -39,7 +39,7 @@ public sealed class FingerFeedTests
     }
 
     [Fact]
-    public void A_drag_that_starts_on_the_button_clicks_it_and_never_turns_the_maze()
+    public void A_press_on_the_button_never_turns_the_maze_and_a_tap_clicks_it()
     {
         var (world, sample) = Sample();
         new HeadlessDriver(world).Frames(60);
@@ -47,8 +47,12 @@ public sealed class FingerFeedTests
         var button = sample.DropButton.Owner.GetComponent<UIElement>()!.WorldPosition;
         var at = new Vector2(button.X, button.Y);
         var centre = sample.Camera.WorldToScreenPoint(sample.MazeCentre);
-        var script = new FingerScript().Press(at).ArcAround(new Vector2(centre.X, centre.Y), 10, 5).DragTo(at, 5).Release().Wait(1);
-        Run(world, script.Frames);
+
+        Run(world, new FingerScript().Press(at).ArcAround(new Vector2(centre.X, centre.Y), 40, 20).Release().Wait(10).Frames);
+        Assert.Equal(0f, MazeDegrees(sample), 3);
+        Assert.True(sample.Balls[0].Node.Position.Y <= fallen, "released away from the button, yet it clicked");
+
+        Run(world, new FingerScript().Press(at).Wait(2).Release().Wait(1).Frames);
         Assert.Equal(0f, MazeDegrees(sample), 3);
         Assert.True(sample.Balls[0].Node.Position.Y > fallen, "the drop button did not put the balls back up");
     }

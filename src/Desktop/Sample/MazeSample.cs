@@ -217,9 +217,17 @@ public sealed class MazeSample
         Wall(new Vector3(2.2f, 0, 0), new Vector3(0.2f, 2f, 1.2f));
         Wall(new Vector3(0, 0, 0.7f), new Vector3(4.6f, 2f, 0.2f));
 
-        // A funnel above the maze leads the heap into its top opening.
+        // A funnel above the maze leads the heap into its top opening; walls above it keep the heap on it.
         foreach (var side in new[] { -1f, 1f })
         {
+            var post = world.CreateObject("FunnelSide");
+            post.Node.Position = new Vector3(side * 2.62f, 6.4f, 0);
+            post.Node.LocalScale = new Vector3(0.16f, 4f, 0.8f);
+            var pr = post.AddComponent<MeshRenderer>();
+            pr.Mesh = BlockMesh;
+            pr.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
+            post.AddComponent<BoxCollider>();
+
             var wall = world.CreateObject("Funnel");
             wall.Node.Position = new Vector3(side * 1.45f, 4.05f, 0);
             wall.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 22f * MathF.PI / 180f);
