@@ -34,6 +34,8 @@ public static class DesktopApp
 
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
+        // The deterministic solver gives the same results on one thread or many; many pay off from a few hundred bodies.
+        world.Physics.Settings.MultiThreaded = true;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -58,7 +60,7 @@ public static class DesktopApp
         {
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The game's own scenes are not built yet, so the sample stands in for them.
-            MazeSample.Build(world, options.Balls);
+            MazeSample.Build(world, options.Balls, physics: !options.Still);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
             overlay.Owner.MarkKeepAcrossScenes();
             overlay.Visible = options.ShowFps;
