@@ -35,6 +35,7 @@ public sealed class MazeSample
     public WorldText Counter { get; private set; } = null!;
     public UIImage ProgressFill { get; private set; } = null!;
     public UIButton DropButton { get; private set; } = null!;
+    public UIText BoxTally { get; private set; } = null!;
 
     /// <param name="physics">False leaves the balls where they start, with no bodies or colliders.</param>
     public static MazeSample Build(GameWorld world, int ballCount, int blockCount = 60, bool physics = true)
@@ -116,6 +117,13 @@ public sealed class MazeSample
         ProgressFill.Color = ColorMath.FromHex(0xFFC93C);
         ProgressFill.FillMethod = FillMethod.Horizontal;
         ProgressFill.FillAmount = 0f;
+
+        var tally = UIElement.Create("Tally", canvas.Element, new Vector2(400, 70), new Vector2(300, 890));
+        BoxTally = tally.Owner.AddComponent<UIText>();
+        BoxTally.Text = "<sprite=0> 0";
+        BoxTally.FontSize = 56f;
+        BoxTally.Alignment = TextAlignment.Right;
+        BoxTally.RaycastTarget = false;
     }
 
     /// <summary>Turns the maze by <paramref name="degrees"/>, anticlockwise as the camera sees it.</summary>
