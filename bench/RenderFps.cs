@@ -19,26 +19,27 @@ public sealed class RenderFps : IQuickFigure
             Console.Error.WriteLine("render-fps: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
             yield break;
         }
-        foreach (var (name, balls, extra, repeats) in new[]
+        // Frame counts keep the whole quick run under a minute; 30 of them are warm-up.
+        foreach (var (name, balls, extra, repeats, frames) in new[]
         {
-            ("render-fps-300", 300, "--still", 3),
-            ("render-fps-1000", 1000, "--still", 3),
-            ("render-fps-1000-one-call-each", 1000, "--still --no-instancing", 1),
-            ("frame-fps-1000-with-physics", 1000, "", 1),
+            ("render-fps-300", 300, "--still", 3, 150),
+            ("render-fps-1000", 1000, "--still", 3, 150),
+            ("render-fps-1000-one-call-each", 1000, "--still --no-instancing", 1, 150),
+            ("frame-fps-1000-with-physics", 1000, "", 1, 100),
         })
         {
             var runs = new List<double>();
             for (var i = 0; i < repeats; i++)
-                if (RunOnce(program, balls, extra) is double fps) runs.Add(fps);
+                if (RunOnce(program, balls, extra, frames) is double fps) runs.Add(fps);
             if (runs.Count == 0) continue;
             runs.Sort();
             yield return new Figure(name, runs[runs.Count / 2], "fps");
         }
     }
 
-    private static double? RunOnce(string program, int balls, string extra)
+    private static double? RunOnce(string program, int balls, string extra, int frames)
     {
-        var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", "240", "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
+        var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
         args.AddRange(extra.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var useXvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(useXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
