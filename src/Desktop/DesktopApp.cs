@@ -57,6 +57,7 @@ public static class DesktopApp
         try
         {
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (options.ArtSheetPath != null) return ArtSheet.ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
             // The game's own scenes are not built yet, so the sample stands in for them.
             MazeSample.Build(world, options.Balls);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();

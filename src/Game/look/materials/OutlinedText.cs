@@ -28,9 +28,15 @@ public static class OutlinedText
         return main;
     }
 
-    /// <summary>A gate's label in its look's colours at about 60 % of the gate's height.</summary>
-    public static WorldText GateLabel(GameWorld world, Node parent, string text, GateLook look, float gateHeight) =>
-        Create(world, parent, text, gateHeight * 0.6f, look.LabelFill, look.LabelOutline, gateHeight * 0.6f * UiPalette.GateLabel.OutlineWidth / UiPalette.GateLabel.Size, 10);
+    /// <summary>
+    /// A gate's label in its look's colours, its letters about 60 % of the gate's height (a line of text is a good
+    /// deal taller than its letters), with an outline heavy enough to read at arm's length.
+    /// </summary>
+    public static WorldText GateLabel(GameWorld world, Node parent, string text, GateLook look, float gateHeight)
+    {
+        var size = gateHeight * 0.95f;
+        return Create(world, parent, text, size, look.LabelFill, look.LabelOutline, size * 0.075f, 10);
+    }
 
     private static void Set(WorldText t, string text, float size, Color color, int order)
     {
