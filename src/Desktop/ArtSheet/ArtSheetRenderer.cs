@@ -40,7 +40,8 @@ internal static class ArtSheetRenderer
         {
             Raylib.DrawRectangleRounded(Rect(cell.X, cell.Y, cell.Width, cell.Height), 0.12f, 6, Card);
             var (px, py, pw, ph) = cell.Picture;
-            if (cell.Kind == CellKind.Sprite) DrawSprite(textures, cell.Name["sprite:".Length..], px, py, pw, ph);
+            // Sprites keep a margin of card round them, so even one that fills its box has an edge to compare with.
+            if (cell.Kind == CellKind.Sprite) DrawSprite(textures, cell.Name["sprite:".Length..], px + 6, py + 6, pw - 12, ph - 12);
             if (cell.Build != null)
             {
                 var pictureHeight = cell.Icon != null ? ph * 0.55f : ph;
