@@ -5,8 +5,9 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// Frames per second of the window drawing the sample scene (a maze of 60 blocks) with 300 and 1000 balls at
-/// 540 x 960 without vsync; under xvfb-run when no display is set. Median of three runs. The last figure draws
-/// every ball with its own call instead of instancing, for comparison.
+/// 540 x 960 without vsync, the balls held still so that drawing alone is timed; under xvfb-run when no display
+/// is set; median of three runs. For comparison, one run each: every ball drawn with its own call, and the whole
+/// frame with the balls falling under physics.
 /// </summary>
 public sealed class RenderFps : IQuickFigure
 {
@@ -18,21 +19,27 @@ public sealed class RenderFps : IQuickFigure
             Console.Error.WriteLine("render-fps: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
             yield break;
         }
-        foreach (var (balls, instanced) in new[] { (300, true), (1000, true), (1000, false) })
+        foreach (var (name, balls, extra, repeats) in new[]
+        {
+            ("render-fps-300", 300, "--still", 3),
+            ("render-fps-1000", 1000, "--still", 3),
+            ("render-fps-1000-one-call-each", 1000, "--still --no-instancing", 1),
+            ("frame-fps-1000-with-physics", 1000, "", 1),
+        })
         {
             var runs = new List<double>();
-            for (var i = 0; i < 3; i++)
-                if (RunOnce(program, balls, instanced) is double fps) runs.Add(fps);
+            for (var i = 0; i < repeats; i++)
+                if (RunOnce(program, balls, extra) is double fps) runs.Add(fps);
             if (runs.Count == 0) continue;
             runs.Sort();
-            yield return new Figure(instanced ? $"render-fps-{balls}" : $"render-fps-{balls}-one-call-each", runs[runs.Count / 2], "fps");
+            yield return new Figure(name, runs[runs.Count / 2], "fps");
         }
     }
 
-    private static double? RunOnce(string program, int balls, bool instanced)
+    private static double? RunOnce(string program, int balls, string extra)
     {
-        var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", "330", "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
-        if (!instanced) args.Add("--no-instancing");
+        var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", "240", "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
+        args.AddRange(extra.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var useXvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var start = new ProcessStartInfo(useXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (useXvfb)

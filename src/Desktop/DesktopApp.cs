@@ -34,6 +34,8 @@ public static class DesktopApp
 
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
+        // The deterministic solver gives the same results on one thread or many; many pay off from a few hundred bodies.
+        world.Physics.Settings.MultiThreaded = true;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -58,8 +60,8 @@ public static class DesktopApp
         {
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.ArtSheetPath != null) return ArtSheet.ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
-            // The game's own scenes are not built yet, so the sample stands in for them.
-            MazeSample.Build(world, options.Balls);
+            if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
+            else StartGame(world, options);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
             overlay.Owner.MarkKeepAcrossScenes();
             overlay.Visible = options.ShowFps;
@@ -123,6 +125,18 @@ public static class DesktopApp
         if (options.ReportFps)
             Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
         return 0;
+    }
+
+    // The game starts in its loading scene. Until levels exist, the main scene's playfield is the sample maze.
+    private static void StartGame(GameWorld world, DesktopOptions options)
+    {
+        Game.GameScenes.Register(world);
+        world.Scenes.Register(Game.GameScenes.Main, w =>
+        {
+            Game.MainScene.Build(w);
+            MazeSample.Build(w, options.Balls, physics: !options.Still);
+        });
+        world.Scenes.Load(Game.GameScenes.Loading);
     }
 
     private static void SetWindowSize(GameWorld world, int width, int height)

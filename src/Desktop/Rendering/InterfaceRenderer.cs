@@ -17,6 +17,7 @@ internal sealed class InterfaceRenderer
     public const string InlineIconSprite = "Sprites/coin";
     private const string IconTag = "<sprite=0>";
     private const int RadialSteps = 48;
+    private const float IconAdvance = 0.95f;
 
     private readonly FontLibrary fonts;
     private readonly TextureLibrary textures;
@@ -59,10 +60,9 @@ internal sealed class InterfaceRenderer
         var scale = Scale(text.Element);
         var size = text.FontSize * scale;
         var font = fonts.Get(text.Font?.Path);
-        var line = FirstLine(text.Text);
-        var measured = Measure(font, line, size);
-        var lines = CountLines(text.Text);
-        var block = new Vector2(measured.X, size * 1.15f * (lines - 1) + measured.Y);
+        var lines = Pieces(text);
+        var measured = new Vector2(LineWidth(font, lines[0], size), size);
+        var block = new Vector2(measured.X, size * 1.15f * (lines.Length - 1) + size);
         var (left, top, right, bottom) = WindowBounds();
         var h = (int)text.Alignment % 3;
         var v = (int)text.Alignment / 3;
@@ -145,6 +145,29 @@ internal sealed class InterfaceRenderer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
+    // A text split into lines, and each line into the runs between inline icons; remade only when the text changes,
+    // so steady frames cut no strings.
+    private sealed class TextPieces
+    {
+        public string Source = "";
+        public string[][] Lines = Array.Empty<string[]>();
+    }
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<UIText, TextPieces> pieces = new();
+
+    private string[][] Pieces(UIText text)
+    {
+        var p = pieces.GetOrCreateValue(text);
+        if (!ReferenceEquals(p.Source, text.Text))
+        {
+            p.Source = text.Text;
+            var lines = text.Text.Split('\n');
+            p.Lines = new string[lines.Length][];
+            for (var i = 0; i < lines.Length; i++) p.Lines[i] = lines[i].Split(IconTag);
+        }
+        return p.Lines;
+    }
+
     private void DrawText(UIText text)
     {
         if (text.Text.Length == 0) return;
@@ -158,61 +181,47 @@ internal sealed class InterfaceRenderer
         var (left, _, right, _) = WindowBounds();
         var h = (int)text.Alignment % 3;
         var y = box.Y;
-        var start = 0;
-        while (start <= text.Text.Length)
+        foreach (var runs in Pieces(text))
         {
-            var end = text.Text.IndexOf('\n', start);
-            if (end < 0) end = text.Text.Length;
-            var line = start == 0 && end == text.Text.Length ? text.Text : text.Text[start..end];
-            var width = Measure(font, line, size).X;
+            var width = LineWidth(font, runs, size);
             var x = h switch { 0 => left, 1 => (left + right - width) / 2, _ => right - width };
             if (outline > 0)
             {
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4;
-                    DrawLine(font, line, new Vector2(x + MathF.Cos(a) * outline, y + MathF.Sin(a) * outline), size, outlineColor, icon: false);
+                    DrawLine(font, runs, new Vector2(x + MathF.Cos(a) * outline, y + MathF.Sin(a) * outline), size, outlineColor, icon: false);
                 }
             }
-            DrawLine(font, line, new Vector2(x, y), size, c, icon: true);
+            DrawLine(font, runs, new Vector2(x, y), size, c, icon: true);
             y += size * 1.15f;
-            start = end + 1;
         }
     }
 
-    // A line with any inline coin icons drawn as squares of the font size in their place.
-    private void DrawLine(Font font, string line, Vector2 at, float size, RColor color, bool icon)
+    // The runs of one line with a coin icon, a square of the font size, between each two.
+    private void DrawLine(Font font, string[] runs, Vector2 at, float size, RColor color, bool icon)
     {
-        var tag = line.IndexOf(IconTag, StringComparison.Ordinal);
-        if (tag < 0)
-        {
-            Raylib.DrawTextEx(font, line, at, size, 0f, color);
-            return;
-        }
         var x = at.X;
-        var start = 0;
-        while (tag >= 0)
+        for (var i = 0; i < runs.Length; i++)
         {
-            var before = line[start..tag];
-            Raylib.DrawTextEx(font, before, new Vector2(x, at.Y), size, 0f, color);
-            x += Raylib.MeasureTextEx(font, before, size, 0f).X;
-            if (icon && textures.Get(InlineIconSprite) is { } coin)
-                Raylib.DrawTexturePro(coin, new Rectangle(0, 0, coin.Width, coin.Height), new Rectangle(x, at.Y + size * 0.05f, size * 0.9f, size * 0.9f), Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, color.A));
-            x += size * 0.95f;
-            start = tag + IconTag.Length;
-            tag = line.IndexOf(IconTag, start, StringComparison.Ordinal);
+            if (i > 0)
+            {
+                if (icon && textures.Get(InlineIconSprite) is { } coin)
+                    Raylib.DrawTexturePro(coin, new Rectangle(0, 0, coin.Width, coin.Height), new Rectangle(x, at.Y + size * 0.05f, size * 0.9f, size * 0.9f), Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, color.A));
+                x += size * IconAdvance;
+            }
+            if (runs[i].Length == 0) continue;
+            Raylib.DrawTextEx(font, runs[i], new Vector2(x, at.Y), size, 0f, color);
+            if (i < runs.Length - 1) x += Raylib.MeasureTextEx(font, runs[i], size, 0f).X;
         }
-        Raylib.DrawTextEx(font, line[start..], new Vector2(x, at.Y), size, 0f, color);
     }
 
-    private static Vector2 Measure(Font font, string line, float size)
+    private static float LineWidth(Font font, string[] runs, float size)
     {
-        if (!line.Contains('<', StringComparison.Ordinal)) return Raylib.MeasureTextEx(font, line, size, 0f);
-        var icons = 0;
-        for (var i = line.IndexOf(IconTag, StringComparison.Ordinal); i >= 0; i = line.IndexOf(IconTag, i + 1, StringComparison.Ordinal)) icons++;
-        var plain = line.Replace(IconTag, "", StringComparison.Ordinal);
-        var m = Raylib.MeasureTextEx(font, plain, size, 0f);
-        return new Vector2(m.X + icons * size * 0.95f, MathF.Max(m.Y, size));
+        var width = (runs.Length - 1) * size * IconAdvance;
+        foreach (var run in runs)
+            if (run.Length > 0) width += Raylib.MeasureTextEx(font, run, size, 0f).X;
+        return width;
     }
 
     private void DrawLabel(ImmediateLabel label)
@@ -276,18 +285,5 @@ internal sealed class InterfaceRenderer
     {
         var s = element.Node.LossyScale;
         return MathF.Abs(s.Y);
-    }
-
-    private static string FirstLine(string text)
-    {
-        var end = text.IndexOf('\n');
-        return end < 0 ? text : text[..end];
-    }
-
-    private static int CountLines(string text)
-    {
-        var n = 1;
-        foreach (var ch in text) if (ch == '\n') n++;
-        return n;
     }
 }

@@ -35,8 +35,10 @@ public sealed class MazeSample
     public WorldText Counter { get; private set; } = null!;
     public UIImage ProgressFill { get; private set; } = null!;
     public UIButton DropButton { get; private set; } = null!;
+    public UIText BoxTally { get; private set; } = null!;
 
-    public static MazeSample Build(GameWorld world, int ballCount, int blockCount = 60)
+    /// <param name="physics">False leaves the balls where they start, with no bodies or colliders.</param>
+    public static MazeSample Build(GameWorld world, int ballCount, int blockCount = 60, bool physics = true)
     {
         var front = new Material("MazePartFront", ShaderKind.Toon, ColorMath.FromHex(0x58C4F5));
         front.SetColor(Material.HighlightColorProperty, ColorMath.FromHex(0xA8E6FF));
@@ -56,7 +58,7 @@ public sealed class MazeSample
         AddBackdrop(world);
         sample.AddMaze(blockCount);
         sample.AddBox(world);
-        sample.AddBalls(world, ballCount);
+        sample.AddBalls(world, ballCount, physics);
 
         sample.AddInterface(world);
         sample.Maze.AddComponent<SampleMazeTurner>().Sample = sample;
@@ -115,6 +117,13 @@ public sealed class MazeSample
         ProgressFill.Color = ColorMath.FromHex(0xFFC93C);
         ProgressFill.FillMethod = FillMethod.Horizontal;
         ProgressFill.FillAmount = 0f;
+
+        var tally = UIElement.Create("Tally", canvas.Element, new Vector2(400, 70), new Vector2(300, 890));
+        BoxTally = tally.Owner.AddComponent<UIText>();
+        BoxTally.Text = "<sprite=0> 0";
+        BoxTally.FontSize = 56f;
+        BoxTally.Alignment = TextAlignment.Right;
+        BoxTally.RaycastTarget = false;
     }
 
     /// <summary>Turns the maze by <paramref name="degrees"/>, anticlockwise as the camera sees it.</summary>
@@ -256,7 +265,7 @@ public sealed class MazeSample
     }
 
     // Balls start in a loose heap above the maze's top opening.
-    private void AddBalls(GameWorld world, int count)
+    private void AddBalls(GameWorld world, int count, bool physics)
     {
         var materials = new Material[BallColors.Length];
         for (var i = 0; i < materials.Length; i++) materials[i] = new Material("Ball" + i, ShaderKind.Lit, ColorMath.FromHex(BallColors[i]));
@@ -269,10 +278,10 @@ public sealed class MazeSample
             var r = ball.AddComponent<MeshRenderer>();
             r.Mesh = Meshes.LowPolySphere;
             r.SharedMaterial = materials[i % materials.Length];
-            ball.AddComponent<SphereCollider>();
-            var body = ball.AddComponent<PhysicsBody>();
-            body.Bounce = 0.2f;
             Balls.Add(ball);
+            if (!physics) continue;
+            ball.AddComponent<SphereCollider>();
+            ball.AddComponent<PhysicsBody>().Bounce = 0.2f;
         }
         Counter.Text = "0/" + count;
     }

@@ -20,6 +20,7 @@ internal sealed class SampleBallCounter : Component
         if (inBox == shown) return;
         shown = inBox;
         Sample.Counter.Text = inBox + "/" + Sample.Balls.Count;
+        Sample.BoxTally.Text = "<sprite=0> " + inBox;
         Sample.ProgressFill.FillAmount = Sample.Balls.Count == 0 ? 0 : inBox / (float)Sample.Balls.Count;
     }
 }

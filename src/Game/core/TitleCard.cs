@@ -2,8 +2,9 @@ using Marblefall.Engine;
 
 namespace Marblefall.Game;
 
-/// <summary>The game's title, shown while the main scene loads; the renderer draws its text.</summary>
+/// <summary>The game's title, shown while the main scene loads.</summary>
 public sealed class TitleCard : Component
 {
     public string Text = GameInfo.Title;
+    public string Sprite = "Sprites/title";
 }
