@@ -23,6 +23,8 @@ public sealed record DesktopOptions
     public bool Still { get; init; }
     /// <summary>Starts with the frame-rate label shown (F3 toggles it).</summary>
     public bool ShowFps { get; init; }
+    /// <summary>Draw the contact sheet of the game's whole look to this PNG and exit.</summary>
+    public string? ArtSheetPath { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -44,6 +46,7 @@ public sealed record DesktopOptions
         var noInstancing = new Option<bool>("--no-instancing") { Description = "Draw every ball with its own call instead of instancing" };
         var still = new Option<bool>("--still") { Description = "Keep the sample's balls where they start (no physics), to measure drawing alone" };
         var showFps = new Option<bool>("--show-fps") { Description = "Show the frame rate (F3 toggles it)" };
+        var artSheet = new Option<string?>("--art-sheet") { Description = "Draw every theme, skin, gate, ball, prop and sprite into one picture at PATH and exit", HelpName = "PATH" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
         frames.Validators.Add(r =>
@@ -61,7 +64,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, still, showFps, size,
+            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -81,6 +84,7 @@ public sealed record DesktopOptions
                 Instanced = !result.GetValue(noInstancing),
                 ShowFps = result.GetValue(showFps),
                 Still = result.GetValue(still),
+                ArtSheetPath = result.GetValue(artSheet),
                 Width = w,
                 Height = h,
             });

@@ -1,0 +1,173 @@
+using System.Numerics;
+using System.Text.Json;
+using Marblefall.Desktop.Rendering;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Marblefall.Desktop.ArtSheet;
+
+/// <summary>
+/// The contact sheet: every theme, skin, gate, ball material, prop and interface sprite in one picture, drawn off
+/// screen at twice its size and scaled down so edges are smooth. Beside the PNG it writes PATH.cells.json, each
+/// cell's name and rectangle in the picture's pixels, so a test can tell that every entry was drawn.
+/// A sprite that cannot be found is drawn as a magenta checker, so it cannot pass unseen.
+/// </summary>
+internal static class ArtSheetRenderer
+{
+    private const int Supersample = 2;
+    private static readonly RColor Page = new(31, 34, 71, 255);
+    private static readonly RColor Card = new(59, 65, 128, 255);
+    private static readonly RColor Missing = new(255, 0, 255, 255);
+
+    public static int Draw(string path, GameWorld world, FontLibrary fonts, TextureLibrary textures, SceneRenderer scene)
+    {
+        SheetTextures.Resources = world.Resources;
+        var look = new LookLibrary();
+        var (cells, headings, sheetHeight) = SheetLayout.Build(look);
+        var width = (int)SheetLayout.Width * Supersample;
+        var height = (int)MathF.Ceiling(sheetHeight) * Supersample;
+        var target = Raylib.LoadRenderTexture(width, height);
+        var font = fonts.Get(null);
+        var eyes = new List<Engine.Camera>();
+        var ambients = new List<CellAmbient>();
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Page);
+        foreach (var (text, y) in headings) Label(font, text, SheetLayout.Margin + 2, y + 8, 24, RColor.White);
+        foreach (var cell in cells)
+        {
+            Raylib.DrawRectangleRounded(Rect(cell.X, cell.Y, cell.Width, cell.Height), 0.12f, 6, Card);
+            var (px, py, pw, ph) = cell.Picture;
+            // Sprites keep a margin of card round them, so even one that fills its box has an edge to compare with.
+            if (cell.Kind == CellKind.Sprite) DrawSprite(textures, cell.Name["sprite:".Length..], px + 6, py + 6, pw - 12, ph - 12);
+            if (cell.Build != null)
+            {
+                var pictureHeight = cell.Icon != null ? ph * 0.55f : ph;
+                var root = world.CreateObject(cell.Name);
+                cell.Build(root);
+                // Maze bars share the maze materials, which each theme recolours just before it is drawn.
+                if (cell.Kind == CellKind.Theme) look.Maze.Apply(Find(look, cell.Caption).Palette);
+                else look.Maze.Apply(Themes.Original);
+                DrawScene(world, scene, root, px, py, pw, pictureHeight, height, eyes, ambients);
+                root.Destroy();
+                if (cell.Icon != null) DrawSprite(textures, cell.Icon, px, py + pictureHeight + 2, pw, ph - pictureHeight - 2);
+            }
+            var captionSize = 15f;
+            var captionWidth = Raylib.MeasureTextEx(font, cell.Caption, captionSize * Supersample, 0).X / Supersample;
+            Label(font, cell.Caption, cell.X + (cell.Width - captionWidth) / 2, cell.Y + cell.Height - SheetLayout.CaptionHeight - 1, captionSize, new RColor(230, 234, 255, 255));
+        }
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageResize(ref image, width / Supersample, height / Supersample);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        WriteCells(full + ".cells.json", cells);
+
+        // Show the sheet in the window too, scaled to fit, for whoever ran it by hand.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Page);
+        var scale = MathF.Min(Raylib.GetScreenWidth() / (float)width, Raylib.GetScreenHeight() / (float)height);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width * scale, height * scale), Vector2.Zero, 0, RColor.White);
+        Raylib.EndDrawing();
+        Raylib.UnloadRenderTexture(target);
+        Console.WriteLine($"art sheet: {cells.Count} entries, {width / Supersample} x {height / Supersample} -> {full}");
+        return 0;
+    }
+
+    private static ThemeLook Find(LookLibrary look, string name)
+    {
+        foreach (var t in look.AllThemes())
+            if (t.Name == name) return t;
+        return look.OriginalTheme;
+    }
+
+    private static void DrawScene(GameWorld world, SceneRenderer scene, SceneObject root, float x, float y, float w, float h, int targetHeight, List<Engine.Camera> eyes, List<CellAmbient> ambients)
+    {
+        eyes.Clear();
+        root.GetComponentsInChildren(eyes);
+        ambients.Clear();
+        root.GetComponentsInChildren(ambients);
+        if (eyes.Count == 0) return;
+        int vx = (int)(x * Supersample), vy = (int)(y * Supersample), vw = (int)(w * Supersample), vh = (int)(h * Supersample);
+        Rlgl.DrawRenderBatchActive();
+        // The frame buffer's rows run bottom to top while sheet units run top to bottom.
+        var glY = targetHeight - vy - vh;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vx, glY, vw, vh);
+        Rlgl.Viewport(vx, glY, vw, vh);
+        Rlgl.ClearScreenBuffers();
+        world.Display.SetSize(vw, vh);
+        var ambient = ambients.Count > 0 ? ambients[0].Color : new Engine.Color(0.3f, 0.32f, 0.38f);
+        scene.Ambient = new Vector3(ambient.R, ambient.G, ambient.B);
+        scene.Draw(world, eyes[0]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, (int)(SheetLayout.Width * Supersample), targetHeight);
+    }
+
+    private static void DrawSprite(TextureLibrary textures, string path, float x, float y, float w, float h)
+    {
+        var texture = textures.Get(path);
+        if (texture is not { } t)
+        {
+            // A checker that no drawn art has: a missing file shows at once.
+            const int squares = 6;
+            for (var i = 0; i < squares; i++)
+            for (var j = 0; j < squares; j++)
+                Raylib.DrawRectangleRec(Rect(x + i * w / squares, y + j * h / squares, w / squares, h / squares), (i + j) % 2 == 0 ? Missing : RColor.Black);
+            return;
+        }
+        var fit = MathF.Min(w / t.Width, h / t.Height);
+        var dw = t.Width * fit;
+        var dh = t.Height * fit;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), Rect(x + (w - dw) / 2, y + (h - dh) / 2, dw, dh), Vector2.Zero, 0, RColor.White);
+    }
+
+    private static void Label(Font font, string text, float x, float y, float size, RColor color)
+    {
+        var outline = new RColor(20, 22, 48, 255);
+        var p = new Vector2(x, y) * Supersample;
+        for (var dx = -1; dx <= 1; dx++)
+        for (var dy = -1; dy <= 1; dy++)
+            if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, text, p + new Vector2(dx, dy) * 1.6f * Supersample, size * Supersample, 0, outline);
+        Raylib.DrawTextEx(font, text, p, size * Supersample, 0, color);
+    }
+
+    private static Rectangle Rect(float x, float y, float w, float h) => new(x * Supersample, y * Supersample, w * Supersample, h * Supersample);
+
+    private static void WriteCells(string file, List<SheetCell> cells)
+    {
+        using var stream = File.Create(file);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteStartArray("cells");
+        foreach (var c in cells)
+        {
+            json.WriteStartObject();
+            json.WriteString("name", c.Name);
+            json.WriteString("kind", c.Kind.ToString());
+            var (px, py, pw, ph) = c.Picture;
+            json.WriteNumber("x", px);
+            json.WriteNumber("y", py);
+            json.WriteNumber("width", pw);
+            json.WriteNumber("height", ph);
+            if (c.MustShow is { } m)
+            {
+                json.WriteStartArray("mustShow");
+                json.WriteNumberValue(m.R);
+                json.WriteNumberValue(m.G);
+                json.WriteNumberValue(m.B);
+                json.WriteEndArray();
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+}
