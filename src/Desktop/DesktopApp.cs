@@ -61,6 +61,7 @@ public static class DesktopApp
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.ArtSheetPath != null) return ArtSheet.ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
             if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
+            else if (options.UiDemo) InterfaceSample.Build(world);
             else StartGame(world, options);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
             overlay.Owner.MarkKeepAcrossScenes();

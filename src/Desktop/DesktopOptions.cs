@@ -12,6 +12,8 @@ public sealed record DesktopOptions
     public string? RecordPath { get; init; }
     public string? InputPath { get; init; }
     public bool Sample { get; init; }
+    /// <summary>Shows the interface test-bed: elements animated by the UI kit.</summary>
+    public bool UiDemo { get; init; }
     /// <summary>Balls of the sample scene.</summary>
     public int Balls { get; init; } = 200;
     public bool NoVsync { get; init; }
@@ -40,6 +42,7 @@ public sealed record DesktopOptions
         var record = new Option<string?>("--record") { Description = "Record the finger's input of this session to FILE", HelpName = "FILE" };
         var input = new Option<string?>("--input") { Description = "Replay the finger's input from FILE, frame by frame", HelpName = "FILE" };
         var sample = new Option<bool>("--sample") { Description = "Show the engine sample scene: a maze the mouse turns and falling balls" };
+        var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the interface test-bed: elements sliding, fading, filling, zooming and turning in" };
         var balls = new Option<int>("--balls") { Description = "Balls in the sample scene", DefaultValueFactory = _ => 200, HelpName = "N" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible" };
         var reportFps = new Option<bool>("--report-fps") { Description = "Print the frames per second at exit" };
@@ -64,7 +67,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -78,6 +81,7 @@ public sealed record DesktopOptions
                 RecordPath = result.GetValue(record),
                 InputPath = result.GetValue(input),
                 Sample = result.GetValue(sample),
+                UiDemo = result.GetValue(uiDemo),
                 Balls = result.GetValue(balls),
                 NoVsync = result.GetValue(noVsync),
                 ReportFps = result.GetValue(reportFps),
