@@ -30,7 +30,7 @@ public sealed class OptionsTests
         var (code, o, output) = Parse("--help");
         Assert.Equal(0, code);
         Assert.Null(o);
-        foreach (var name in new[] { "--data-dir", "--screenshot", "--frames", "--record", "--input", "--sample" }) Assert.Contains(name, output);
+        foreach (var name in new[] { "--data-dir", "--screenshot", "--frames", "--record", "--input", "--sample", "--ui-demo" }) Assert.Contains(name, output);
     }
 
     [Theory]
