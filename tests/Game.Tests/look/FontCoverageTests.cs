@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Marblefall.Game.Tests.look;
+
+/// <summary>
+/// The shipped font is a subset: a text the game shows with a character the subset lacks would draw as a box.
+/// Every non-ASCII character in a string literal of the game or the window must be among the font's characters.
+/// </summary>
+public sealed partial class FontCoverageTests
+{
+    [GeneratedRegex("\"(?:[^\"\\\\]|\\\\.)*\"")]
+    private static partial Regex StringLiteral();
+
+    [Fact]
+    public void Every_character_the_code_shows_is_in_the_font_subset()
+    {
+        var root = RepositoryRoot();
+        var codepoints = File.ReadAllText(Path.Combine(root, "src", "Game", "content", "Font", "FDZH_GBK.codepoints"))
+            .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => int.Parse(p, CultureInfo.InvariantCulture))
+            .ToHashSet();
+
+        var missing = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var project in new[] { "Game", "Desktop" })
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src", project), "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
+            foreach (var line in File.ReadLines(file))
+            {
+                var code = line.TrimStart();
+                if (code.StartsWith("//", StringComparison.Ordinal)) continue;
+                foreach (Match literal in StringLiteral().Matches(line))
+                foreach (var rune in literal.Value.EnumerateRunes())
+                    if (rune.Value > 127 && !codepoints.Contains(rune.Value))
+                        missing.TryAdd(rune.ToString(), Path.GetRelativePath(root, file));
+            }
+        }
+        Assert.True(missing.Count == 0,
+            "not in the font subset (run tools/font/make-font.sh): " + string.Join(", ", missing.Select(m => $"{m.Key} in {m.Value}")));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
+}
