@@ -74,6 +74,7 @@ public static class DesktopApp
         finally
         {
             scene.Dispose();
+            ui.Dispose();
             textures.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
