@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Marblefall.Bench;
 
@@ -7,13 +8,15 @@ namespace Marblefall.Bench;
 /// Frames per second of the window drawing the sample scene (a maze of 60 blocks) with 300 and 1000 balls at
 /// 540 x 960 without vsync, the balls held still so that drawing alone is timed; under xvfb-run when no display
 /// is set; median of three runs. For comparison, one run each: every ball drawn with its own call, and the whole
-/// frame with the balls falling under physics.
+/// frame with the balls falling under physics. That run also gives the managed bytes the window's thread allocates
+/// per frame (frames 30 to 100): window-frame-alloc-bytes is the engine, game and drawing's share, 0 in steady
+/// play; Jitter2's own share, its contact tables growing while the heap lands, is given apart.
 /// </summary>
-public sealed class RenderFps : IQuickFigure
+public sealed partial class RenderFps : IQuickFigure
 {
     public IEnumerable<Figure> Measure()
     {
-        var program = FindProgram();
+        var program = WindowProgram.Find();
         if (program == null)
         {
             Console.Error.WriteLine("render-fps: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
@@ -29,15 +32,45 @@ public sealed class RenderFps : IQuickFigure
         })
         {
             var runs = new List<double>();
+            string? output = null;
             for (var i = 0; i < repeats; i++)
-                if (RunOnce(program, balls, extra, frames) is double fps) runs.Add(fps);
+                if (RunOnce(program, balls, extra, frames, out output) is double fps) runs.Add(fps);
             if (runs.Count == 0) continue;
             runs.Sort();
             yield return new Figure(name, runs[runs.Count / 2], "fps");
+            // A run of its own would push the quick run past a minute; the falling run measures the same frame.
+            if (extra.Length == 0 && output != null && AllocLine().Match(output) is { Success: true } alloc)
+            {
+                yield return new Figure("window-frame-alloc-bytes", Number(alloc, "outside"), "bytes");
+                yield return new Figure("window-frame-alloc-bytes-in-jitter2", Number(alloc, "inside"), "bytes");
+            }
         }
     }
 
-    private static double? RunOnce(string program, int balls, string extra, int frames)
+    private static double Number(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"alloc-bytes-per-frame: \S+ \((?<inside>\S+) inside Jitter2, (?<outside>\S+) outside\)")]
+    private static partial Regex AllocLine();
+
+    private static double? RunOnce(string program, int balls, string extra, int frames, out string? output)
+    {
+        output = WindowProgram.Run(program, balls, extra, frames);
+        if (output == null) return null;
+        foreach (var line in output.Split('\n'))
+        {
+            if (!line.StartsWith("fps: ", StringComparison.Ordinal)) continue;
+            var number = line[5..].Split(' ')[0];
+            if (double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var fps)) return fps;
+        }
+        return null;
+    }
+}
+
+/// <summary>The built window program, run on the sample scene with --report-fps until it exits.</summary>
+internal static class WindowProgram
+{
+    /// <summary>What the program printed, or null when it did not finish in time.</summary>
+    public static string? Run(string program, int balls, string extra, int frames)
     {
         var args = new List<string> { program, "--sample", "--balls", balls.ToString(CultureInfo.InvariantCulture), "--no-vsync", "--report-fps", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench") };
         args.AddRange(extra.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -56,16 +89,10 @@ public sealed class RenderFps : IQuickFigure
             process.Kill(entireProcessTree: true);
             return null;
         }
-        foreach (var line in output.Result.Split('\n'))
-        {
-            if (!line.StartsWith("fps: ", StringComparison.Ordinal)) continue;
-            var number = line[5..].Split(' ')[0];
-            if (double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var fps)) return fps;
-        }
-        return null;
+        return output.Result;
     }
 
-    private static string? FindProgram()
+    public static string? Find()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -74,6 +74,7 @@ public static class DesktopApp
         finally
         {
             scene.Dispose();
+            ui.Dispose();
             textures.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
@@ -86,6 +87,7 @@ public static class DesktopApp
         var frame = 0;
         var focused = true;
         var clock = new Stopwatch();
+        var allocations = new FrameAllocations(world);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
@@ -114,7 +116,15 @@ public static class DesktopApp
             ui.Draw(world, height);
             Raylib.EndDrawing();
             frame++;
-            if (frame == WarmUpFrames) clock.Start();
+            if (frame == WarmUpFrames)
+            {
+                clock.Start();
+                allocations.Start();
+            }
+            else if (frame > WarmUpFrames)
+            {
+                allocations.FrameDone();
+            }
 
             if (options.ScreenshotPath != null && frame >= options.Frames && !finger.Replaying)
             {
@@ -124,7 +134,10 @@ public static class DesktopApp
             if (options.ReportFps && options.ScreenshotPath == null && frame >= options.Frames) break;
         }
         if (options.ReportFps)
+        {
             Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
+            Console.WriteLine(allocations.Report());
+        }
         return 0;
     }
 

@@ -9,6 +9,8 @@ internal sealed class FrameRateOverlay : Component, IImmediateGui
     private float smoothed = 60f;
     private int shownFps = -1;
     private string text = "";
+    // Each rate's text is made once: the shown rate changes many times a second.
+    private readonly string?[] texts = new string?[1000];
 
     public bool Visible;
 
@@ -19,7 +21,7 @@ internal sealed class FrameRateOverlay : Component, IImmediateGui
         if (fps != shownFps)
         {
             shownFps = fps;
-            text = fps + " fps";
+            text = fps >= 0 && fps < texts.Length ? texts[fps] ??= fps + " fps" : fps + " fps";
         }
         gui.Label(text, Style);
     }

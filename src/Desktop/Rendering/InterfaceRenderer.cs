@@ -11,7 +11,7 @@ namespace Marblefall.Desktop.Rendering;
 /// not interactable, paging views clipped to their rectangle; then the immediate-mode labels on top.
 /// Element world positions are screen pixels with y up; Raylib's are y down.
 /// </summary>
-internal sealed class InterfaceRenderer
+internal sealed unsafe class InterfaceRenderer : IDisposable
 {
     /// <summary>The sprite that "&lt;sprite=0&gt;" in a text stands for.</summary>
     public const string InlineIconSprite = "Sprites/coin";
@@ -23,6 +23,7 @@ internal sealed class InterfaceRenderer
     private readonly TextureLibrary textures;
     private readonly List<UIGraphic> graphics = new();
     private readonly Vector2[] corners = new Vector2[4];
+    private readonly NativeText native = new();
     private UIPagingView? clip;
     private float windowHeight;
 
@@ -31,6 +32,8 @@ internal sealed class InterfaceRenderer
         this.fonts = fonts;
         this.textures = textures;
     }
+
+    public void Dispose() => native.Dispose();
 
     public void Draw(GameWorld world, int height)
     {
@@ -48,7 +51,9 @@ internal sealed class InterfaceRenderer
             else if (g is UIText text) DrawText(text);
         }
         SetClip(null);
-        foreach (var label in ui.RunImmediatePass()) DrawLabel(label);
+        // By index: a foreach over the interface would box the list's enumerator every frame.
+        var labels = ui.RunImmediatePass();
+        for (var i = 0; i < labels.Count; i++) DrawLabel(labels[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -60,9 +65,9 @@ internal sealed class InterfaceRenderer
         var scale = Scale(text.Element);
         var size = text.FontSize * scale;
         var font = fonts.Get(text.Font?.Path);
-        var lines = Pieces(text);
-        var measured = new Vector2(LineWidth(font, lines[0], size), size);
-        var block = new Vector2(measured.X, size * 1.15f * (lines.Length - 1) + size);
+        var pieces = Pieces(text);
+        var measured = new Vector2(LineWidth(font, pieces, 0, size), size);
+        var block = new Vector2(measured.X, size * 1.15f * (pieces.LineCount - 1) + size);
         var (left, top, right, bottom) = WindowBounds();
         var h = (int)text.Alignment % 3;
         var v = (int)text.Alignment / 3;
@@ -145,27 +150,60 @@ internal sealed class InterfaceRenderer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    // A text split into lines, and each line into the runs between inline icons; remade only when the text changes,
-    // so steady frames cut no strings.
+    // A text split into lines, and each line into the runs between inline icons, as ranges of the text; remade
+    // only when the text changes, into the same lists, so neither steady frames nor new texts cut strings.
     private sealed class TextPieces
     {
-        public string Source = "";
-        public string[][] Lines = Array.Empty<string[]>();
+        public string? Source;
+        public readonly List<(int Start, int Length)> Runs = new();
+        /// <summary>Index in <see cref="Runs"/> of each line's first run, and one past the last line's.</summary>
+        public readonly List<int> LineStarts = new();
+
+        public int LineCount => LineStarts.Count - 1;
+
+        public void Split(string text)
+        {
+            Source = text;
+            Runs.Clear();
+            LineStarts.Clear();
+            var lineStart = 0;
+            while (true)
+            {
+                var newline = text.IndexOf('\n', lineStart);
+                var lineEnd = newline < 0 ? text.Length : newline;
+                LineStarts.Add(Runs.Count);
+                var at = lineStart;
+                while (true)
+                {
+                    var tag = text.AsSpan(at, lineEnd - at).IndexOf(IconTag, StringComparison.Ordinal);
+                    if (tag < 0)
+                    {
+                        Runs.Add((at, lineEnd - at));
+                        break;
+                    }
+                    Runs.Add((at, tag));
+                    at += tag + IconTag.Length;
+                }
+                if (newline < 0) break;
+                lineStart = newline + 1;
+            }
+            LineStarts.Add(Runs.Count);
+        }
+
+        public ReadOnlySpan<char> Run(int index)
+        {
+            var (start, length) = Runs[index];
+            return Source.AsSpan(start, length);
+        }
     }
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<UIText, TextPieces> pieces = new();
 
-    private string[][] Pieces(UIText text)
+    private TextPieces Pieces(UIText text)
     {
         var p = pieces.GetOrCreateValue(text);
-        if (!ReferenceEquals(p.Source, text.Text))
-        {
-            p.Source = text.Text;
-            var lines = text.Text.Split('\n');
-            p.Lines = new string[lines.Length][];
-            for (var i = 0; i < lines.Length; i++) p.Lines[i] = lines[i].Split(IconTag);
-        }
-        return p.Lines;
+        if (!ReferenceEquals(p.Source, text.Text)) p.Split(text.Text);
+        return p;
     }
 
     private void DrawText(UIText text)
@@ -181,46 +219,54 @@ internal sealed class InterfaceRenderer
         var (left, _, right, _) = WindowBounds();
         var h = (int)text.Alignment % 3;
         var y = box.Y;
-        foreach (var runs in Pieces(text))
+        var p = Pieces(text);
+        for (var line = 0; line < p.LineCount; line++)
         {
-            var width = LineWidth(font, runs, size);
+            var width = LineWidth(font, p, line, size);
             var x = h switch { 0 => left, 1 => (left + right - width) / 2, _ => right - width };
             if (outline > 0)
             {
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4;
-                    DrawLine(font, runs, new Vector2(x + MathF.Cos(a) * outline, y + MathF.Sin(a) * outline), size, outlineColor, icon: false);
+                    DrawLine(font, p, line, new Vector2(x + MathF.Cos(a) * outline, y + MathF.Sin(a) * outline), size, outlineColor, icon: false);
                 }
             }
-            DrawLine(font, runs, new Vector2(x, y), size, c, icon: true);
+            DrawLine(font, p, line, new Vector2(x, y), size, c, icon: true);
             y += size * 1.15f;
         }
     }
 
     // The runs of one line with a coin icon, a square of the font size, between each two.
-    private void DrawLine(Font font, string[] runs, Vector2 at, float size, RColor color, bool icon)
+    private void DrawLine(Font font, TextPieces p, int line, Vector2 at, float size, RColor color, bool icon)
     {
         var x = at.X;
-        for (var i = 0; i < runs.Length; i++)
+        int first = p.LineStarts[line], end = p.LineStarts[line + 1];
+        for (var i = first; i < end; i++)
         {
-            if (i > 0)
+            if (i > first)
             {
                 if (icon && textures.Get(InlineIconSprite) is { } coin)
                     Raylib.DrawTexturePro(coin, new Rectangle(0, 0, coin.Width, coin.Height), new Rectangle(x, at.Y + size * 0.05f, size * 0.9f, size * 0.9f), Vector2.Zero, 0, new RColor((byte)255, (byte)255, (byte)255, color.A));
                 x += size * IconAdvance;
             }
-            if (runs[i].Length == 0) continue;
-            Raylib.DrawTextEx(font, runs[i], new Vector2(x, at.Y), size, 0f, color);
-            if (i < runs.Length - 1) x += Raylib.MeasureTextEx(font, runs[i], size, 0f).X;
+            var run = p.Run(i);
+            if (run.Length == 0) continue;
+            var utf8 = native.Encode(run);
+            Raylib.DrawTextEx(font, utf8, new Vector2(x, at.Y), size, 0f, color);
+            if (i < end - 1) x += Raylib.MeasureTextEx(font, utf8, size, 0f).X;
         }
     }
 
-    private static float LineWidth(Font font, string[] runs, float size)
+    private float LineWidth(Font font, TextPieces p, int line, float size)
     {
-        var width = (runs.Length - 1) * size * IconAdvance;
-        foreach (var run in runs)
-            if (run.Length > 0) width += Raylib.MeasureTextEx(font, run, size, 0f).X;
+        int first = p.LineStarts[line], end = p.LineStarts[line + 1];
+        var width = (end - first - 1) * size * IconAdvance;
+        for (var i = first; i < end; i++)
+        {
+            var run = p.Run(i);
+            if (run.Length > 0) width += Raylib.MeasureTextEx(font, native.Encode(run), size, 0f).X;
+        }
         return width;
     }
 
@@ -230,10 +276,10 @@ internal sealed class InterfaceRenderer
         var size = label.Style.FontSize;
         if (label.Style.Background is { } background)
         {
-            var m = Raylib.MeasureTextEx(font, label.Text, size, 0f);
+            var m = Raylib.MeasureTextEx(font, native.Encode(label.Text), size, 0f);
             Raylib.DrawRectangleV(label.TopLeft, new Vector2(m.X + size * 0.3f, size * ImmediateGui.LineSpacing), RaylibMapping.ToRaylib(background));
         }
-        Raylib.DrawTextEx(font, label.Text, label.TopLeft + new Vector2(size * 0.15f, size * 0.1f), size, 0f, RaylibMapping.ToRaylib(label.Style.TextColor));
+        Raylib.DrawTextEx(font, native.Encode(label.Text), label.TopLeft + new Vector2(size * 0.15f, size * 0.1f), size, 0f, RaylibMapping.ToRaylib(label.Style.TextColor));
     }
 
     // Group alpha, and the feedback of the button the graphic belongs to.

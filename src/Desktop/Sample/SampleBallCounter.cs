@@ -6,6 +6,9 @@ namespace Marblefall.Desktop.Sample;
 internal sealed class SampleBallCounter : Component
 {
     private int shown = -1;
+    // The texts of each count, made the first time it is shown: balls come and go, the counts repeat.
+    private string?[] counterTexts = [];
+    private string?[] tallyTexts = [];
 
     public MazeSample Sample = null!;
 
@@ -19,8 +22,14 @@ internal sealed class SampleBallCounter : Component
         }
         if (inBox == shown) return;
         shown = inBox;
-        Sample.Counter.Text = inBox + "/" + Sample.Balls.Count;
-        Sample.BoxTally.Text = "<sprite=0> " + inBox;
+        var total = Sample.Balls.Count;
+        if (counterTexts.Length != total + 1)
+        {
+            counterTexts = new string?[total + 1];
+            tallyTexts = new string?[total + 1];
+        }
+        Sample.Counter.Text = counterTexts[inBox] ??= inBox + "/" + total;
+        Sample.BoxTally.Text = tallyTexts[inBox] ??= "<sprite=0> " + inBox;
         Sample.ProgressFill.FillAmount = Sample.Balls.Count == 0 ? 0 : inBox / (float)Sample.Balls.Count;
     }
 }

@@ -45,7 +45,9 @@ public sealed partial class PhysicsWorld
         Timings.Add(PhysicsPhase.Sync, synced - start);
 
         var multiThread = Settings.MultiThreaded && bodies.Count >= Settings.MultiThreadMinBodies;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < steps; i++) jitter.Step(h, multiThread);
+        Timings.AddWorldStepAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         var stepped = Stopwatch.GetTimestamp();
         Timings.Add(PhysicsPhase.WorldStep, stepped - synced);
 

@@ -46,6 +46,16 @@ public sealed class TweenRunner
         return new Tween(t);
     }
 
+    /// <summary>A tween of a value of <paramref name="target"/>; pass static accessors so that nothing is captured.</summary>
+    internal Tween To<TTarget, T, TLerp>(TTarget target, Func<TTarget, T> getter, Action<TTarget, T> setter, T end, float duration)
+        where TTarget : class
+        where TLerp : struct, ITweenLerp<T>
+    {
+        var t = Create<TargetTween<TTarget, T, TLerp>>(duration);
+        t.Setup(target, getter, setter, end);
+        return new Tween(t);
+    }
+
     /// <summary>An empty sequence; fill it in the frame it is created.</summary>
     public Sequence Sequence()
     {

@@ -1,0 +1,28 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Marblefall.Desktop.Tests;
+
+/// <summary>Guards the window's whole frame (finger, world, scene, interface, labels) against allocations.</summary>
+public sealed partial class FrameAllocationWindowTests
+{
+    // The sample with its balls falling under physics and the frame-rate label on (its text changes as the rate
+    // moves), measured over frames 30 to 150. Only the bytes outside the physics library must be zero: Jitter2's
+    // contact and island tables still grow while the heap of balls first lands (hundreds of bytes a frame over
+    // these frames, none once the heap settles); that is its own growth, not ours, and is printed apart.
+    [Fact]
+    public void A_steady_frame_of_the_falling_sample_allocates_nothing_outside_the_physics_library()
+    {
+        DesktopProgram.RequireDisplay();
+        var data = Path.Combine(Path.GetTempPath(), "marblefall-alloc-" + Guid.NewGuid().ToString("N"));
+        var (code, output) = DesktopProgram.Run("--sample", "--balls", "300", "--show-fps", "--no-vsync", "--report-fps", "--frames", "150", "--data-dir", data);
+        Assert.True(code == 0, $"exit {code}: {output}");
+        var match = AllocLine().Match(output);
+        Assert.True(match.Success, $"no allocation line in the output: {output}");
+        var outside = double.Parse(match.Groups["outside"].Value, CultureInfo.InvariantCulture);
+        Assert.True(outside == 0, $"the frame allocates outside the physics library: {match.Value}");
+    }
+
+    [GeneratedRegex(@"alloc-bytes-per-frame: \S+ \((?<inside>\S+) inside Jitter2, (?<outside>\S+) outside\)")]
+    private static partial Regex AllocLine();
+}
