@@ -73,6 +73,8 @@ public static class DesktopApp
         }
         finally
         {
+            // Whatever changed after the last frame's save is kept too.
+            world.Prefs.Save();
             scene.Dispose();
             ui.Dispose();
             textures.Dispose();
