@@ -21,7 +21,7 @@ internal static class SheetTextures
         {
             var image = Raylib.LoadImage(file);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var texture = new Texture(path, image.Width, image.Height);
+            var texture = new Texture(path, image.Width, image.Height) { Repeat = false };
             new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(texture.Pixels);
             Raylib.UnloadImage(image);
             texture.MarkChanged();

@@ -53,6 +53,7 @@ internal sealed unsafe class GpuCache : IDisposable
                 entry.Texture = Raylib.LoadTextureFromImage(image);
             }
             Raylib.SetTextureFilter(entry.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib.SetTextureWrap(entry.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             allTextures.Add(entry.Texture);
         }
         else

@@ -24,6 +24,8 @@ internal sealed class TextureLibrary : IDisposable
         var loaded = Raylib.LoadTexture(file);
         Raylib.GenTextureMipmaps(ref loaded);
         Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
+        // Interface pieces meet edge to edge; wrapping would blend in the opposite, often transparent, edge.
+        Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
         textures[path] = loaded;
         return loaded;
     }

@@ -21,6 +21,8 @@ public sealed class Texture
     /// <summary>RGBA, 4 bytes a pixel, rows top to bottom.</summary>
     public byte[] Pixels { get; }
     public bool Smooth { get; set; } = true;
+    /// <summary>Tiles past its edges (patterns wrapped round a ball); sprites turn it off so their edges do not bleed.</summary>
+    public bool Repeat { get; set; } = true;
     public int Version { get; private set; }
 
     public void SetPixel(int x, int y, Color c)
