@@ -137,8 +137,8 @@ internal static class SheetScenes
         Backdrop(root, look.BrimlowThemes[3].SkyBoxMaterial);
         var gem = Ball(root, BallMeshes.Faceted, ThemeLook.Toon("FacetSample", ColorHex.Hex(0x7FD8FF)), new Vector3(-0.42f, 0, 0), 0.7f);
         gem.Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0);
-        var ice = SkinCatalog.Find("Ice")!;
-        Ball(root, BallMeshes.Faceted, look.Skins[SkinCatalog.All.ToList().IndexOf(ice)].Materials[0], new Vector3(0.42f, 0, 0), 0.7f);
+        var ice = look.Skins.First(s => s.Name == "Ice");
+        Ball(root, BallMeshes.Faceted, ice.Materials[0], new Vector3(0.42f, 0, 0), 0.7f);
     }
 
     /// <summary>The 3D counter's three pieces at 100 pixels per unit, stretched for "3/9", with its outlined text.</summary>

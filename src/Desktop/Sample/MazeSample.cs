@@ -5,7 +5,7 @@ namespace Marblefall.Desktop.Sample;
 
 /// <summary>
 /// The engine's sample scene and test bed: a square maze of blocks that the finger turns, balls dropping through
-/// it into a box, drawn with toon maze materials, lit balls, a gradient sky, fog planes, two lights, a counter
+/// it into a box, drawn with toon maze materials, lit balls, a gradient sky, a fog plane, two lights, a counter
 /// label and an interface caption.
 /// </summary>
 public sealed class MazeSample
@@ -169,7 +169,6 @@ public sealed class MazeSample
     // A square frame with an opening at the top and at the bottom, and rows of tilted pegs inside.
     private void AddMaze(int blockCount)
     {
-        var mesh = BlockMesh;
         const float half = 2.4f, thick = 0.2f, depth = 0.8f;
         void Block(float x, float y, float w, float h, float angle)
         {
@@ -178,10 +177,7 @@ public sealed class MazeSample
             block.Node.LocalPosition = new Vector3(x, y, 0);
             block.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
             block.Node.LocalScale = new Vector3(w, h, depth);
-            var r = block.AddComponent<MeshRenderer>();
-            r.Mesh = mesh;
-            r.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
-            block.AddComponent<BoxCollider>();
+            AddMazePiece(block);
             Blocks.Add(block);
         }
         Block(-half, 0, thick, 2 * half + thick, 0);
@@ -204,6 +200,15 @@ public sealed class MazeSample
         var random = new SharedRandom(7);
         while (Blocks.Count < blockCount)
             Block(random.Range(-1.9f, 1.9f), random.Range(-1.9f, 1.6f), 0.2f, 0.2f, 45f);
+    }
+
+    // A solid block in the maze's three material slots, scaled by its node.
+    private void AddMazePiece(SceneObject piece)
+    {
+        var r = piece.AddComponent<MeshRenderer>();
+        r.Mesh = BlockMesh;
+        r.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
+        piece.AddComponent<BoxCollider>();
     }
 
     private void AddBox(GameWorld world)
@@ -232,19 +237,13 @@ public sealed class MazeSample
             var post = world.CreateObject("FunnelSide");
             post.Node.Position = new Vector3(side * 2.62f, 6.4f, 0);
             post.Node.LocalScale = new Vector3(0.16f, 4f, 0.8f);
-            var pr = post.AddComponent<MeshRenderer>();
-            pr.Mesh = BlockMesh;
-            pr.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
-            post.AddComponent<BoxCollider>();
+            AddMazePiece(post);
 
             var wall = world.CreateObject("Funnel");
             wall.Node.Position = new Vector3(side * 1.45f, 4.05f, 0);
             wall.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 22f * MathF.PI / 180f);
             wall.Node.LocalScale = new Vector3(2.4f, 0.16f, 0.8f);
-            var r = wall.AddComponent<MeshRenderer>();
-            r.Mesh = BlockMesh;
-            r.SharedMaterials = new[] { FrontMaterial, SideMaterial, CapMaterial };
-            wall.AddComponent<BoxCollider>();
+            AddMazePiece(wall);
         }
 
         // The balls stay between two panes of glass, in front of and behind the maze.

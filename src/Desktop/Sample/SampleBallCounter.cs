@@ -30,6 +30,6 @@ internal sealed class SampleBallCounter : Component
         }
         Sample.Counter.Text = counterTexts[inBox] ??= inBox + "/" + total;
         Sample.BoxTally.Text = tallyTexts[inBox] ??= "<sprite=0> " + inBox;
-        Sample.ProgressFill.FillAmount = Sample.Balls.Count == 0 ? 0 : inBox / (float)Sample.Balls.Count;
+        Sample.ProgressFill.FillAmount = total == 0 ? 0 : inBox / (float)total;
     }
 }

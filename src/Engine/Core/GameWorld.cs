@@ -29,7 +29,7 @@ public sealed class GameWorld
         Tweens = new TweenRunner(this);
         Timers = new TimerScheduler(this);
         Messages = new HostMessageQueue(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new FingerInput(this);
         Pools = new PoolRegistry(this);
         Haptics = new RecordingHaptics(Time);

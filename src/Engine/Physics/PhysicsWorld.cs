@@ -12,7 +12,6 @@ namespace Marblefall.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly GameWorld world;
     private readonly World jitter = new();
     private readonly List<PhysicsBody> bodies = new();
     /// <summary>Solid colliders with no body: each has a Jitter body of its own, static until its node moves.</summary>
@@ -25,7 +24,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> colliderScratch = new();
     private int nextId = 1;
 
-    internal PhysicsWorld(GameWorld world) => this.world = world;
+    // Only a game world makes one.
+    internal PhysicsWorld() { }
 
     public PhysicsSettings Settings { get; } = new();
     public PhysicsTimings Timings { get; } = new();

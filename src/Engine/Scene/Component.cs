@@ -66,8 +66,7 @@ public abstract class Component
     public void DestroySelf()
     {
         if (IsDestroyed) return;
-        var wasActive = Owner.ActiveInHierarchy;
-        DestroyFromOwner(wasActive);
+        DestroyFromOwner();
         Owner.RemoveComponent(this);
     }
 
@@ -90,7 +89,7 @@ public abstract class Component
         if (Visible) Hide();
     }
 
-    internal void DestroyFromOwner(bool wasActive)
+    internal void DestroyFromOwner()
     {
         if (IsDestroyed) return;
         if (Visible) Hide();

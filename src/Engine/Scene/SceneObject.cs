@@ -125,9 +125,7 @@ public sealed class SceneObject
     public void Destroy()
     {
         if (IsDestroyed) return;
-        var wasActive = activeInHierarchy;
-        IsDestroyed = true;
-        DestroyTree(wasActive);
+        DestroyTree();
         if (Node.Parent != null) Node.SetParent(null, keepWorldPose: false);
         World.RemoveRoot(this);
     }
@@ -149,14 +147,14 @@ public sealed class SceneObject
         RefreshActive();
     }
 
-    private void DestroyTree(bool wasActive)
+    private void DestroyTree()
     {
         IsDestroyed = true;
-        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Owner.DestroyTree(wasActive && Node.GetChild(i).Owner.activeSelf);
+        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Owner.DestroyTree();
         activeInHierarchy = false;
         // Copy: a destroyed hook may remove sibling components.
         var snapshot = components.ToArray();
-        foreach (var c in snapshot) c.DestroyFromOwner(wasActive);
+        foreach (var c in snapshot) c.DestroyFromOwner();
         components.Clear();
     }
 
