@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Marblefall.Game.look;
 
@@ -13,9 +14,9 @@ internal static class PaletteTable
         sb.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var t in (ThemePalette[])[Themes.Original, .. Themes.Brimlow])
         {
-            sb.Append($"| {t.Name} | {Three(t.MazeCapColors)} | {Three(t.MazePartFrontColors)} | {Three(t.MazePartSideColors)} ");
-            sb.Append($"| {t.SkyTop.ToHex()} / {t.SkyBottom.ToHex()} | {t.SideFog.ToHex()} / {t.BottomFog.ToHex()} ");
-            sb.AppendLine($"| {string.Join(" / ", t.StandColors.Select(s => s.ToHex()))} |");
+            sb.Append(CultureInfo.InvariantCulture, $"| {t.Name} | {Three(t.MazeCapColors)} | {Three(t.MazePartFrontColors)} | {Three(t.MazePartSideColors)} ");
+            sb.Append(CultureInfo.InvariantCulture, $"| {t.SkyTop.ToHex()} / {t.SkyBottom.ToHex()} | {t.SideFog.ToHex()} / {t.BottomFog.ToHex()} ");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {string.Join(" / ", t.StandColors.Select(s => s.ToHex()))} |");
         }
         sb.AppendLine();
         sb.AppendLine("| gate value | default family body / rim | changing family body / rim |");
@@ -23,22 +24,22 @@ internal static class PaletteTable
         foreach (var g in GatePalette.Original)
         {
             var b = GatePalette.For(GatePalette.Brimlow, g.Value);
-            sb.AppendLine($"| {g.Value} | {g.Body.ToHex()} / {g.Rim.ToHex()} | {b.Body.ToHex()} / {b.Rim.ToHex()} |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {g.Value} | {g.Body.ToHex()} / {g.Rim.ToHex()} | {b.Body.ToHex()} / {b.Rim.ToHex()} |");
         }
         sb.AppendLine();
         sb.AppendLine("| ball list | materials |");
         sb.AppendLine("|---|---|");
-        sb.AppendLine($"| default family | {Balls(BallPalette.OriginalBallMaterials)} |");
-        sb.AppendLine($"| changing family | {Balls(BallPalette.BrimlowBallMaterials)} |");
-        sb.AppendLine($"| white balls | {Balls([BallPalette.WhiteBallMaterial])} |");
-        sb.AppendLine($"| divide gate | {Balls([BallPalette.BallDivideMaterial])} |");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"| default family | {Balls(BallPalette.OriginalBallMaterials)} |");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"| changing family | {Balls(BallPalette.BrimlowBallMaterials)} |");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"| white balls | {Balls([BallPalette.WhiteBallMaterial])} |");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"| divide gate | {Balls([BallPalette.BallDivideMaterial])} |");
         sb.AppendLine();
         sb.AppendLine("| page | skin | pattern | materials (colour on pattern colour, finish) | shape | scale |");
         sb.AppendLine("|---|---|---|---|---|---|");
         foreach (var s in SkinCatalog.All)
         {
             var mats = s.IsDefaultBallMaterials ? "the family's balls" : string.Join(", ", s.Materials.Select(m => $"{m.Color.ToHex()} on {m.PatternColor.ToHex()} {m.Finish}"));
-            sb.AppendLine($"| {s.Page + 1} | {s.Name} | {s.Pattern} | {mats} | {s.Shape} | {s.Scale.X:0.##} |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {s.Page + 1} | {s.Name} | {s.Pattern} | {mats} | {s.Shape} | {s.Scale.X:0.##} |");
         }
         return sb.ToString();
     }

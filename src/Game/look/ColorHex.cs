@@ -23,6 +23,6 @@ public static class ColorHex
     {
         var (r, g, b, a) = c.ToBytes();
         var text = $"#{r:X2}{g:X2}{b:X2}";
-        return a == 255 ? text : text + a.ToString("X2");
+        return a == 255 ? text : text + a.ToString("X2", System.Globalization.CultureInfo.InvariantCulture);
     }
 }
