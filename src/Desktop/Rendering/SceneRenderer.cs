@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuCache gpu = new();
     private readonly ShaderSet shaders = new();
     private readonly FontLibrary fonts;
+    private readonly List<Component> active = new();
     private readonly List<MeshRenderer> meshRenderers = new();
     private readonly List<SpriteRenderer> sprites = new();
     private readonly List<WorldText> texts = new();
@@ -107,11 +108,20 @@ internal sealed class SceneRenderer : IDisposable
         texts.Clear();
         particleSystems.Clear();
         lights.Clear();
-        world.FindComponents(meshRenderers);
-        world.FindComponents(sprites);
-        world.FindComponents(texts);
-        world.FindComponents(particleSystems);
-        world.FindComponents(lights);
+        active.Clear();
+        world.FindActiveComponents(active);
+        // The drawn kinds are sealed, so these tests are plain type compares.
+        foreach (var c in active)
+        {
+            switch (c)
+            {
+                case MeshRenderer r: meshRenderers.Add(r); break;
+                case SpriteRenderer s: sprites.Add(s); break;
+                case WorldText t: texts.Add(t); break;
+                case ParticleSystem p: particleSystems.Add(p); break;
+                case DirectionalLight l: lights.Add(l); break;
+            }
+        }
     }
 
     private void SetLights()

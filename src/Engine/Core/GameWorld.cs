@@ -87,6 +87,17 @@ public sealed class GameWorld
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) results.Add(t);
     }
 
+    /// <summary>
+    /// Every live, active and enabled component, in creation order. Per-frame sweeps use this and sort by concrete
+    /// type themselves: a generic type test goes through the runtime's cast cache, whose table grows now and then
+    /// as a managed array on the calling thread.
+    /// </summary>
+    public void FindActiveComponents(List<Component> results)
+    {
+        foreach (var c in components)
+            if (!c.IsDestroyed && c.IsActiveAndEnabled) results.Add(c);
+    }
+
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in components)
