@@ -45,6 +45,41 @@ public sealed partial class PhysicsWorld
         if (item.IsActiveAndEnabled) Join(item);
     }
 
+    /// <summary>
+    /// A collision handler added to an object already in the world: its body, or its colliders standing on their
+    /// own, report from the next contact on. Contacts already touching are not reported as new.
+    /// </summary>
+    internal void CollisionHandlerAdded(SceneObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case PhysicsBody { Registered: true, WantsCollisions: false } b:
+                    ListenForCollisions(b, b.Jitter!);
+                    break;
+                case Collider { Registered: true, WantsCollisions: false, LooseBody: { } jb } c:
+                    ListenForCollisions(c, jb);
+                    break;
+            }
+        }
+    }
+
+    private void ListenForCollisions(PhysicsBody b, RigidBody jb)
+    {
+        b.WantsCollisions = true;
+        jb.BeginCollide += arbiter => OnBeginCollide(b, arbiter);
+        jb.EndCollide += arbiter => OnEndCollide(b, arbiter);
+    }
+
+    private void ListenForCollisions(Collider c, RigidBody jb)
+    {
+        c.WantsCollisions = true;
+        jb.BeginCollide += arbiter => OnBeginCollide(c, arbiter);
+        jb.EndCollide += arbiter => OnEndCollide(c, arbiter);
+    }
+
     private void FlushPending()
     {
         if (pending.Count == 0) return;
@@ -82,12 +117,8 @@ public sealed partial class PhysicsWorld
         b.DampingStep = -1;
         b.WasAwake = true;
         b.ShapesDirty = true;
-        b.WantsCollisions = ContactReports.HasCollisionHandler(b.Owner);
-        if (b.WantsCollisions)
-        {
-            jb.BeginCollide += arbiter => OnBeginCollide(b, arbiter);
-            jb.EndCollide += arbiter => OnEndCollide(b, arbiter);
-        }
+        b.WantsCollisions = false;
+        if (ContactReports.HasCollisionHandler(b.Owner)) ListenForCollisions(b, jb);
         bodies.Add(b);
 
         // Solid colliders below that joined before this body now belong to it.
@@ -211,12 +242,8 @@ public sealed partial class PhysicsWorld
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SeenPoseVersion = c.Node.PoseVersion;
         collidersByShape[shape.ShapeId] = c;
-        c.WantsCollisions = ContactReports.HasCollisionHandler(c.Owner);
-        if (c.WantsCollisions)
-        {
-            jb.BeginCollide += arbiter => OnBeginCollide(c, arbiter);
-            jb.EndCollide += arbiter => OnEndCollide(c, arbiter);
-        }
+        c.WantsCollisions = false;
+        if (ContactReports.HasCollisionHandler(c.Owner)) ListenForCollisions(c, jb);
     }
 
     /// <summary>Follows a change of size or scale of a collider that has a body of its own.</summary>

@@ -53,6 +53,7 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         World.Register(component);
+        if (component is ICollisionEnterHandler or ICollisionExitHandler) World.Physics.CollisionHandlerAdded(this);
         if (activeInHierarchy) component.Activate();
         return component;
     }

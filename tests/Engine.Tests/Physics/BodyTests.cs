@@ -23,16 +23,21 @@ public class BodyTests
         Assert.True(body.Velocity.Length() < 0.05f, $"resting ball still moves at {body.Velocity}");
     }
 
-    [Fact]
-    public void Touching_a_solid_collider_reports_the_other_object_once()
+    // The listener may be added with the ball, or once the ball or the wall is already in the world.
+    [Theory]
+    [InlineData("ball", 0)]
+    [InlineData("ball", 10)]
+    [InlineData("wall", 10)]
+    public void Touching_a_solid_collider_reports_the_other_object_once(string listener, int stepsBefore)
     {
         var scene = new PhysicsScene();
-        scene.Box(Vector3.Zero, new Vector3(4, 1, 4), tag: "BucketShakeTrigger");
+        var wall = scene.Box(Vector3.Zero, new Vector3(4, 1, 4), tag: "BucketShakeTrigger");
         var ball = scene.Ball(new Vector3(0, 2, 0), radius: 0.5f);
-        var log = ball.AddComponent<ReportLog>();
+        scene.Steps(stepsBefore);
+        var log = (listener == "ball" ? ball : wall).AddComponent<ReportLog>();
         scene.Seconds(2);
 
-        Assert.Equal(new[] { "hit BucketShakeTrigger" }, log.Events);
+        Assert.Equal(new[] { listener == "ball" ? "hit BucketShakeTrigger" : "hit Ball" }, log.Events);
     }
 
     [Fact]
