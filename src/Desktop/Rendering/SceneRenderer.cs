@@ -110,7 +110,7 @@ internal sealed class SceneRenderer : IDisposable
         lights.Clear();
         active.Clear();
         world.FindActiveComponents(active);
-        // The drawn kinds are sealed, so these tests are plain type compares.
+        // One sweep for the five drawn kinds; they are sealed, so each test is a plain type compare.
         foreach (var c in active)
         {
             switch (c)

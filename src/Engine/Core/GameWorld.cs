@@ -84,13 +84,12 @@ public sealed class GameWorld
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) results.Add(t);
+            if (ComponentMatch<T>.Test(c, out var t) && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) results.Add(t);
     }
 
     /// <summary>
-    /// Every live, active and enabled component, in creation order. Per-frame sweeps use this and sort by concrete
-    /// type themselves: a generic type test goes through the runtime's cast cache, whose table grows now and then
-    /// as a managed array on the calling thread.
+    /// Every live, active and enabled component, in creation order: one sweep for code that sorts several kinds
+    /// itself, or tests an interface without going through a generic lookup (see ComponentMatch).
     /// </summary>
     public void FindActiveComponents(List<Component> results)
     {
@@ -101,7 +100,7 @@ public sealed class GameWorld
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
+            if (ComponentMatch<T>.Test(c, out var t) && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
         return null;
     }
 

@@ -61,7 +61,7 @@ public sealed class SceneObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) return t;
+            if (ComponentMatch<T>.Test(c, out var t) && !c.IsDestroyed) return t;
         return null;
     }
 
@@ -74,7 +74,7 @@ public sealed class SceneObject
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) results.Add(t);
+            if (ComponentMatch<T>.Test(c, out var t) && !c.IsDestroyed) results.Add(t);
     }
 
     /// <summary>The first component of type T on this object or its descendants, depth first.</summary>

@@ -14,7 +14,7 @@ public sealed class UISystem
     private readonly GameWorld world;
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
-    private readonly List<IImmediateGui> immediateScratch = new();
+    private readonly List<Component> immediateScratch = new();
     private UIButton? pressedButton;
     private UIPagingView? pressedView;
     private Vector2 pressPixels;
@@ -119,8 +119,10 @@ public sealed class UISystem
     {
         Immediate.Begin();
         immediateScratch.Clear();
-        world.FindComponents(immediateScratch);
-        foreach (var drawer in immediateScratch) drawer.OnImmediateGui(Immediate);
+        // A plain interface test here, not a generic lookup: see ComponentMatch.
+        world.FindActiveComponents(immediateScratch);
+        foreach (var c in immediateScratch)
+            if (c is IImmediateGui drawer) drawer.OnImmediateGui(Immediate);
         immediateScratch.Clear();
         return Immediate.Labels;
     }

@@ -173,6 +173,33 @@ public sealed class LifecycleTests
         Assert.Single(root.GetComponentsInChildren<Probe>(includeInactive: true));
         Assert.Empty(root.GetComponentsInChildren<Probe>());
     }
+
+    private interface IMarked;
+    private abstract class Base : Component;
+    private class Middle : Base;
+    private sealed class Leaf : Middle, IMarked;
+    private sealed class Sibling : Base;
+
+    // Lookups compare types rather than cast: a sealed type exactly, a base class along the chain, an interface
+    // by cast. A sibling of the same base must never be taken for the leaf.
+    [Fact]
+    public void Lookups_by_sealed_type_base_class_and_interface_find_the_same_component()
+    {
+        var world = new GameWorld();
+        var obj = world.CreateObject("a");
+        var sibling = obj.AddComponent<Sibling>();
+        var leaf = obj.AddComponent<Leaf>();
+
+        Assert.Same(leaf, obj.GetComponent<Leaf>());
+        Assert.Same(leaf, obj.GetComponent<Middle>());
+        Assert.Same(sibling, obj.GetComponent<Base>());
+        Assert.Same(leaf, obj.GetComponent<IMarked>());
+        Assert.Null(obj.GetComponent<Probe>());
+        var found = new List<Base>();
+        world.FindComponents(found);
+        Assert.Equal(new Base[] { sibling, leaf }, found);
+        Assert.Same(leaf, world.FindComponent<IMarked>());
+    }
 }
 
 public sealed class LifecycleEdgeTests
