@@ -57,27 +57,22 @@ public sealed partial class PhysicsWorld
             switch (components[i])
             {
                 case PhysicsBody { Registered: true, WantsCollisions: false } b:
+                    b.WantsCollisions = true;
                     ListenForCollisions(b, b.Jitter!);
                     break;
                 case Collider { Registered: true, WantsCollisions: false, LooseBody: { } jb } c:
+                    c.WantsCollisions = true;
                     ListenForCollisions(c, jb);
                     break;
             }
         }
     }
 
-    private void ListenForCollisions(PhysicsBody b, RigidBody jb)
+    /// <summary>Jitter2's contact events of <paramref name="jb"/> become reports for <paramref name="receiver"/>, a body or a lone collider.</summary>
+    private void ListenForCollisions(Component receiver, RigidBody jb)
     {
-        b.WantsCollisions = true;
-        jb.BeginCollide += arbiter => OnBeginCollide(b, arbiter);
-        jb.EndCollide += arbiter => OnEndCollide(b, arbiter);
-    }
-
-    private void ListenForCollisions(Collider c, RigidBody jb)
-    {
-        c.WantsCollisions = true;
-        jb.BeginCollide += arbiter => OnBeginCollide(c, arbiter);
-        jb.EndCollide += arbiter => OnEndCollide(c, arbiter);
+        jb.BeginCollide += arbiter => OnBeginCollide(receiver, arbiter);
+        jb.EndCollide += arbiter => OnEndCollide(receiver, arbiter);
     }
 
     private void FlushPending()
@@ -117,8 +112,8 @@ public sealed partial class PhysicsWorld
         b.DampingStep = -1;
         b.WasAwake = true;
         b.ShapesDirty = true;
-        b.WantsCollisions = false;
-        if (ContactReports.HasCollisionHandler(b.Owner)) ListenForCollisions(b, jb);
+        b.WantsCollisions = ContactReports.HasCollisionHandler(b.Owner);
+        if (b.WantsCollisions) ListenForCollisions(b, jb);
         bodies.Add(b);
 
         // Solid colliders below that joined before this body now belong to it.
@@ -242,8 +237,8 @@ public sealed partial class PhysicsWorld
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SeenPoseVersion = c.Node.PoseVersion;
         collidersByShape[shape.ShapeId] = c;
-        c.WantsCollisions = false;
-        if (ContactReports.HasCollisionHandler(c.Owner)) ListenForCollisions(c, jb);
+        c.WantsCollisions = ContactReports.HasCollisionHandler(c.Owner);
+        if (c.WantsCollisions) ListenForCollisions(c, jb);
     }
 
     /// <summary>Follows a change of size or scale of a collider that has a body of its own.</summary>
