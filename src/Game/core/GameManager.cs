@@ -1,4 +1,5 @@
 using Marblefall.Engine;
+using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
@@ -9,12 +10,45 @@ namespace Marblefall.Game;
 /// </summary>
 public class GameManager : SingletonBehaviour<GameManager>
 {
+    public MainScreen mainScreen = null!;
+    public FailLevelScreen failLevelScreen = null!;
+    public CompleteLevelScreen completeLevelScreen = null!;
+    public GameScreen gameScreen = null!;
+    public SettingsScreen settingsScreen = null!;
+    public ShopScreen shopScreen = null!;
+    public NoGoldScreen noGoldScreen = null!;
+    public UserInfoScreen userInfoScreen = null!;
+    public GetSkinScreen getSkinScreen = null!;
+    public TryUseScreen tryUseScreen = null!;
+    public RefrishScreen refrishScreen = null!;
+    public YearsOldScreen yearsOldScreen = null!;
+    public CompleteScoreScreen completeScoreScreen = null!;
+    public Camera MainCam = null!;
+    public float ControllerMultiplier = 1f;
+    public float ControllerDamping = 10f;
+    public ObjectPool BallsPool = null!;
+    public ObjectPool SubEffectPool = null!;
+    public ObjectPool DivideEffectPool = null!;
+    public SkinBallItem CurrentBallSkin = null!;
+    public SceneObject Tutorial = null!;
+    public Node ReferencePoint = null!;
+    public CameraMove cameraMove = null!;
+    public SceneObject DestoryTrigger = null!;
+    public SceneObject Fogs = null!;
+    public bool GamePause;
+
     /// <summary>1-based level number; 1 until the saved progress is loaded.</summary>
     public int CurrentLevel = 1;
     public int GemCounter;
+    public bool GameStarted;
+    public bool LevelCompleted;
     public int BestScore;
     public int LeaderBoardScore;
     public int LastLeaderBoardScore;
+    private readonly Dictionary<string, object> eventParameters = new();
+    private bool gameRestarted;
+    public bool GameRestarted => gameRestarted;
+    public bool ShowShiYongPanel = true;
 
     private IDisposable? bannerRefresh;
 
@@ -73,6 +107,16 @@ public class GameManager : SingletonBehaviour<GameManager>
         if (ads.canAwake) ads.ShowIntAd("game_awaken", null, null);
         else ads.canAwake = true;
     }
+
+    public void StartPlay() { }
+    public void CompleteLevel() { }
+    public void FailLevel() { }
+    public void NextLevel() { }
+    public void RestartGame() => gameRestarted = true;
+    public void Reset() { }
+    public void InitBalls() { }
+    public void GemCollect(int value) { }
+    public void SetProgress(float value) { }
 
     /// <summary>Reads the saved progress and settings; an absent key leaves its field as it is.</summary>
     public void LoadData()

@@ -1,0 +1,9 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+public class NoGoldScreen : Component
+{
+}
