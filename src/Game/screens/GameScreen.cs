@@ -1,16 +1,207 @@
+using System.Globalization;
 using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
-/// <summary>The in-level screen: level name, ball counter, stars, complete and restart buttons.</summary>
+/// <summary>
+/// The in-level screen: level name, ball counter, progress bar, restart and skip; once the level's required amount
+/// is reached, three stars, a complete button and a restart-level button. Every fill sends a small star weaving up
+/// from the bucket to the star it fills.
+/// </summary>
 public class GameScreen : Component
 {
+    public const float StarFxInterval = 0.05f;
+
     public ProgressBar progressBar = null!;
+    public UIButton RestartBtn = null!;
+    public UIImage BallsPanel = null!;
+    public UIText LevelText = null!;
+    public UIText BallsCounterText = null!;
+    public UIButton CompleteLevelBtn = null!;
+    public UIButton RestartLevelBtn = null!;
+    public SceneObject StarsPanel = null!;
+    public UIImage UnfilledStar1 = null!, UnfilledStar2 = null!, UnfilledStar3 = null!;
+    public UIImage FilledStar1 = null!, FilledStar2 = null!, FilledStar3 = null!;
+    public Template StarFX = null!;
+    public Node Stars = null!;
+    public UIButton skipBtn = null!;
+
     public int ballsCounterTargetValue;
 
-    public virtual void SetLevel(int level) { }
-    public virtual void ShowCompleteLevelBtns() { }
-    public virtual void FillStarEffect(int startIndex, float progress, Vector3 worldPosition) { }
+    private bool completeBtnLock;
+    private Vector2 defaultCompleteLevelBtnPos;
+    private Vector2 defaultRestartLevelBtnPos;
+    private int ballsCounterCurrentValue;
+    private Sequence gameScreenSequence;
+    private Tween starTween;
+    private float starFXTimer;
+    private Action? unlockComplete;
+
+    /// <summary>The number the counter shows now; it climbs towards <see cref="ballsCounterTargetValue"/>.</summary>
+    public int BallsCounterShown => ballsCounterCurrentValue;
+
+    /// <summary>True while the complete button ignores taps.</summary>
+    public bool CompleteLocked => completeBtnLock;
+
+    public void SetLevel(int value) => LevelText.Text = LevelName(value);
+
+    public void SetBalls(int value) => ballsCounterTargetValue = value;
+
+    public void SetProgress(float progressValue) => progressBar.SetProgress(progressValue);
+
+    /// <summary>The level's name as the screen shows it; boss levels carry no number.</summary>
+    public static string LevelName(int level) =>
+        LevelManager.instance is { isBossLevel: true } ? "困难关卡" : "关卡 " + level.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnCreate()
+    {
+        defaultCompleteLevelBtnPos = CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition;
+        defaultRestartLevelBtnPos = RestartLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition;
+        unlockComplete = () => completeBtnLock = false;
+        ChangeFrontManger.Instance.FrontChange(Node);
+    }
+
+    protected override void OnShow()
+    {
+        completeBtnLock = true;
+        LevelText.Text = LevelName(GameManager.instance?.CurrentLevel ?? 1);
+
+        CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultCompleteLevelBtnPos;
+        RestartLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultRestartLevelBtnPos;
+        CompleteLevelBtn.Owner.SetActive(false);
+        RestartLevelBtn.Owner.SetActive(false);
+        LevelText.Owner.SetActive(true);
+        LevelText.Color = Color.White;
+
+        gameScreenSequence = World.Tweens.Sequence()
+            .Insert(0f, UIEffector.FadeInElement(progressBar.Owner, 0.5f, Ease.OutQuad))
+            .Insert(0f, UIEffector.FadeInText(LevelText, 0.5f, Ease.OutQuad))
+            .Insert(0f, UIEffector.ZoomInElement(RestartBtn.Owner, 0.3f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomInElement(skipBtn.Owner, 0.3f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomInElement(BallsPanel.Owner, 0.3f, Ease.OutBack))
+            .OnComplete(unlockComplete!);
+
+        StarsPanel.SetActive(false);
+        FilledStar1.FillAmount = 0f;
+        FilledStar2.FillAmount = 0f;
+        FilledStar3.FillAmount = 0f;
+        UnfilledStar1.Node.LocalScale = Vector3.One;
+        UnfilledStar2.Node.LocalScale = Vector3.One;
+        UnfilledStar3.Node.LocalScale = Vector3.One;
+
+        ballsCounterCurrentValue = 0;
+        BallsCounterText.Text = "0";
+        starFXTimer = 0f;
+    }
+
+    protected override void OnHide() => gameScreenSequence.Kill(complete: true);
+
+    protected override void OnFrame()
+    {
+        var dt = Time.DeltaTime;
+        starFXTimer += dt;
+        // The counter only climbs: balls swallowed by a gate leave the shown number where it is.
+        if (ballsCounterCurrentValue >= ballsCounterTargetValue) return;
+        var t = Math.Clamp(dt * 4f, 0f, 1f);
+        ballsCounterCurrentValue = (int)MathF.Ceiling(ballsCounterCurrentValue + (ballsCounterTargetValue - ballsCounterCurrentValue) * t);
+        BallsCounterText.Text = ballsCounterCurrentValue.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowCompleteLevelBtns()
+    {
+        CompleteLevelBtn.Owner.SetActive(true);
+        RestartLevelBtn.Owner.SetActive(true);
+        StarsPanel.SetActive(true);
+        LevelText.Owner.SetActive(false);
+        FilledStar1.FillAmount = 1f;
+        // The intro sequence is left to finish: its end is what unlocks the complete button.
+        gameScreenSequence = World.Tweens.Sequence()
+            .Insert(0f, UIEffector.SlideInRightElement(CompleteLevelBtn.Owner, -250f, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.SlideInRightElement(RestartLevelBtn.Owner, 250f, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomOutElement(RestartBtn.Owner, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomOutElement(skipBtn.Owner, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomInElement(StarsPanel, 0.5f, Ease.OutBack));
+    }
+
+    /// <summary>
+    /// A fill towards star <paramref name="startIndex"/> (0 to 2), now <paramref name="progress"/> of it full. Stars
+    /// fly at most every <see cref="StarFxInterval"/> s, except the one that completes its star, which always flies.
+    /// </summary>
+    public void FillStarEffect(int startIndex, float progress, Vector3 startFXpos)
+    {
+        if (starFXTimer < StarFxInterval ? progress != 1f : progress > 1f) return;
+        if (startIndex == 0)
+        {
+            UnfilledStar1.FillAmount = progress;
+            return;
+        }
+        if (startIndex > 2) return;
+        starFXTimer = 0f;
+
+        var screen = ScreenPoint(startFXpos);
+        var star = World.Pools.Spawn(StarFX, new Vector3(screen.X, screen.Y, 0f), Quaternion.Identity, Stars);
+        var rnd = SharedRandom.Shared;
+        star.Node.LocalScale = new Vector3(rnd.Range(0.3f, 0.65f));
+
+        var unfilled = startIndex == 1 ? UnfilledStar2 : UnfilledStar3;
+        var filled = startIndex == 1 ? FilledStar2 : FilledStar3;
+        var target = unfilled.Node.Position;
+        var side = rnd.Range(0, 2) == 0 ? -1f : 1f;
+        var sway = rnd.Range(80, 160) * side;
+
+        var flight = star.GetComponent<StarFlight>()!;
+        flight.Begin(this, startIndex, progress, unfilled, filled);
+        World.Tweens.Sequence()
+            .Append(star.Node.MoveXTo(target.X + sway, 0.3f).SetEase(Ease.InOutSine))
+            .Append(star.Node.MoveXTo(target.X - sway, 0.65f).SetEase(Ease.InOutSine))
+            .Append(star.Node.MoveXTo(target.X, 0.65f).SetEase(Ease.InOutSine))
+            .Insert(0f, star.Node.MoveYTo(target.Y, 1.6f).SetEase(Ease.OutSine))
+            .SetTarget(star)
+            .OnComplete(flight.Arrived);
+    }
+
+    /// <summary>A flying star reached its star: fill it, and when it is full, punch it and count it.</summary>
+    internal void StarArrived(int startIndex, float progress, UIImage unfilled, UIImage filled)
+    {
+        filled.FillAmount = progress;
+        if (progress < 1f) return;
+        StarFilledFX(unfilled);
+        var level = LevelManager.instance?.CurrentLevel;
+        if (level != null) level.FilledStarCount = Math.Max(level.FilledStarCount, startIndex + 1);
+    }
+
+    private void StarFilledFX(UIImage star)
+    {
+        starTween.Kill(complete: true);
+        var node = star.Node;
+        starTween = node.ScaleTo(new Vector3(1.25f), 0.15f).OnComplete(() => starTween = node.ScaleTo(Vector3.One, 0.15f));
+    }
+
+    // Where the main camera shows the bucket; the interface's world positions are screen pixels.
+    private Vector2 ScreenPoint(Vector3 world)
+    {
+        var manager = GameManager.instance;
+        var camera = manager != null && IsAlive(manager.MainCam) ? manager.MainCam : World.Display.MainCamera;
+        if (camera == null) return new Vector2(world.X, world.Y);
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void OnClickRestart()
+    {
+        completeBtnLock = true;
+        ScreenLinks.Show(GameManager.instance?.refrishScreen, "restart");
+        World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sx", null, null));
+    }
+
+    public void OnClickComplete()
+    {
+        if (completeBtnLock) return;
+        completeBtnLock = true;
+        GameManager.instance?.CompleteLevel();
+    }
+
+    public void SkipBtnClick() =>
+        AdControl.Instance.ShowRwAd("video_tg", static () => GameManager.instance?.NextLevel(), null, null);
 }

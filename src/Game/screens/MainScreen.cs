@@ -1,12 +1,342 @@
 using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
-/// <summary>The menu over the built level.</summary>
+/// <summary>
+/// The menu over the built level: title, coin total, settings, shop, notices, the start-play area, the sound and
+/// vibration toggles, the ball-buff video offer and, from level 2 on, the skin try-use offer. Its elements animate
+/// in whenever it is shown and out when play starts.
+/// </summary>
 public class MainScreen : Component
 {
-    /// <summary>Plays the exit animation, then runs <paramref name="onClosed"/>.</summary>
-    public virtual void Close(Action? onClosed) => onClosed?.Invoke();
+    /// <summary>The title art and, beneath it, the name of the level about to be played.</summary>
+    public UIText GameTitle = null!;
+    public SceneObject SettingBtn = null!;
+    public SceneObject SoundOffBtn = null!, SoundOnBtn = null!, HapticOffBtn = null!, HapticOnBtn = null!;
+    public SceneObject ShopBtn = null!;
+    public UIText GemsCounterText = null!;
+    public UIImage GemsCounterImg = null!;
+    public UIElement TutorialHand = null!;
+    public SceneObject BallBuff = null!;
+    public SceneObject NotAvailableBallBuffBtn = null!;
+    public SceneObject NotAvailableBallBuffContent = null!;
+    public UIText NotAvailableBallBuffText = null!;
+    public UIButton UserInfoBtn = null!;
+    public UIButton yszcBtn = null!;
+    public UIButton yearsOldBtn = null!;
+    public UIButton xiuxianBtn = null!;
+
+    private Vector2 defaultGameTitlePos;
+    private Vector2 defaultShopBtnPos;
+    private Vector2 defaultYszcPos;
+    private Color defaultGameTitleColor;
+    private Color defaultGameCounterText;
+    private bool oneBallBuffStarsBtnLock;
+    private bool shopBtnLock;
+    private bool settingsBtnLock;
+    private Sequence mainScreenSequence;
+    private Sequence settingsSequence;
+    private Sequence notAvaliableSequence;
+    private Tween BallBuffTweener;
+    private Tween NotAvailableBallBuffBtnTweener;
+    private bool ballBuffRVButtonActive;
+
+    private bool shownBefore;
+    private bool rvSubscribed;
+    private Action<bool> rvCheck = null!;
+    private Action hideToggles = null!;
+    private Action endNotAvailableMessage = null!;
+
+    protected override void OnCreate()
+    {
+        defaultGameTitlePos = Rect(GameTitle.Owner).AnchoredPosition;
+        defaultShopBtnPos = Rect(ShopBtn).AnchoredPosition;
+        defaultYszcPos = Rect(yszcBtn.Owner).AnchoredPosition;
+        defaultGameTitleColor = GameTitle.Color;
+        defaultGameCounterText = GemsCounterText.Color;
+        // Made once, so showing the screen and tapping its buttons create no delegates.
+        rvCheck = RVCheck;
+        hideToggles = HideToggles;
+        endNotAvailableMessage = EndNotAvailableMessage;
+        ChangeFrontManger.Instance.FrontChange(Node);
+    }
+
+    protected override void OnShow()
+    {
+        Rect(GameTitle.Owner).AnchoredPosition = defaultGameTitlePos;
+        Rect(ShopBtn).AnchoredPosition = defaultShopBtnPos;
+        Rect(yszcBtn.Owner).AnchoredPosition = defaultYszcPos;
+        GameTitle.Color = defaultGameTitleColor;
+        GemsCounterText.Color = defaultGameCounterText;
+        GemsCounterImg.Color = Color.White;
+
+        settingsBtnLock = false;
+        oneBallBuffStarsBtnLock = false;
+        shopBtnLock = false;
+
+        mainScreenSequence.Kill(complete: true);
+        mainScreenSequence = World.Tweens.Sequence()
+            .Insert(0f, UIEffector.ZoomInElement(SettingBtn, 0.3f, Ease.OutBack))
+            .Insert(0f, UIEffector.FadeInText(GemsCounterText, 0.3f, Ease.OutQuad))
+            .Insert(0f, UIEffector.FadeInImage(GemsCounterImg, 0.3f, Ease.OutQuad))
+            .Insert(0f, UIEffector.SlideInRightElement(ShopBtn, 250f, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.SlideInLeftElement(yszcBtn.Owner, 80f, 0.5f, Ease.OutBack))
+            .Insert(0f, UIEffector.ZoomInElement(UserInfoBtn.Owner, 0.3f, Ease.OutBack));
+
+        SoundOffBtn.SetActive(false);
+        SoundOnBtn.SetActive(false);
+        HapticOffBtn.SetActive(false);
+        HapticOnBtn.SetActive(false);
+        UpdateCounter();
+        GameTitle.Text = GameScreen.LevelName(GameManager.instance?.CurrentLevel ?? 1);
+        BallBuff.SetActive(false);
+
+        if (!HasNoRV())
+        {
+            if (!rvSubscribed)
+            {
+                PublisherRewardedAds.ReadyEvent += rvCheck;
+                rvSubscribed = true;
+            }
+            RVCheck(PublisherRewardedAds.IsReady());
+            var flat = new Vector3(1f, 1f, 0f);
+            var pulse = new Vector3(1.1f, 1.1f, 0f);
+            BallBuff.Node.LocalScale = flat;
+            NotAvailableBallBuffBtn.Node.LocalScale = flat;
+            BallBuffTweener = BallBuff.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            NotAvailableBallBuffBtnTweener = NotAvailableBallBuffBtn.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        }
+
+        OfferTryUse();
+
+        if (!shownBefore)
+        {
+            shownBefore = true;
+            FirstShow();
+        }
+    }
+
+    // From level 2 on the try-use offer opens on every showing, except the first one after a restart, which only
+    // re-arms it; a player who owns nearly every skin is not asked.
+    private void OfferTryUse()
+    {
+        var manager = GameManager.instance;
+        if (manager == null || manager.CurrentLevel < 2) return;
+        if (!manager.ShowShiYongPanel)
+        {
+            ScreenLinks.Hide(manager.tryUseScreen);
+            manager.ShowShiYongPanel = true;
+            return;
+        }
+        if (SkinFillManger.Instance.UnLockAllSkine()) return;
+        ScreenLinks.Show(manager.tryUseScreen, "try-use");
+        World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sy", null, null));
+    }
+
+    private void FirstShow()
+    {
+        UserInfoBtn.onClick.AddListener(OnClickUserInfo);
+        yszcBtn.onClick.AddListener(OnClickPrivacy);
+        xiuxianBtn.Owner.SetActive(false);
+        UmengDisMgr.Instance.CountOnPeoples("new02", null);
+    }
+
+    private void OnClickUserInfo()
+    {
+        AudioManager.instance?.PlayButtonClick();
+        ScreenLinks.Show(GameManager.instance?.userInfoScreen, "user information");
+    }
+
+    private void OnClickPrivacy()
+    {
+        AudioManager.instance?.PlayButtonClick();
+        AdControl.Instance.ShowProtocol();
+    }
+
+    protected override void OnHide()
+    {
+        mainScreenSequence.Kill(complete: true);
+        settingsSequence.Kill();
+        notAvaliableSequence.Kill();
+        BallBuffTweener.Kill();
+        NotAvailableBallBuffBtnTweener.Kill();
+        if (rvSubscribed)
+        {
+            PublisherRewardedAds.ReadyEvent -= rvCheck;
+            rvSubscribed = false;
+        }
+    }
+
+    /// <summary>Plays the exit animation, then runs <paramref name="callback"/>.</summary>
+    public void Close(Action? callback)
+    {
+        mainScreenSequence.Kill(complete: true);
+        var title = GameTitle.Owner;
+        mainScreenSequence = World.Tweens.Sequence()
+            .Insert(0f, UIEffector.FadeOutElement(title, 0.5f, Ease.OutQuad))
+            .Insert(0f, UIEffector.FadeOutText(GemsCounterText, 0.5f, Ease.OutQuad))
+            .Insert(0f, UIEffector.FadeOutImage(GemsCounterImg, 0.5f, Ease.OutQuad))
+            .Insert(0f, UIEffector.SlideOutUpElement(title, 50f, 0.5f, Ease.InBack))
+            .Insert(0f, UIEffector.ZoomOutElement(title, 0.5f, Ease.InBack))
+            .Insert(0f, UIEffector.ZoomOutElement(SettingBtn, 0.3f, Ease.InBack))
+            .Insert(0f, UIEffector.SlideOutLeftElement(ShopBtn, 158f, 0.5f, Ease.InBack))
+            .Insert(0f, UIEffector.ZoomOutElement(UserInfoBtn.Owner, 0.3f, Ease.InBack))
+            .Insert(0f, UIEffector.SlideOutRightElement(yszcBtn.Owner, 80f, 0.5f, Ease.InBack));
+        if (callback != null) mainScreenSequence.OnComplete(callback);
+
+        CloseSettingsButtons();
+        BallBuff.SetActive(false);
+        NotAvailableBallBuffBtn.SetActive(false);
+        BallBuffTweener.Kill();
+        NotAvailableBallBuffBtnTweener.Kill();
+    }
+
+    public void UpdateCounter() => GemsCounterText.Text = UIUtils.ToSI(GameManager.instance?.GemCounter ?? 0);
+
+    private void CloseSettingsButtons()
+    {
+        settingsSequence.Kill(complete: true);
+        settingsSequence = World.Tweens.Sequence();
+        ZoomOutIfShown(SoundOffBtn);
+        ZoomOutIfShown(SoundOnBtn);
+        ZoomOutIfShown(HapticOffBtn);
+        ZoomOutIfShown(HapticOnBtn);
+        settingsSequence.OnComplete(hideToggles);
+    }
+
+    private void ZoomOutIfShown(SceneObject button)
+    {
+        if (button.ActiveInHierarchy) settingsSequence.Insert(0f, UIEffector.ZoomOutElement(button, 0.3f, Ease.InBack));
+    }
+
+    private void HideToggles()
+    {
+        SoundOffBtn.SetActive(false);
+        SoundOnBtn.SetActive(false);
+        HapticOffBtn.SetActive(false);
+        HapticOnBtn.SetActive(false);
+    }
+
+    private void RVCheck(bool isRvReady)
+    {
+        if (oneBallBuffStarsBtnLock) return;
+        if (isRvReady)
+        {
+            if (!HasNoRV()) BallBuff.SetActive(true);
+            NotAvailableBallBuffBtn.SetActive(false);
+            if (!ballBuffRVButtonActive)
+            {
+                ballBuffRVButtonActive = true;
+                RVEvents.Impression("BallBuffReward");
+            }
+            return;
+        }
+        ballBuffRVButtonActive = false;
+        BallBuff.SetActive(false);
+        NotAvailableBallBuffBtn.SetActive(false);
+    }
+
+    private static bool HasNoRV() => ABTestVariables.instance?.HasNoRV() ?? false;
+
+    public void BallBuffOnClick()
+    {
+        if (oneBallBuffStarsBtnLock) return;
+        oneBallBuffStarsBtnLock = true;
+        AudioManager.instance?.PlayButtonClick();
+        BallBuff.SetActive(false);
+        NotAvailableBallBuffBtn.SetActive(false);
+        RVEvents.Clicked("BallBuffReward");
+        PublisherRewardedAds.Show("BallBuffReward", static watched =>
+        {
+            if (!watched) return;
+            RVEvents.Watched("BallBuffReward");
+            LevelManager.instance?.CreateOneBallBuff();
+        });
+    }
+
+    public void NotAbailableBallBuffClick()
+    {
+        notAvaliableSequence.Kill(complete: true);
+        NotAvailableBallBuffContent.SetActive(false);
+        NotAvailableBallBuffText.Owner.SetActive(true);
+        notAvaliableSequence = World.Tweens.Sequence().AppendInterval(1f).OnComplete(endNotAvailableMessage);
+    }
+
+    private void EndNotAvailableMessage()
+    {
+        NotAvailableBallBuffContent.SetActive(true);
+        NotAvailableBallBuffText.Owner.SetActive(false);
+    }
+
+    public void StartPlayClick()
+    {
+        var manager = GameManager.instance;
+        if (manager == null || manager.GameStarted) return;
+        settingsBtnLock = true;
+        oneBallBuffStarsBtnLock = true;
+        shopBtnLock = true;
+        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        if (controller != null) controller.Owner.SetActive(true);
+        manager.StartPlay();
+    }
+
+    public void OnClickSetting()
+    {
+        if (settingsBtnLock) return;
+        settingsSequence.Kill(complete: true);
+        if (!ScreenLinks.Show(GameManager.instance?.settingsScreen, "settings")) return;
+        AudioManager.instance?.PlayButtonClick();
+        World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sz", null, null));
+    }
+
+    public void ShopOnClick()
+    {
+        if (shopBtnLock) return;
+        AudioManager.instance?.PlayButtonClick();
+        // The maze stays still while the shop is open; the shop lets it turn again when it closes.
+        if (!ScreenLinks.Show(GameManager.instance?.shopScreen, "shop")) return;
+        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        if (controller != null) controller.Enabled = false;
+        World.Timers.Once(1, static () =>
+        {
+            AdControl.Instance.ShowIntAd("game_sd", null, null);
+            Log.Info("延迟一秒弹商店插屏");
+        });
+    }
+
+    public void SoundsToggle()
+    {
+        var audio = AudioManager.instance;
+        var on = !(audio?.isSoundsPlay ?? true);
+        GameManager.instance?.SetSoundsEnable(on);
+        ShowToggle(on ? SoundOffBtn : SoundOnBtn, on ? SoundOnBtn : SoundOffBtn);
+        audio?.PlayButtonClick();
+    }
+
+    public void HapticToggle()
+    {
+        var on = !(HapticManager.instance?.isHapticPlay ?? true);
+        GameManager.instance?.SetHapticEnable(on);
+        ShowToggle(on ? HapticOffBtn : HapticOnBtn, on ? HapticOnBtn : HapticOffBtn);
+        AudioManager.instance?.PlayButtonClick();
+    }
+
+    // The button shown is the one that switches back.
+    private static void ShowToggle(SceneObject shown, SceneObject hidden)
+    {
+        shown.SetActive(true);
+        hidden.SetActive(false);
+        shown.Node.LocalScale = Vector3.One;
+    }
+
+    public void XiuxianClick()
+    {
+        AdControl.Instance.JumpXiuXian();
+        Log.Info("跳转超休专区");
+    }
+
+    public void YearsOldBtnClick() => ScreenLinks.Show(GameManager.instance?.yearsOldScreen, "age notice");
+
+    private static UIElement Rect(SceneObject element) => element.GetComponent<UIElement>()!;
 }

@@ -2,10 +2,41 @@ using Marblefall.Engine;
 
 namespace Marblefall.Game;
 
-/// <summary>Builds every screen on the main canvas and hands each to the game manager's reference fields.</summary>
+/// <summary>
+/// Builds every screen on the main canvas and hands each to the game manager's reference fields. Every screen is
+/// built hidden; the manager's reset shows the main screen and the finger hint. A screen not built yet is an
+/// inert, hidden object of its type, so no reference is ever missing and the buttons that lead to it only log.
+/// </summary>
 public static class ScreensBuilder
 {
     public static void Build(GameWorld world, GameManager manager, Canvas canvas)
     {
+        _ = world;
+        var root = canvas.Element;
+        // Drawing order is building order: the hint under the screens, dialogs over them.
+        var tutorial = TutorialBuilder.Build(root);
+        manager.Tutorial = tutorial.Owner;
+        manager.gameScreen = GameScreenBuilder.Build(root);
+        manager.mainScreen = MainScreenBuilder.Build(root);
+        manager.mainScreen.TutorialHand = tutorial.Owner.GetComponent<UIElement>()!;
+
+        manager.completeLevelScreen = Placeholder<CompleteLevelScreen>(root, "CompleteLevelScreen");
+        manager.completeScoreScreen = Placeholder<CompleteScoreScreen>(root, "CompleteScoreScreen");
+        manager.failLevelScreen = Placeholder<FailLevelScreen>(root, "FailLevelScreen");
+        manager.settingsScreen = Placeholder<SettingsScreen>(root, "SettingsScreen");
+        manager.shopScreen = Placeholder<ShopScreen>(root, "ShopScreen");
+        manager.noGoldScreen = Placeholder<NoGoldScreen>(root, "NoGoldScreen");
+        manager.userInfoScreen = Placeholder<UserInfoScreen>(root, "UserInfoScreen");
+        manager.getSkinScreen = Placeholder<GetSkinScreen>(root, "GetSkinScreen");
+        manager.tryUseScreen = Placeholder<TryUseScreen>(root, "TryUseScreen");
+        manager.refrishScreen = Placeholder<RefrishScreen>(root, "RefrishScreen");
+        manager.yearsOldScreen = Placeholder<YearsOldScreen>(root, "YearsOldScreen");
+    }
+
+    private static T Placeholder<T>(UIElement root, string name) where T : Component, new()
+    {
+        var screen = ScreenParts.Stretch(name, root, active: false);
+        screen.Owner.AddComponent<ScreenPlaceholder>();
+        return screen.Owner.AddComponent<T>();
     }
 }

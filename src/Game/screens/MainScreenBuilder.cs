@@ -1,0 +1,103 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// Builds the main screen: the start-play area over the maze with its pulsing call at the bottom, the title and
+/// the level's name at the top, settings and the notices down the top-left corner, the coin total and privacy at
+/// the top right, the shop on the left edge and the ball-buff offer above the call to play.
+/// </summary>
+public static class MainScreenBuilder
+{
+    public const float SmallButtonSize = 120f;
+    public static readonly Vector2 StartAreaOffset = new(0f, -260f);
+    public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
+    public static readonly Vector2 StartLabelOffset = new(0f, 330f);
+    public static readonly Vector2 TitleOffset = new(0f, -400f);
+    public static readonly Vector2 SettingOffset = new(105f, -105f);
+    public static readonly Vector2 UserInfoOffset = new(105f, -255f);
+    public static readonly Vector2 AgeNoticeOffset = new(105f, -390f);
+    public static readonly Vector2 CoinOffset = new(-275f, -105f);
+    public static readonly Vector2 CoinTextOffset = new(-135f, -105f);
+    public static readonly Vector2 PrivacyOffset = new(-105f, -255f);
+    public static readonly Vector2 ShopOffset = new(110f, 120f);
+    public static readonly Vector2 BallBuffOffset = new(0f, 520f);
+
+    public static MainScreen Build(UIElement canvas)
+    {
+        var root = ScreenParts.Stretch("MainScreen", canvas, active: false);
+        var screen = root.Owner.AddComponent<MainScreen>();
+
+        // First, so every button drawn after it takes its taps; the rest of the area starts play.
+        var startArea = ScreenParts.Image("StartPlayArea", root, null, ScreenParts.Centre, StartAreaOffset, StartAreaSize);
+        startArea.Color = Color.Clear;
+        startArea.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.StartPlayClick));
+        var call = ScreenParts.Label("StartPlayText", root, "开始游戏", UiPalette.Heading, ScreenParts.Bottom, StartLabelOffset, new Vector2(600f, 120f), active: false);
+        call.Owner.AddComponent<BtnScale>();
+        call.Owner.SetActive(true);
+
+        BuildTitle(screen, root);
+
+        screen.SettingBtn = Button(root, "SettingBtn", SpriteNames.ButtonSettings, ScreenParts.TopLeft, SettingOffset, ScreenParts.RoundButtonSize, screen, nameof(MainScreen.OnClickSetting));
+        screen.SoundOnBtn = Button(root, "SoundOnBtn", SpriteNames.ButtonSoundOff, ScreenParts.TopLeft, SettingOffset + new Vector2(150f, 0f), SmallButtonSize, screen, nameof(MainScreen.SoundsToggle));
+        screen.SoundOffBtn = Button(root, "SoundOffBtn", SpriteNames.ButtonSoundOn, ScreenParts.TopLeft, SettingOffset + new Vector2(150f, 0f), SmallButtonSize, screen, nameof(MainScreen.SoundsToggle));
+        screen.HapticOnBtn = Button(root, "HapticOnBtn", SpriteNames.ButtonVibrationOff, ScreenParts.TopLeft, SettingOffset + new Vector2(280f, 0f), SmallButtonSize, screen, nameof(MainScreen.HapticToggle));
+        screen.HapticOffBtn = Button(root, "HapticOffBtn", SpriteNames.ButtonVibrationOn, ScreenParts.TopLeft, SettingOffset + new Vector2(280f, 0f), SmallButtonSize, screen, nameof(MainScreen.HapticToggle));
+
+        screen.UserInfoBtn = ScreenParts.RoundButton("UserInfoBtn", root, SpriteNames.ButtonUserInfo, ScreenParts.TopLeft, UserInfoOffset, SmallButtonSize);
+        screen.yearsOldBtn = ScreenParts.RoundButton("YearsOldBtn", root, SpriteNames.ButtonAgeNotice, ScreenParts.TopLeft, AgeNoticeOffset, SmallButtonSize);
+        screen.yearsOldBtn.onClick.AddListener(screen, nameof(MainScreen.YearsOldBtnClick));
+
+        screen.GemsCounterImg = ScreenParts.Image("GemsCounterImg", root, SpriteNames.Coin, ScreenParts.TopRight, CoinOffset, new Vector2(96f));
+        screen.GemsCounterImg.RaycastTarget = false;
+        screen.GemsCounterText = ScreenParts.Label("GemsCounterText", root, "0", UiPalette.Counter, ScreenParts.TopRight, CoinTextOffset, new Vector2(190f, 96f));
+        screen.GemsCounterText.Alignment = TextAlignment.Left;
+        screen.yszcBtn = ScreenParts.RoundButton("YszcBtn", root, SpriteNames.ButtonPrivacy, ScreenParts.TopRight, PrivacyOffset, SmallButtonSize);
+
+        screen.ShopBtn = Button(root, "ShopBtn", SpriteNames.ButtonShop, ScreenParts.Left, ShopOffset, 160f, screen, nameof(MainScreen.ShopOnClick));
+        screen.xiuxianBtn = ScreenParts.RoundButton("XiuxianBtn", root, SpriteNames.ButtonVideo, ScreenParts.Right, new Vector2(-ShopOffset.X, ShopOffset.Y), 140f);
+        screen.xiuxianBtn.onClick.AddListener(screen, nameof(MainScreen.XiuxianClick));
+
+        BuildBallBuff(screen, root);
+        return screen;
+    }
+
+    // The title art with the level's name beneath it, both one element so they leave together.
+    private static void BuildTitle(MainScreen screen, UIElement root)
+    {
+        var title = ScreenParts.Label("GameTitle", root, "", UiPalette.Heading, ScreenParts.Top, TitleOffset, new Vector2(860f, 590f), active: false);
+        title.Alignment = TextAlignment.Bottom;
+        var art = ScreenParts.Image("TitleArt", title.Element, SpriteNames.Title, ScreenParts.Top, new Vector2(0f, -235f), new Vector2(860f, 470f));
+        art.RaycastTarget = false;
+        title.Owner.SetActive(true);
+        screen.GameTitle = title;
+    }
+
+    private static void BuildBallBuff(MainScreen screen, UIElement root)
+    {
+        var buff = ScreenParts.PillButton("BallBuff", root, SpriteNames.PillPurple, UiPalette.Video, "+10", ScreenParts.Bottom, BallBuffOffset, active: false);
+        ScreenParts.Image("Video", buff.Owner.GetComponent<UIElement>()!, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
+        buff.onClick.AddListener(screen, nameof(MainScreen.BallBuffOnClick));
+        screen.BallBuff = buff.Owner;
+
+        var twin = ScreenParts.Image("NotAvailableBallBuffBtn", root, SpriteNames.PillGrey, ScreenParts.Bottom, BallBuffOffset, ScreenParts.PillSize, active: false);
+        twin.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.NotAbailableBallBuffClick));
+        var content = ScreenParts.Box("NotAvailableBallBuffContent", twin.Element, ScreenParts.Centre, Vector2.Zero, ScreenParts.PillSize);
+        ScreenParts.Image("Video", content, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
+        ScreenParts.Label("Label", content, "+10", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize).OutlineColor = UiPalette.Disabled.Rim;
+        var message = ScreenParts.Label("NotAvailableBallBuffText", twin.Element, "没有视频", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize, active: false);
+        message.OutlineColor = UiPalette.Disabled.Rim;
+        screen.NotAvailableBallBuffBtn = twin.Owner;
+        screen.NotAvailableBallBuffContent = content.Owner;
+        screen.NotAvailableBallBuffText = message;
+    }
+
+    private static SceneObject Button(UIElement root, string name, string sprite, Vector2 anchor, Vector2 offset, float size, MainScreen screen, string handler)
+    {
+        var button = ScreenParts.RoundButton(name, root, sprite, anchor, offset, size);
+        button.onClick.AddListener(screen, handler);
+        return button.Owner;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// The pieces the screen builders lay out with: elements anchored to a side or corner of their parent, sprites,
+/// outlined labels in the look's text styles, and round and pill buttons. Positions are canvas units, y up.
+/// </summary>
+public static class ScreenParts
+{
+    public const float RoundButtonSize = 150f;
+    public static readonly Vector2 PillSize = new(420f, 150f);
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>An element that covers its parent whole; a screen's root.</summary>
+    public static UIElement Stretch(string name, UIElement parent, bool active = true)
+    {
+        var element = UIElement.Create(name, parent, Vector2.Zero, active: false);
+        element.SetLayout(Vector2.Zero, Vector2.One, Centre, Vector2.Zero);
+        element.AnchoredPosition = Vector2.Zero;
+        if (active) element.Owner.SetActive(true);
+        return element;
+    }
+
+    /// <summary>An element of a fixed size whose pivot sits <paramref name="offset"/> away from the parent's anchor point.</summary>
+    public static UIElement Box(string name, UIElement parent, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
+    {
+        var element = UIElement.Create(name, parent, size, active: false);
+        element.SetLayout(anchor, anchor, Centre, size);
+        element.AnchoredPosition = offset;
+        if (active) element.Owner.SetActive(true);
+        return element;
+    }
+
+    public static UIImage Image(string name, UIElement parent, string? sprite, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
+    {
+        var element = Box(name, parent, anchor, offset, size, active: false);
+        var image = element.Owner.AddComponent<UIImage>();
+        image.Sprite = sprite;
+        if (active) element.Owner.SetActive(true);
+        return image;
+    }
+
+    /// <summary>A bold outlined label in one of the look's text styles.</summary>
+    public static UIText Label(string name, UIElement parent, string text, TextStyle style, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
+    {
+        var element = Box(name, parent, anchor, offset, size, active: false);
+        var label = element.Owner.AddComponent<UIText>();
+        Style(label, style);
+        label.Text = text;
+        // Labels never take the pointer from the button or the play field beneath them.
+        label.RaycastTarget = false;
+        if (active) element.Owner.SetActive(true);
+        return label;
+    }
+
+    public static void Style(UIText label, TextStyle style)
+    {
+        label.FontSize = style.Size;
+        label.Color = style.Fill;
+        label.OutlineColor = style.Outline;
+        label.OutlineWidth = style.OutlineWidth;
+    }
+
+    /// <summary>A round icon button drawn by its sprite.</summary>
+    public static UIButton RoundButton(string name, UIElement parent, string sprite, Vector2 anchor, Vector2 offset, float size = RoundButtonSize, bool active = true)
+    {
+        var image = Image(name, parent, sprite, anchor, offset, new Vector2(size), active: false);
+        var button = image.Owner.AddComponent<UIButton>();
+        if (active) image.Owner.SetActive(true);
+        return button;
+    }
+
+    /// <summary>A wide pill button with its label drawn over it, outlined in the button's rim colour.</summary>
+    public static UIButton PillButton(string name, UIElement parent, string sprite, ButtonStyle style, string text, Vector2 anchor, Vector2 offset, bool active = true)
+    {
+        var image = Image(name, parent, sprite, anchor, offset, PillSize, active: false);
+        var button = image.Owner.AddComponent<UIButton>();
+        var label = Label("Label", image.Element, text, UiPalette.ButtonLabel, Centre, new Vector2(0f, 6f), PillSize);
+        label.OutlineColor = style.Rim;
+        if (active) image.Owner.SetActive(true);
+        return button;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Marblefall.Engine;
+
+namespace Marblefall.Game.Tests.screens;
+
+public sealed class MainScreenTests
+{
+    // A stand-in for a built screen of the given type, hidden, so the main screen's links reach it.
+    private static T Built<T>(ScreensGame game) where T : Component, new()
+    {
+        var screen = game.Game.Add<T>(typeof(T).Name + " (built)");
+        screen.Owner.SetActive(false);
+        return screen;
+    }
+
+    private static void Reshow(ScreensGame game)
+    {
+        game.Hide(game.MainScreen);
+        game.Show(game.MainScreen);
+    }
+
+    [Fact]
+    public void The_try_use_offer_opens_from_level_2_on_except_on_the_first_showing_after_a_restart()
+    {
+        using var game = new ScreensGame(RuntimePlatform.Android);
+        var tryUse = game.Manager.tryUseScreen = Built<TryUseScreen>(game);
+
+        game.Show(game.MainScreen);
+        game.Seconds(1.5);
+        Assert.False(tryUse.Owner.ActiveSelf);
+        Assert.Equal(0, game.Game.Host.CountOf("showIntAd", "game_sy"));
+
+        game.Manager.CurrentLevel = 2;
+        Reshow(game);
+        Assert.True(tryUse.Owner.ActiveSelf);
+        game.Seconds(1.1);
+        Assert.Equal(1, game.Game.Host.CountOf("showIntAd", "game_sy"));
+
+        tryUse.Owner.SetActive(false);
+        Reshow(game);
+        Assert.True(tryUse.Owner.ActiveSelf, "every showing opens it again");
+
+        // A restart clears the flag: that showing closes the offer and re-arms it for the next one.
+        game.Manager.ShowShiYongPanel = false;
+        Reshow(game);
+        Assert.False(tryUse.Owner.ActiveSelf);
+        Assert.True(game.Manager.ShowShiYongPanel);
+        Reshow(game);
+        Assert.True(tryUse.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_try_use_offer_is_only_logged_while_its_screen_is_not_built()
+    {
+        using var game = new ScreensGame();
+        game.Manager.CurrentLevel = 3;
+        game.Show(game.MainScreen);
+        Assert.False(game.Manager.tryUseScreen.Owner.ActiveSelf);
+        Assert.Contains("The try-use screen is not built yet; the button does nothing.", game.Log.Messages);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(12345, "12.3K")]
+    public void The_coin_total_shows_in_the_short_format(int coins, string shown)
+    {
+        using var game = new ScreensGame();
+        game.Manager.GemCounter = coins;
+        game.Show(game.MainScreen);
+        Assert.Equal(shown, game.MainScreen.GemsCounterText.Text);
+    }
+
+    [Fact]
+    public void Closing_animates_everything_out_and_then_calls_back_and_the_title_stays_gone_on_later_showings()
+    {
+        using var game = new ScreensGame();
+        var screen = game.MainScreen;
+        game.Show(screen);
+        game.Seconds(0.6);
+        var title = screen.GameTitle.Owner.GetComponent<UIElement>()!;
+        var titleRest = title.AnchoredPosition;
+        var shop = screen.ShopBtn.GetComponent<UIElement>()!;
+        var shopRest = shop.AnchoredPosition;
+
+        var closed = 0;
+        screen.Close(() => closed++);
+        game.Seconds(0.4);
+        Assert.Equal(0, closed);
+        game.Seconds(0.2);
+        Assert.Equal(1, closed);
+        Assert.Equal(Vector3.Zero, title.Node.LocalScale);
+        Assert.Equal(titleRest.Y + 50f, title.AnchoredPosition.Y, 3);
+        Assert.Equal(shopRest.X - 158f, shop.AnchoredPosition.X, 3);
+        Assert.Equal(Vector3.Zero, screen.SettingBtn.Node.LocalScale);
+
+        Reshow(game);
+        game.Seconds(0.6);
+        Assert.Equal(titleRest, title.AnchoredPosition);
+        Assert.Equal(1f, screen.GameTitle.Color.A);
+        Assert.Equal(Vector3.Zero, title.Node.LocalScale);
+        Assert.Equal(shopRest, shop.AnchoredPosition);
+        Assert.Equal(Vector3.One, screen.SettingBtn.Node.LocalScale);
+        Assert.Equal(1f, screen.GemsCounterText.Color.A);
+    }
+
+    [Fact]
+    public void Hiding_the_screen_during_the_close_animation_still_calls_back()
+    {
+        using var game = new ScreensGame();
+        game.Show(game.MainScreen);
+        var closed = 0;
+        game.MainScreen.Close(() => closed++);
+        game.Frame();
+        game.Hide(game.MainScreen);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void After_start_play_the_settings_and_shop_buttons_are_ignored()
+    {
+        using var game = new ScreensGame();
+        var settings = game.Manager.settingsScreen = Built<SettingsScreen>(game);
+        var shop = game.Manager.shopScreen = Built<ShopScreen>(game);
+        game.Show(game.MainScreen);
+        game.MainScreen.StartPlayClick();
+        game.MainScreen.OnClickSetting();
+        game.MainScreen.ShopOnClick();
+        Assert.False(settings.Owner.ActiveSelf);
+        Assert.False(shop.Owner.ActiveSelf);
+
+        // A new showing clears the locks.
+        Reshow(game);
+        game.MainScreen.OnClickSetting();
+        Assert.True(settings.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buttons_to_screens_not_built_yet_do_nothing_but_say_so()
+    {
+        using var game = new ScreensGame(RuntimePlatform.Android);
+        game.Show(game.MainScreen);
+        game.MainScreen.OnClickSetting();
+        game.MainScreen.ShopOnClick();
+        game.MainScreen.YearsOldBtnClick();
+        game.MainScreen.UserInfoBtn.Click();
+        game.Seconds(1.5);
+        foreach (var what in new[] { "settings", "shop", "age notice", "user information" })
+            Assert.Contains($"The {what} screen is not built yet; the button does nothing.", game.Log.Messages);
+        Assert.Equal(0, game.Game.Host.CountOf("showIntAd", "game_sz"));
+        Assert.False(game.Manager.settingsScreen.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ball_buff_offer_stays_hidden_while_no_video_is_ready()
+    {
+        using var game = new ScreensGame();
+        game.Show(game.MainScreen);
+        game.Seconds(1);
+        Assert.False(game.MainScreen.BallBuff.ActiveInHierarchy);
+        Assert.False(game.MainScreen.NotAvailableBallBuffBtn.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_sound_toggle_switches_the_setting_and_shows_the_button_that_switches_it_back()
+    {
+        using var game = new ScreensGame();
+        var screen = game.MainScreen;
+        game.Show(screen);
+        Assert.False(screen.SoundOnBtn.ActiveSelf || screen.SoundOffBtn.ActiveSelf);
+        screen.SoundsToggle();
+        Assert.False(AudioManager.instance!.isSoundsPlay);
+        Assert.True(screen.SoundOnBtn.ActiveSelf);
+        Assert.False(screen.SoundOffBtn.ActiveSelf);
+        screen.SoundsToggle();
+        Assert.True(AudioManager.instance!.isSoundsPlay);
+        Assert.True(screen.SoundOffBtn.ActiveSelf);
+
+        screen.HapticToggle();
+        Assert.False(HapticManager.instance!.isHapticPlay);
+        Assert.True(screen.HapticOnBtn.ActiveSelf);
+    }
+}
