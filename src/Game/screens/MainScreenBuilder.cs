@@ -15,12 +15,14 @@ public static class MainScreenBuilder
     public static readonly Vector2 StartAreaOffset = new(0f, -260f);
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
     public static readonly Vector2 StartLabelOffset = new(0f, 330f);
-    public static readonly Vector2 TitleOffset = new(0f, -400f);
+    public static readonly Vector2 TitleOffset = new(0f, -440f);
+    public static readonly Vector2 TitleArtSize = new(700f, 383f);
+    public static readonly Vector2 TitleSize = new(700f, 500f);
     public static readonly Vector2 SettingOffset = new(105f, -105f);
     public static readonly Vector2 UserInfoOffset = new(105f, -255f);
     public static readonly Vector2 AgeNoticeOffset = new(105f, -390f);
-    public static readonly Vector2 CoinOffset = new(-275f, -105f);
-    public static readonly Vector2 CoinTextOffset = new(-135f, -105f);
+    public static readonly Vector2 CoinOffset = new(-250f, -105f);
+    public static readonly Vector2 CoinTextOffset = new(-115f, -105f);
     public static readonly Vector2 PrivacyOffset = new(-105f, -255f);
     public static readonly Vector2 ShopOffset = new(110f, 120f);
     public static readonly Vector2 BallBuffOffset = new(0f, 520f);
@@ -67,9 +69,9 @@ public static class MainScreenBuilder
     // The title art with the level's name beneath it, both one element so they leave together.
     private static void BuildTitle(MainScreen screen, UIElement root)
     {
-        var title = ScreenParts.Label("GameTitle", root, "", UiPalette.Heading, ScreenParts.Top, TitleOffset, new Vector2(860f, 590f), active: false);
+        var title = ScreenParts.Label("GameTitle", root, "", UiPalette.Heading, ScreenParts.Top, TitleOffset, TitleSize, active: false);
         title.Alignment = TextAlignment.Bottom;
-        var art = ScreenParts.Image("TitleArt", title.Element, SpriteNames.Title, ScreenParts.Top, new Vector2(0f, -235f), new Vector2(860f, 470f));
+        var art = ScreenParts.Image("TitleArt", title.Element, SpriteNames.Title, ScreenParts.Top, new Vector2(0f, -TitleArtSize.Y / 2f), TitleArtSize);
         art.RaycastTarget = false;
         title.Owner.SetActive(true);
         screen.GameTitle = title;
