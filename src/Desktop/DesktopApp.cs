@@ -143,16 +143,12 @@ public static class DesktopApp
         return 0;
     }
 
-    // The game starts in its loading scene. Until levels exist, the main scene's playfield is the sample maze.
+    // The game composes its own scenes: it starts in its loading scene, which moves on to the main scene.
     private static void StartGame(GameWorld world, DesktopOptions options)
     {
-        Game.GameScenes.Register(world);
-        world.Scenes.Register(Game.GameScenes.Main, w =>
-        {
-            Game.MainScene.Build(w);
-            MazeSample.Build(w, options.Balls, physics: !options.Still);
-        });
-        world.Scenes.Load(Game.GameScenes.Loading);
+        if (options.ResetProgress) Game.ProgressReset.Clear(world, Console.Out);
+        if (options.Level is int level) Game.StartOverrides.Of(world).Level = level;
+        Game.GameScenes.Boot(world);
     }
 
     private static void SetWindowSize(GameWorld world, int width, int height)

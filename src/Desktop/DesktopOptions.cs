@@ -27,6 +27,10 @@ public sealed record DesktopOptions
     public bool ShowFps { get; init; }
     /// <summary>Draw the contact sheet of the game's whole look to this PNG and exit.</summary>
     public string? ArtSheetPath { get; init; }
+    /// <summary>Starts with this level built; the stored progress is left alone and nothing is saved.</summary>
+    public int? Level { get; init; }
+    /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
+    public bool ResetProgress { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -50,6 +54,8 @@ public sealed record DesktopOptions
         var still = new Option<bool>("--still") { Description = "Keep the sample's balls where they start (no physics), to measure drawing alone" };
         var showFps = new Option<bool>("--show-fps") { Description = "Show the frame rate (F3 toggles it)" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Draw every theme, skin, gate, ball, prop and sprite into one picture at PATH and exit", HelpName = "PATH" };
+        var level = new Option<int?>("--level") { Description = "Start with level N built; the stored progress is left alone and nothing is saved", HelpName = "N" };
+        var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
         frames.Validators.Add(r =>
@@ -60,6 +66,10 @@ public sealed record DesktopOptions
         {
             if (IntToken(r) is < 0 or > 5000) r.AddError("--balls must be between 0 and 5000.");
         });
+        level.Validators.Add(r =>
+        {
+            if (IntToken(r) is < 1) r.AddError("--level must be at least 1.");
+        });
         size.Validators.Add(r =>
         {
             if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null) r.AddError("--size must look like 540x960.");
@@ -67,7 +77,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, resetProgress, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -89,6 +99,8 @@ public sealed record DesktopOptions
                 ShowFps = result.GetValue(showFps),
                 Still = result.GetValue(still),
                 ArtSheetPath = result.GetValue(artSheet),
+                Level = result.GetValue(level),
+                ResetProgress = result.GetValue(resetProgress),
                 Width = w,
                 Height = h,
             });

@@ -31,7 +31,6 @@ internal static class ArtSheetRenderer
         var target = Raylib.LoadRenderTexture(width, height);
         var font = fonts.Get(null);
         var eyes = new List<Engine.Camera>();
-        var ambients = new List<CellAmbient>();
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Page);
@@ -50,7 +49,7 @@ internal static class ArtSheetRenderer
                 // Maze bars share the maze materials, which each theme recolours just before it is drawn.
                 if (cell.Kind == CellKind.Theme) look.Maze.Apply(Find(look, cell.Caption).Palette);
                 else look.Maze.Apply(Themes.Original);
-                DrawScene(world, scene, root, px, py, pw, pictureHeight, height, eyes, ambients);
+                DrawScene(world, scene, root, px, py, pw, pictureHeight, height, eyes);
                 root.Destroy();
                 if (cell.Icon != null) DrawSprite(textures, cell.Icon, px, py + pictureHeight + 2, pw, ph - pictureHeight - 2);
             }
@@ -87,12 +86,10 @@ internal static class ArtSheetRenderer
         return look.OriginalTheme;
     }
 
-    private static void DrawScene(GameWorld world, SceneRenderer scene, SceneObject root, float x, float y, float w, float h, int targetHeight, List<Engine.Camera> eyes, List<CellAmbient> ambients)
+    private static void DrawScene(GameWorld world, SceneRenderer scene, SceneObject root, float x, float y, float w, float h, int targetHeight, List<Engine.Camera> eyes)
     {
         eyes.Clear();
         root.GetComponentsInChildren(eyes);
-        ambients.Clear();
-        root.GetComponentsInChildren(ambients);
         if (eyes.Count == 0) return;
         int vx = (int)(x * Supersample), vy = (int)(y * Supersample), vw = (int)(w * Supersample), vh = (int)(h * Supersample);
         Rlgl.DrawRenderBatchActive();
@@ -103,8 +100,6 @@ internal static class ArtSheetRenderer
         Rlgl.Viewport(vx, glY, vw, vh);
         Rlgl.ClearScreenBuffers();
         world.Display.SetSize(vw, vh);
-        var ambient = ambients.Count > 0 ? ambients[0].Color : new Engine.Color(0.3f, 0.32f, 0.38f);
-        scene.Ambient = new Vector3(ambient.R, ambient.G, ambient.B);
         scene.Draw(world, eyes[0]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();

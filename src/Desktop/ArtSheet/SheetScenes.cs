@@ -4,24 +4,26 @@ using Marblefall.Game.look;
 
 namespace Marblefall.Desktop.ArtSheet;
 
-/// <summary>The ambient light a cell is drawn with (the renderer's ambient is one value per draw).</summary>
-internal sealed class CellAmbient : Component
-{
-    public Color Color = new(0.3f, 0.32f, 0.38f);
-}
-
 /// <summary>Builds the 3D content of the contact sheet's cells, each under its own root with its camera and lights.</summary>
 internal static class SheetScenes
 {
     public const float BallDiameter = 0.21f;
 
+    // The small level's sky and fog, in its root's space: the eye stands 11 units before the maze, the fog 1.5 before it.
+    private static readonly DressingLayout CellLayout = new(
+        SkyPosition: new Vector3(0, 0, 30),
+        SkySize: 36,
+        SideFogX: 2.35f,
+        FogDepth: -1.5f,
+        SideFogSize: new Vector2(12f, 1.3f),
+        BottomFogCentre: new Vector2(0, -4.4f),
+        BottomFogSize: new Vector2(7f, 2.4f));
+
     /// <summary>A small level: walls, tilted bars, four gates, falling balls, the bucket on its stand, sky and fog.</summary>
     public static void Theme(SceneObject root, LookLibrary look, ThemeLook theme, bool brimlow)
     {
-        var world = root.World;
         Eye(root, new Vector3(0, -0.35f, -11f), 40f);
-        Lights(root, theme.Palette);
-        Backdrop(root, theme.SkyBoxMaterial);
+        ThemeDressing.Build(root.Node, root.Node, theme, CellLayout);
         var maze = look.Maze.Slots;
         Bar(root, maze, new Vector3(-1.95f, 1.0f, 0), new Vector3(0.28f, 5.4f, 0.8f), 0);
         Bar(root, maze, new Vector3(1.95f, 1.0f, 0), new Vector3(0.28f, 5.4f, 0.8f), 0);
@@ -46,18 +48,13 @@ internal static class SheetScenes
         stand.Node.LocalScale = new Vector3(0.85f);
         var bucket = Part(root, PropMeshes.Bucket, look.BucketMaterials, new Vector3(0, -3.55f, 0.2f));
         bucket.Node.LocalScale = new Vector3(0.78f);
-        Fog(root, theme.SideFogMaterial, new Vector3(-2.35f, 0, -1.5f), new Vector3(12f, 1.3f, 1), 90);
-        Fog(root, theme.SideFogMaterial, new Vector3(2.35f, 0, -1.5f), new Vector3(12f, 1.3f, 1), -90);
-        Fog(root, theme.BottomFogMaterial, new Vector3(0, -4.4f, -1.6f), new Vector3(7f, 2.4f, 1), 0);
-        _ = world;
     }
 
     /// <summary>A skin's ball, or three of them when the skin has several materials or takes the family's.</summary>
     public static void Skin(SceneObject root, LookLibrary look, SkinBall skin)
     {
         Eye(root, new Vector3(0, 0, -3.4f), 24f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         var materials = skin.IsDefaultBallMaterials ? look.OriginalBallMaterials : skin.Materials;
         if (materials.Count == 1)
         {
@@ -72,8 +69,7 @@ internal static class SheetScenes
     public static void Gate(SceneObject root, LookLibrary look, GateMaterial gate, string label, bool brimlow)
     {
         Eye(root, new Vector3(0, 0, -4f), 24f);
-        Lights(root, Themes.Original);
-        Backdrop(root, brimlow ? look.BrimlowThemes[0].SkyBoxMaterial : look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme, brimlow ? look.BrimlowThemes[0].SkyBoxMaterial : null);
         // A couple of balls behind the panel show that it is see-through.
         Ball(root, BallMeshes.Plain, look.OriginalBallMaterials[1], new Vector3(-0.35f, 0.12f, 0.35f), 0.3f);
         Ball(root, BallMeshes.Plain, look.OriginalBallMaterials[3], new Vector3(0.42f, -0.1f, 0.35f), 0.3f);
@@ -83,16 +79,14 @@ internal static class SheetScenes
     public static void Ball(SceneObject root, LookLibrary look, Material material, bool brimlow)
     {
         Eye(root, new Vector3(0, 0, -3.4f), 24f);
-        Lights(root, brimlow ? Themes.Meadow : Themes.Original);
-        Backdrop(root, brimlow ? look.BrimlowThemes[0].SkyBoxMaterial : look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, brimlow ? look.BrimlowThemes[0] : look.OriginalTheme);
         Ball(root, BallMeshes.Plain, material, Vector3.Zero, 0.9f);
     }
 
     public static void MazeBars(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, 0.1f, -5f), 30f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         Bar(root, look.Maze.Slots, new Vector3(-0.1f, 0.45f, 0), new Vector3(2.2f, 0.32f, 0.8f), -12);
         Bar(root, look.Maze.Slots, new Vector3(0.3f, -0.55f, 0), new Vector3(1.4f, 0.32f, 0.8f), 20);
         Bar(root, look.Maze.Slots, new Vector3(-1.05f, -0.4f, 0), new Vector3(0.32f, 1.3f, 0.8f), 0);
@@ -101,16 +95,14 @@ internal static class SheetScenes
     public static void Stand(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, -0.9f, -6f), 38f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         Part(root, PropMeshes.Stand, look.OriginalTheme.StandMaterials, new Vector3(0, 0.3f, 0)).Node.LocalScale = new Vector3(0.9f);
     }
 
     public static void Bucket(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, 0.9f, -4.5f), 34f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         Part(root, PropMeshes.Bucket, look.BucketMaterials, new Vector3(0, -0.15f, 0));
         var balls = look.OriginalBallMaterials;
         for (var i = 0; i < 7; i++)
@@ -120,8 +112,7 @@ internal static class SheetScenes
     public static void Chain(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, 0, -3.2f), 30f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         for (var i = 0; i < 7; i++)
         {
             var link = Part(root, PropMeshes.ChainLink, [look.ChainMaterial], new Vector3(-1.26f + i * 0.42f, 0.1f * MathF.Cos(i * 0.9f), 0));
@@ -133,8 +124,7 @@ internal static class SheetScenes
     public static void Faceted(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, 0, -3.4f), 26f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.BrimlowThemes[3].SkyBoxMaterial);
+        Dress(root, look.OriginalTheme, look.BrimlowThemes[3].SkyBoxMaterial);
         var gem = Ball(root, BallMeshes.Faceted, ThemeLook.Toon("FacetSample", ColorHex.Hex(0x7FD8FF)), new Vector3(-0.42f, 0, 0), 0.7f);
         gem.Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0);
         var ice = look.Skins.First(s => s.Name == "Ice");
@@ -145,8 +135,7 @@ internal static class SheetScenes
     public static void Counter(SceneObject root, LookLibrary look)
     {
         Eye(root, new Vector3(0, 0, -4f), 24f);
-        Lights(root, Themes.Original);
-        Backdrop(root, look.OriginalTheme.SkyBoxMaterial);
+        Dress(root, look.OriginalTheme);
         var world = root.World;
         var stretch = 0.2f + 0.25f * 3;
         var body = SheetTextures.Sprite(SpriteNames.CounterBody);
@@ -179,31 +168,12 @@ internal static class SheetScenes
         camera.FieldOfView = fieldOfView;
     }
 
-    private static void Lights(SceneObject root, ThemePalette palette)
+    // A cell's lights, ambient and sky as its theme has them, without fog; some cells show another theme's sky.
+    private static void Dress(SceneObject root, ThemeLook theme, Material? sky = null)
     {
-        var main = root.World.CreateObject("MainDirLight", root.Node);
-        main.Node.Rotation = palette.MainDirLightRotation;
-        var light = main.AddComponent<DirectionalLight>();
-        light.Color = palette.MainLightColor;
-        light.Intensity = 0.85f;
-        var balls = root.World.CreateObject("BallsDirLight", root.Node);
-        balls.Node.Rotation = palette.BallsDirLightRotation;
-        var second = balls.AddComponent<DirectionalLight>();
-        second.Intensity = 0.35f;
-        root.AddComponent<CellAmbient>().Color = palette.AmbientColor.Darker(0.5f);
-    }
-
-    private static void Backdrop(SceneObject root, Material sky)
-    {
-        var o = Part(root, Meshes.Quad, [sky], new Vector3(0, 0, 30));
-        o.Node.LocalScale = new Vector3(36, 36, 1);
-    }
-
-    private static void Fog(SceneObject root, Material fog, Vector3 position, Vector3 scale, float degrees)
-    {
-        var o = Part(root, Meshes.Quad, [fog], position);
-        o.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        o.Node.LocalScale = scale;
+        var dressing = ThemeDressing.Build(root.Node, root.Node, theme, CellLayout);
+        dressing.Fogs.SetActive(false);
+        if (sky != null) dressing.SkyBox.SharedMaterial = sky;
     }
 
     private static SceneObject Bar(SceneObject root, Material[] maze, Vector3 position, Vector3 size, float degrees)

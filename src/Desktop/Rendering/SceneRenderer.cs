@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<WorldText> texts = new();
     private readonly List<ParticleSystem> particleSystems = new();
     private readonly List<DirectionalLight> lights = new();
+    private AmbientLight? ambient;
     private readonly List<Item> transparent = new();
     private readonly Vector3[] lightDirections = new Vector3[2];
     private readonly Vector3[] lightColors = new Vector3[2];
@@ -45,8 +46,6 @@ internal sealed class SceneRenderer : IDisposable
     private Vector3 cameraUp = Vector3.UnitY;
 
     public SceneRenderer(FontLibrary fonts) => this.fonts = fonts;
-
-    public Vector3 Ambient = new(0.26f, 0.28f, 0.34f);
 
     /// <summary>
     /// Draws lit single-part meshes that share a mesh and a material in one instanced call. On software GL here
@@ -108,9 +107,10 @@ internal sealed class SceneRenderer : IDisposable
         texts.Clear();
         particleSystems.Clear();
         lights.Clear();
+        ambient = null;
         active.Clear();
         world.FindActiveComponents(active);
-        // One sweep for the five drawn kinds; they are sealed, so each test is a plain type compare.
+        // One sweep for the six drawn kinds; they are sealed, so each test is a plain type compare.
         foreach (var c in active)
         {
             switch (c)
@@ -120,6 +120,7 @@ internal sealed class SceneRenderer : IDisposable
                 case WorldText t: texts.Add(t); break;
                 case ParticleSystem p: particleSystems.Add(p); break;
                 case DirectionalLight l: lights.Add(l); break;
+                case AmbientLight a: ambient ??= a; break;
             }
         }
     }
@@ -140,7 +141,8 @@ internal sealed class SceneRenderer : IDisposable
                 lightColors[i] = Vector3.Zero;
             }
         }
-        shaders.SetFrame(lightDirections, lightColors, Ambient, eye);
+        var a = ambient?.Color ?? AmbientLight.Default;
+        shaders.SetFrame(lightDirections, lightColors, new Vector3(a.R, a.G, a.B), eye);
     }
 
     private void DrawOpaque()

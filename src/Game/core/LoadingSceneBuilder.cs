@@ -3,11 +3,12 @@ using Marblefall.Engine;
 
 namespace Marblefall.Game;
 
-/// <summary>The small first scene: the title, the loader and the publisher's remote configuration.</summary>
+/// <summary>The small first scene: the host's message receiver, the title, the loader and the publisher's remote configuration.</summary>
 public static class LoadingSceneBuilder
 {
     public static void Build(GameWorld world)
     {
+        HostReceiver.Ensure(world);
         AddTitle(world);
         world.CreateObject("LoadingScene").AddComponent<LoadingScene>();
         // Kept across scenes; it announces readiness as it is created, and this build has no listener for it.

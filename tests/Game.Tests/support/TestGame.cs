@@ -31,6 +31,21 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// The real main scene, as the player gets it after the loading scene, on a screen of the given size; one frame
+    /// runs, so the game manager's start (progress loaded, level built, main screen shown) is done.
+    /// </summary>
+    public TestGame WithMainScene(int width = 1080, int height = 1920)
+    {
+        World.Display.SetSize(width, height);
+        GameScenes.Register(World);
+        World.Scenes.Load(GameScenes.Main);
+        Frame();
+        return this;
+    }
+
+    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager: build the main scene first.");
+
     public void Frame(float seconds = 1f / 60f) => World.Tick(seconds);
 
     public void Seconds(double seconds, float frameSeconds = 0.1f) => Driver.Seconds(seconds, frameSeconds);

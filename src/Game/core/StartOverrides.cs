@@ -1,0 +1,14 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// What a designer asked for at start: a level to open with instead of the stored one. While it is set the game
+/// saves no progress, so trying a level leaves the player's own progress as it was.
+/// </summary>
+public sealed class StartOverrides
+{
+    public int? Level;
+
+    public static StartOverrides Of(GameWorld world) => PerWorld<StartOverrides>.Of(world);
+}
