@@ -7,18 +7,24 @@ public sealed class ChangeFrontManger
 {
     public const string FontPath = "Font/FDZH_GBK";
 
-    private static ChangeFrontManger? instance;
+    // One per world, like every game static: its scratch list and font cache are never shared between threads.
+    private static ChangeFrontManger? instance
+    {
+        get => PerWorld<StaticSlot<ChangeFrontManger>>.Current.Value;
+        set => PerWorld<StaticSlot<ChangeFrontManger>>.Current.Value = value;
+    }
 
     public static ChangeFrontManger Instance => instance ??= new ChangeFrontManger();
 
     private readonly List<UIText> texts = new();
-    private readonly Dictionary<string, FontAsset> loadedByFile = new(StringComparer.Ordinal);
+    private FontAsset? font;
+    private string? fontFile;
 
     /// <summary>Sets the game's font on every text under <paramref name="thisT"/>, hidden ones included.</summary>
     public void FrontChange(Node thisT)
     {
-        var font = LoadFont(thisT.Owner.World);
-        if (font == null)
+        var loaded = LoadFont(thisT.Owner.World);
+        if (loaded == null)
         {
             Log.Info("当前字体为空");
             return;
@@ -29,7 +35,7 @@ public sealed class ChangeFrontManger
         Log.Info("pageButton" + texts.Count);
         for (var i = 0; i < texts.Count; i++)
         {
-            texts[i].Font = font;
+            texts[i].Font = loaded;
             Log.Info("pageButton[i]" + texts[i].Owner.Name);
         }
         texts.Clear();
@@ -39,7 +45,11 @@ public sealed class ChangeFrontManger
     {
         var file = world.Resources.Find(FontPath);
         if (file == null) return null;
-        if (!loadedByFile.TryGetValue(file, out var font)) loadedByFile[file] = font = new FontAsset(FontPath, file);
+        if (file != fontFile)
+        {
+            fontFile = file;
+            font = new FontAsset(FontPath, file);
+        }
         return font;
     }
 }

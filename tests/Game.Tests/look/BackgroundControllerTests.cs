@@ -7,7 +7,6 @@ public sealed class BackgroundControllerTests
     [Fact]
     public void The_first_background_is_kept_across_scenes_and_a_second_one_removes_itself()
     {
-        BackgroundController.Instance = null;
         var world = new GameWorld();
         var first = Add(world, "bg1");
         var second = Add(world, "bg2");
@@ -16,7 +15,18 @@ public sealed class BackgroundControllerTests
         Assert.True(first.Owner.KeepAcrossScenes);
         Assert.NotNull(first.backgroundRect);
         Assert.True(second.Owner.IsDestroyed);
-        BackgroundController.Instance = null;
+    }
+
+    [Fact]
+    public void A_background_in_another_world_is_not_a_duplicate()
+    {
+        var first = Add(new GameWorld(), "bg");
+        var other = Add(new GameWorld(), "bg");
+        Assert.False(first.Owner.IsDestroyed);
+        Assert.False(other.Owner.IsDestroyed);
+        Assert.Same(other, BackgroundController.Instance);
+        first.World.MakeCurrent();
+        Assert.Same(first, BackgroundController.Instance);
     }
 
     private static BackgroundController Add(GameWorld world, string name)

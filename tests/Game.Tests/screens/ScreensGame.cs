@@ -8,6 +8,8 @@ internal sealed class ScreensGame : IDisposable
     public ScreensGame(RuntimePlatform platform = RuntimePlatform.Desktop)
     {
         Game = new TestGame(platform).WithServices();
+        // The game manager's start (which resets to the main screen) runs first; the screens are then tested alone.
+        Game.Frame();
         Canvas = Canvas.Create(World, "Canvas");
         ScreensBuilder.Build(World, Manager, Canvas);
     }
