@@ -1,15 +1,21 @@
 using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
-/// <summary>The built level's authored numbers and its running score.</summary>
+/// <summary>
+/// The root of a built level: its authored numbers (start balls, the amounts for completion and for the third star,
+/// the camera pose) and its running score. It decides when the level ends and feeds the in-level screen.
+/// </summary>
 public class Level : Component
 {
+    private const float CompleteDelay = 2.0f;
+    private const float FailDelay = 1.6f;
+
     public Node BallsIn = null!;
     public Node BallsOut = null!;
     public Bucket Bucket = null!;
+    /// <summary>Kept because level content names it; the ball pool decides which ball is spawned.</summary>
     public Template? BallPrefab;
     public WorldText Counter = null!;
     public CounterBG counterBG = null!;
@@ -25,8 +31,115 @@ public class Level : Component
     public bool Completed;
     public int FilledStarCount;
 
-    public void OnFillBucket(bool filledBefore) { }
-    public void AddTotal() { }
-    public void SubtractTotal() { }
-    public void StageCheck() { }
+    private float completeTimer;
+    private bool completeBtnsShowed;
+    private float bossLevelCompleteTimer;
+    private bool bossLevelCompleted;
+    private bool isBossLevel;
+
+    // The end schedules call these, made once, so a fill schedules without a fresh closure.
+    private static readonly Action CompleteLater = static () => GameManager.instance?.CompleteLevel();
+    private static readonly Action FailLater = static () => GameManager.instance?.FailLevel();
+
+    protected override void OnStart()
+    {
+        var manager = GameManager.instance;
+        var camera = manager?.MainCam;
+        if (camera != null) camera.Node.SetPose(CamPosition, CamRotation);
+        UpdateCounter();
+        var theme = MaterialManager.instance?.CurrentGameTheme;
+        if (Stand != null && theme != null) Stand.SharedMaterials = theme.StandMaterials;
+        if (Bucket != null) manager?.cameraMove?.PosYLimitUpdate(Bucket.Node.Position.Y);
+        isBossLevel = LevelManager.instance?.isBossLevel ?? false;
+    }
+
+    /// <summary>The counter over the bucket reads filled / required, on a plate stretched to its length.</summary>
+    public void UpdateCounter()
+    {
+        var text = CounterText.Of(TotalFillCount, CompleteAmount);
+        if (Counter != null) Counter.Text = text;
+        counterBG?.SetScaleX(CounterBG.WidthFor(text));
+    }
+
+    public void AddTotal()
+    {
+        TotalCount += 1;
+        SetScreenTotal();
+    }
+
+    public void SubtractTotal()
+    {
+        TotalCount -= 1;
+        SetScreenTotal();
+    }
+
+    private void SetScreenTotal()
+    {
+        var screen = GameManager.instance?.gameScreen;
+        if (screen != null) screen.ballsCounterTargetValue = TotalCount;
+    }
+
+    public void OnFillBucket(bool filledBefore)
+    {
+        bossLevelCompleteTimer = 0;
+        completeTimer = 0;
+        if (!filledBefore) TotalFillCount += 1;
+        UpdateCounter();
+        if (TotalFillCount >= CompleteAmount && !Completed)
+        {
+            Completed = true;
+            GameManager.instance?.gameScreen?.ShowCompleteLevelBtns();
+        }
+        if (TotalFillCount == TotalCount) ScheduleEnd();
+
+        var (star, progress) = StarProgress(TotalFillCount, CompleteAmount, PerfectAmount);
+        var r = SharedRandom.Shared.Range(-0.5f, 0.5f);
+        var from = (Bucket != null ? Bucket.Node.Position : Node.Position) + new Vector3(0, 1.4f, 0) + r * new Vector3(-1, 0, 0);
+        GameManager.instance?.gameScreen?.FillStarEffect(star, progress, from);
+    }
+
+    /// <summary>A ball was lost: once none is left in play, the level ends as it stands.</summary>
+    public void StageCheck()
+    {
+        if (TotalCount - TotalFillCount > 0) return;
+        ScheduleEnd();
+    }
+
+    // A tween sequence, so a rebuilt level (which stops every tween) cancels a pending end.
+    private void ScheduleEnd()
+    {
+        if (Completed) World.Tweens.DelayedCall(CompleteDelay, CompleteLater);
+        else World.Tweens.DelayedCall(FailDelay, FailLater);
+    }
+
+    /// <summary>
+    /// Which star a filled count is filling and how far: the first up to the required amount, then the two halves
+    /// of the way to the perfect amount. Progress beyond 1 (more than the perfect amount) is passed on as it is.
+    /// </summary>
+    public static (int Star, float Progress) StarProgress(int filled, int complete, int perfect)
+    {
+        var half = (perfect - complete) / 2;
+        if (filled <= complete) return (0, filled / (float)complete);
+        if (filled <= complete + half) return (1, (filled - complete) / (float)half);
+        return (2, (filled - complete - half) / (float)(perfect - complete - half));
+    }
+
+    protected override void OnFrame()
+    {
+        var dt = Time.DeltaTime;
+        if (Completed && !completeBtnsShowed)
+        {
+            completeTimer += dt;
+            if (completeTimer > 2.0f) completeBtnsShowed = true;
+        }
+        if (isBossLevel && completeBtnsShowed && !bossLevelCompleted)
+        {
+            bossLevelCompleteTimer += dt;
+            if (bossLevelCompleteTimer > 1.0f)
+            {
+                bossLevelCompleted = true;
+                GameManager.instance?.CompleteLevel();
+            }
+        }
+    }
 }

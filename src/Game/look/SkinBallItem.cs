@@ -18,4 +18,14 @@ public class SkinBallItem
     public List<Material> materials = new();
     public Vector3 Scale = Vector3.One;
     public bool isDefaultBallMaterials;
+
+    /// <summary>The skin as the look built it, with the ball template that wears its mesh.</summary>
+    public static SkinBallItem From(SkinBall skin) => new()
+    {
+        Name = skin.Name,
+        ItemPrefab = new BallTemplate(skin.Name + "Ball", skin.Mesh),
+        materials = [.. skin.Materials],
+        Scale = skin.Scale,
+        isDefaultBallMaterials = skin.IsDefaultBallMaterials,
+    };
 }

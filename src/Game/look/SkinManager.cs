@@ -1,10 +1,9 @@
-using System.Numerics;
 using Marblefall.Engine;
 using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
-/// <summary>The list of ball skins.</summary>
+/// <summary>The ball skins the scene offers, in shop order; entry 0 is the skin of a fresh install.</summary>
 public class SkinManager : SingletonBehaviour<SkinManager>
 {
     public List<SkinBallItem> Balls = new();
@@ -14,5 +13,21 @@ public class SkinManager : SingletonBehaviour<SkinManager>
         foreach (var b in Balls)
             if (b.Name == name) return b;
         return null;
+    }
+
+    /// <summary>The first skin not yet owned, or null when every one is.</summary>
+    public SkinBallItem? GetLockedItem()
+    {
+        var prefs = World.Prefs;
+        foreach (var b in Balls)
+            if (prefs.GetInt(b.Name) == 0) return b;
+        return null;
+    }
+
+    /// <summary>One item per skin of the look, in its order.</summary>
+    public void UseLook(LookLibrary look)
+    {
+        Balls.Clear();
+        foreach (var skin in look.Skins) Balls.Add(SkinBallItem.From(skin));
     }
 }

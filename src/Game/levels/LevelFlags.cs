@@ -1,0 +1,11 @@
+namespace Marblefall.Game;
+
+/// <summary>The A/B flags that choose a level's template list, read from the scene's flags at each build.</summary>
+public readonly record struct LevelFlags(bool HasNoObstacles, bool IsMixedLevels, bool WithBossLevels, bool BossLevelEveryFive)
+{
+    public static LevelFlags FromScene()
+    {
+        var ab = ABTestVariables.instance;
+        return ab == null ? default : new LevelFlags(ab.HasNoObstacles(), ab.IsMixedLevels(), ab.WithBossLevels(), ab.BossLevelEveryFive());
+    }
+}

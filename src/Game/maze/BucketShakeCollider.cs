@@ -1,0 +1,17 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// On the bucket's solid collider tagged "BucketShakeTrigger": a ball hitting it shakes the bucket. The collider
+/// listens instead of every ball, so the balls' many other contacts are never reported.
+/// </summary>
+public class BucketShakeCollider : Component, ICollisionEnterHandler
+{
+    public Bucket bucket = null!;
+
+    public void OnCollisionEnter(Collider other)
+    {
+        if (other.Owner.CompareTag(GameTags.Ball)) (LevelManager.instance?.CurrentLevel?.Bucket ?? bucket)?.Shake();
+    }
+}

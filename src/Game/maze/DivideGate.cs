@@ -1,0 +1,37 @@
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>A divide gate: every second ball that touches it shrinks away, and a "÷2" rises for each one.</summary>
+public class DivideGate : Component
+{
+    public Node TextScale = null!;
+    public MeshRenderer VisualMeshRenderer = null!;
+    public int ballsCounter;
+    public Sequence textSequence;
+    public int divideEffectTargetCount;
+    public int divideEffectCurrentCount;
+
+    protected override void OnStart() => MaterialManager.instance?.PaintGate(VisualMeshRenderer, GatePalette.TakeAwayValue);
+
+    public void Divide(Ball ball)
+    {
+        ballsCounter += 1;
+        if (ballsCounter % 2 == 1) return;
+        ball.Divide();
+        var level = LevelManager.instance?.CurrentLevel;
+        if (level != null)
+        {
+            // Lowered on the field itself: the screen's counter only ever counts up.
+            level.TotalCount -= 1;
+            level.StageCheck();
+        }
+        if (TextScale != null) textSequence = GatePunch.Restart(TextScale, textSequence, fromOne: true);
+        HapticManager.instance?.LightImpact();
+        divideEffectTargetCount += 1;
+    }
+
+    protected override void OnFrame() =>
+        EffectRelease.Step(ref divideEffectCurrentCount, divideEffectTargetCount, Time.DeltaTime, GameManager.instance?.DivideEffectPool, Node);
+}

@@ -1,0 +1,17 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>A node turned together with the maze: against it when <see cref="Dir"/> is 1, with it otherwise.</summary>
+public class RotateTarget
+{
+    public Node Target = null!;
+    public int Dir = 1;
+}
+
+/// <summary>The space a rotation axis is read in.</summary>
+public enum Space
+{
+    World = 0,
+    Self = 1,
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Marblefall.Engine;
+
+namespace Marblefall.Game.Tests;
+
+/// <summary>
+/// A headless world with what play needs of the main scene: the services, a main camera that follows boss levels,
+/// and the play pieces (level builder, managers, pools, volumes). <see cref="Play"/> builds one template as level 1.
+/// </summary>
+public sealed class PlayWorld : IDisposable
+{
+    public PlayWorld()
+    {
+        Game = new TestGame().WithServices();
+        World.MakeCurrent();
+        Manager = GameManager.instance!;
+        var eye = World.CreateObject("Main Camera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.Node.Position = PlayLayout.CameraPosition;
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = PlayLayout.CameraFieldOfView;
+        Manager.MainCam = camera;
+        Manager.cameraMove = eye.AddComponent<CameraMove>();
+        PlayfieldBuilder.Build(World, Manager);
+        Levels = LevelManager.instance!;
+        Materials = MaterialManager.instance!;
+    }
+
+    public TestGame Game { get; }
+    public GameWorld World => Game.World;
+    public GameManager Manager { get; }
+    public LevelManager Levels { get; }
+    public MaterialManager Materials { get; }
+    public Level Level => Levels.CurrentLevel!;
+
+    /// <summary>Builds <paramref name="template"/> as level 1 with boss levels off, and runs one frame.</summary>
+    public Level Play(Template template, bool boss = false)
+    {
+        World.MakeCurrent();
+        Levels.StartLevelPrafabs.Clear();
+        Levels.StartLevelPrafabs.Add(template);
+        Levels.BossLevelPrefabs.Clear();
+        Levels.BossLevelPrefabs.Add(template);
+        if (boss)
+        {
+            Levels.StartLevelPrafabs.Clear();
+            Levels.CreateLevel(11, new LevelFlags(false, false, true, false));
+        }
+        else Levels.CreateLevel(1, new LevelFlags(false, false, false, false));
+        Manager.DestoryTrigger.SetActive(!boss);
+        Manager.cameraMove.Reset();
+        Game.Frame();
+        return Level;
+    }
+
+    /// <summary>A ball from the pool at <paramref name="position"/>, as the level builder spawns them.</summary>
+    public Ball Spawn(Vector3 position) =>
+        Manager.BallsPool.Spawn(position, Quaternion.Identity, Level.BallsIn).GetComponent<Ball>()!;
+
+    public int BallsOut => Manager.BallsPool.CountOut;
+
+    public void Seconds(double seconds) => Game.Driver.Seconds(seconds, 0.02f);
+
+    public void Dispose() => Game.Dispose();
+}
