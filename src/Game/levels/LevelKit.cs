@@ -26,7 +26,7 @@ public sealed class LevelKit
     private LevelKit(SceneObject root)
     {
         world = root.World;
-        look = GameLook.Of(world);
+        look = WorldLook.Of(world);
         Root = root;
         Level = root.AddComponent<Level>();
         Level.CamPosition = PlayLayout.CameraPosition;

@@ -17,6 +17,8 @@ public class GameTheme
     public Material[] StandMaterials = [];
     public Quaternion MainDirLightRotation = Quaternion.Identity;
     public Quaternion BallsDirLightRotation = Quaternion.Identity;
+    /// <summary>The look this theme came from, for the light colour and ambient the dressing also sets.</summary>
+    public ThemeLook? Look;
 
     public static GameTheme From(ThemeLook look) => new()
     {
@@ -30,6 +32,7 @@ public class GameTheme
         StandMaterials = look.StandMaterials,
         MainDirLightRotation = look.Palette.MainDirLightRotation,
         BallsDirLightRotation = look.Palette.BallsDirLightRotation,
+        Look = look,
     };
 }
 

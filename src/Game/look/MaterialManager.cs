@@ -28,6 +28,8 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
     public Node? BallsDirLight;
     public Material WhiteBallMaterial = null!;
     public GameTheme? CurrentGameTheme;
+    /// <summary>The scene's sky, fog and lights; the theme also sets its light colour and ambient.</summary>
+    public ThemeDressing? Dressing;
 
     private bool isBrimlowThemes;
     private bool whiteBalls;
@@ -55,6 +57,7 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
         if (SkyBoxMeshRenderer != null) SkyBoxMeshRenderer.SharedMaterial = t.SkyBoxMaterial;
         if (MainDirLight != null) MainDirLight.Rotation = t.MainDirLightRotation;
         if (BallsDirLight != null) BallsDirLight.Rotation = t.BallsDirLightRotation;
+        if (Dressing != null && t.Look != null) Dressing.Apply(t.Look);
         CurrentGameTheme = t;
     }
 
@@ -102,6 +105,18 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
         if (renderer == null) return;
         var entry = MultiplicatorEntry(value);
         renderer.SharedMaterials = entry.rim == null ? [entry.material] : [entry.material, entry.rim];
+    }
+
+    /// <summary>Takes the scene's sky, fog planes and lights as the renderers and nodes a theme dresses.</summary>
+    public void DressWith(ThemeDressing dressing)
+    {
+        Dressing = dressing;
+        LeftFogMeshRenderer = dressing.LeftFog;
+        RightFogMeshRenderer = dressing.RightFog;
+        BottomFogMeshRenderer = dressing.BottomFog;
+        SkyBoxMeshRenderer = dressing.SkyBox;
+        MainDirLight = dressing.MainDirLight;
+        BallsDirLight = dressing.BallsDirLight;
     }
 
     /// <summary>Fills every list and material from the look's library: both families, sky, fog, balls, gates.</summary>
