@@ -46,6 +46,8 @@ public class GameManager : SingletonBehaviour<GameManager>
     public int LeaderBoardScore;
     public int LastLeaderBoardScore;
     private readonly Dictionary<string, object> eventParameters = new();
+    /// <summary>The parameters of the last mission event, as the publisher facade received them.</summary>
+    public IReadOnlyDictionary<string, object> MissionParameters => eventParameters;
     private bool gameRestarted;
     public bool GameRestarted => gameRestarted;
     public bool ShowShiYongPanel = true;

@@ -15,7 +15,7 @@ public sealed class FocusReturnTests
     [Fact]
     public void The_first_return_only_arms_and_the_next_shows_the_awaken_interstitial_whose_own_return_only_rearms()
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         LeaveAndReturn(game);
         Assert.Equal(0, Awakenings(game));
         LeaveAndReturn(game);
@@ -39,7 +39,7 @@ public sealed class FocusReturnTests
     [MemberData(nameof(HandOvers))]
     public void Returning_from_the_games_own_hand_over_to_the_host_shows_nothing(string handOver, Action<AdControl> request)
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         LeaveAndReturn(game); // armed
         request(game.Ads);
         LeaveAndReturn(game);
@@ -51,7 +51,7 @@ public sealed class FocusReturnTests
     [Fact]
     public void Losing_focus_saves_nothing()
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         game.Frame();
         GameManager.instance!.CurrentLevel = 9;
         game.World.App.SetFocus(false);
@@ -62,7 +62,7 @@ public sealed class FocusReturnTests
     [Fact]
     public void The_back_key_asks_the_host_to_quit()
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         game.World.App.PressBack();
         game.Frame();
         Assert.Equal(1, game.Host.CountOf("quit"));

@@ -5,10 +5,10 @@ namespace Marblefall.Game.Tests;
 /// <summary>A headless world for one test: its log captured, a scripted host on Android, frames on demand.</summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null)
+    public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null, int? randomSeed = null)
     {
         Log = Engine.Log.Capture();
-        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory });
+        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed });
         World.App.Platform = platform;
         Host = new ScriptedHost(World);
         if (platform == RuntimePlatform.Android) World.Host = Host;
@@ -45,6 +45,23 @@ public sealed class TestGame : IDisposable
     }
 
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager: build the main scene first.");
+
+    /// <summary>
+    /// The built level with <paramref name="totalCount"/> balls in play. Until the level builder is in the scene, a
+    /// bare level with a rotation controller stands in for it.
+    /// </summary>
+    public Level BuiltLevel(int totalCount)
+    {
+        var levels = LevelManager.instance ?? Add<LevelManager>("LevelManager");
+        if (levels.CurrentLevel == null)
+        {
+            var level = Add<Level>("Level");
+            level.Controller = level.Owner.AddComponent<RotateController>();
+            levels.CurrentLevel = level;
+        }
+        levels.CurrentLevel.TotalCount = totalCount;
+        return levels.CurrentLevel;
+    }
 
     public void Frame(float seconds = 1f / 60f) => World.Tick(seconds);
 

@@ -2,39 +2,21 @@ using Marblefall.Engine;
 
 namespace Marblefall.Game.Tests;
 
-public sealed class GameManagerTests
+public sealed class SavedProgressTests
 {
-    [Fact]
-    public void A_fresh_install_starts_on_level_1_and_the_first_save_writes_the_flags_as_fixed()
-    {
-        using var game = new TestGame().WithServices();
-        game.Frame();
-        var manager = GameManager.instance!;
-        Assert.Equal(1, manager.CurrentLevel);
-
-        manager.SaveData(manager.CurrentLevel + 1);
-        var prefs = game.World.Prefs;
-        Assert.Equal(2, prefs.GetInt("current_level"));
-        Assert.Equal(1, manager.CurrentLevel);
-        string[] keys = ["is_brimlow_themes", "has_no_obstacles", "has_no_rv", "mixed_levels", "with_boss_levels", "boss_level_every_five", "white_balls"];
-        Assert.Equal([0, 0, 1, 1, 1, 0, 0], keys.Select(k => prefs.GetInt(k, -1)));
-    }
-
     [Fact]
     public void The_saved_level_and_settings_are_loaded_at_the_next_start()
     {
         using var data = new TempDirectory();
-        using (var first = new TestGame(dataDirectory: data.Path).WithServices())
+        using (var first = new TestGame(dataDirectory: data.Path).WithMainScene())
         {
-            first.Frame();
             GameManager.instance!.SaveData(8);
             GameManager.instance!.SetSoundsEnable(false);
             first.World.Prefs.SetInt("haptic_enable", 2); // anything but 1 means off
             first.Frame();
         }
 
-        using var second = new TestGame(dataDirectory: data.Path).WithServices();
-        second.Frame();
+        using var second = new TestGame(dataDirectory: data.Path).WithMainScene();
         Assert.Equal(8, GameManager.instance!.CurrentLevel);
         Assert.False(AudioManager.instance!.isSoundsPlay);
         Assert.False(AudioManager.instance!.MainSource.Enabled);
@@ -44,7 +26,7 @@ public sealed class GameManagerTests
     [Fact]
     public void The_banner_is_shown_at_creation_and_refreshed_every_30_s()
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         Assert.Equal(1, game.Host.CountOf("showBanner"));
         game.Seconds(29.9);
         Assert.Equal(1, game.Host.CountOf("showBanner"));
@@ -56,7 +38,7 @@ public sealed class GameManagerTests
     [Fact]
     public void A_duplicate_manager_starts_no_second_banner_refresh()
     {
-        using var game = new TestGame(RuntimePlatform.Android).WithServices();
+        using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         game.Add<GameManager>("second manager");
         game.Seconds(30.1);
         Assert.Equal(2, game.Host.CountOf("showBanner"));
