@@ -47,20 +47,18 @@ public sealed class TestGame : IDisposable
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager: build the main scene first.");
 
     /// <summary>
-    /// The built level with <paramref name="totalCount"/> balls in play. Until the level builder is in the scene, a
-    /// bare level with a rotation controller stands in for it.
+    /// The level the builder made. Where the scene has none, a bare level with a rotation controller and
+    /// <paramref name="totalCount"/> balls in play stands in for it.
     /// </summary>
-    public Level BuiltLevel(int totalCount)
+    public Level BuiltLevel(int totalCount = 10)
     {
         var levels = LevelManager.instance ?? Add<LevelManager>("LevelManager");
-        if (levels.CurrentLevel == null)
-        {
-            var level = Add<Level>("Level");
-            level.Controller = level.Owner.AddComponent<RotateController>();
-            levels.CurrentLevel = level;
-        }
-        levels.CurrentLevel.TotalCount = totalCount;
-        return levels.CurrentLevel;
+        if (levels.CurrentLevel != null) return levels.CurrentLevel;
+        var level = Add<Level>("Level");
+        level.Controller = level.Owner.AddComponent<RotateController>();
+        level.TotalCount = totalCount;
+        levels.CurrentLevel = level;
+        return level;
     }
 
     public void Frame(float seconds = 1f / 60f) => World.Tick(seconds);
