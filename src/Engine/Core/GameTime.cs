@@ -3,6 +3,15 @@ namespace Marblefall.Engine;
 /// <summary>The clocks of one world: scaled game time, unscaled real time and the fixed physics step.</summary>
 public sealed class GameTime
 {
+    /// <summary>
+    /// The longest frame the world advances by: a longer one (a debugger pause, a bad replay line) is cut to this,
+    /// so no single frame can keep the physics, the tweens or the timers busy without bound.
+    /// </summary>
+    public const float MaxFrameSeconds = 10f;
+
+    /// <summary>Whether <paramref name="seconds"/> is a frame time the world takes as it is: a number from 0 to <see cref="MaxFrameSeconds"/>.</summary>
+    public static bool IsSaneFrameTime(float seconds) => seconds >= 0f && seconds <= MaxFrameSeconds;
+
     /// <summary>Seconds of the current frame, or of the current physics step while steps run.</summary>
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }

@@ -14,6 +14,7 @@ public sealed class GameWorld
     private List<Component> startsInFlight = new();
     private bool componentsDirty;
     private double stepAccumulator;
+    private bool frameTimeClampLogged;
 
     public GameWorld(WorldOptions? options = null)
     {
@@ -104,12 +105,18 @@ public sealed class GameWorld
         return null;
     }
 
-    /// <summary>Advances one frame of <paramref name="realSeconds"/> wall-clock time.</summary>
+    /// <summary>
+    /// Advances one frame of <paramref name="realSeconds"/> wall-clock time. A time that is not a number from 0 to
+    /// <see cref="GameTime.MaxFrameSeconds"/> is clamped into that range (0 for a non-number), with one log line per world.
+    /// </summary>
     public void Tick(float realSeconds)
     {
         current = this;
         var time = Time;
+        if (!GameTime.IsSaneFrameTime(realSeconds)) realSeconds = ClampFrameTime(realSeconds);
         var delta = realSeconds * time.TimeScale;
+        // A negative or non-number time scale would run the clocks backwards or poison them for good.
+        if (!(delta >= 0f) || float.IsInfinity(delta)) delta = 0f;
         time.UnscaledDeltaTime = realSeconds;
         time.RealTimeSinceStartup += realSeconds;
         time.TimeSinceStart += delta;
@@ -145,6 +152,18 @@ public sealed class GameWorld
         Prefs.Save();
         Compact();
         time.FrameCount++;
+    }
+
+    private float ClampFrameTime(float seconds)
+    {
+        var clamped = seconds > GameTime.MaxFrameSeconds ? GameTime.MaxFrameSeconds : 0f;
+        if (!frameTimeClampLogged)
+        {
+            frameTimeClampLogged = true;
+            Log.Warn(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Frame time {seconds} s is outside 0..{GameTime.MaxFrameSeconds} s; advancing {clamped} s instead (later ones are clamped without a line)."));
+        }
+        return clamped;
     }
 
     internal void AddRoot(SceneObject obj)

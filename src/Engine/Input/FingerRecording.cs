@@ -37,15 +37,25 @@ public static class FingerRecording
             if (line.Length == 0 || line[0] == '#') continue;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 4 || (parts[3] != "0" && parts[3] != "1")) throw new FormatException($"Line {i + 1} of the finger recording is not \"seconds x y pressed\": {line}");
-            frames.Add(new FingerFrame(
-                float.Parse(parts[0], CultureInfo.InvariantCulture),
-                new Vector2(float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture)),
-                parts[3] == "1"));
+            var seconds = Number(parts[0], i);
+            if (!GameTime.IsSaneFrameTime(seconds))
+                throw new FormatException(string.Create(CultureInfo.InvariantCulture,
+                    $"Line {i + 1} of the finger recording: the frame time {parts[0]} is not a number of seconds from 0 to {GameTime.MaxFrameSeconds}."));
+            var position = new Vector2(Number(parts[1], i), Number(parts[2], i));
+            if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) throw new FormatException($"Line {i + 1} of the finger recording: the position {parts[1]} {parts[2]} is not a pair of finite numbers.");
+            frames.Add(new FingerFrame(seconds, position, parts[3] == "1"));
         }
         return frames;
     }
 
-    public static void Save(string path, IReadOnlyList<FingerFrame> frames) => File.WriteAllText(path, Write(frames));
+    // The invariant culture with no group separators: "0,016" is an error, never sixteen seconds.
+    private static float Number(string text, int lineIndex) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"Line {lineIndex + 1} of the finger recording: '{text}' is not a number (write 0.016, with a dot).");
+
+    /// <summary>Writes the recording atomically, so a run that dies while saving leaves the old file or the new one.</summary>
+    public static void Save(string path, IReadOnlyList<FingerFrame> frames) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(Write(frames)));
 
     public static List<FingerFrame> Load(string path) => Read(File.ReadAllText(path));
 

@@ -4,7 +4,9 @@ namespace Marblefall.Engine;
 /// One-shot and repeating timers on the game clock. A timer fires on the main thread during the frame whose game
 /// time first reaches its due time (within a microsecond, so float frame times that sum to the due time count).
 /// A repeating timer is due every period after it was started, measured from its schedule rather than from when it
-/// fired; if one long frame covers several periods it fires once for each of them in that frame. Timers that fall
+/// fired; if one long frame covers several periods it fires once for each of them in that frame, up to
+/// <see cref="MaxRepeatsPerFrame"/>, after which the missed periods are dropped (as the physics drops time it cannot
+/// catch up) so no frame can keep a timer firing without bound. Timers that fall
 /// due in the same frame fire in order of due time, then of creation. A timer created by a timer callback is not
 /// fired until the next frame. Killing tweens never touches timers.
 /// </summary>
@@ -12,10 +14,14 @@ public sealed class TimerScheduler
 {
     private const double Tolerance = 1e-6;
 
+    /// <summary>Most times one repeating timer fires in one frame.</summary>
+    public const int MaxRepeatsPerFrame = 100;
+
     private readonly GameWorld world;
     private readonly TimerHeap heap = new();
     private readonly List<TimerEntry> deferred = new();
     private long nextSequence;
+    private long advanceCount;
     private GameClockScheduler? scheduler;
 
     internal TimerScheduler(GameWorld world) => this.world = world;
@@ -55,6 +61,7 @@ public sealed class TimerScheduler
     {
         var limit = now + Tolerance;
         var firstNew = nextSequence;
+        advanceCount++;
         try
         {
             while (heap.Count > 0 && heap.Peek().Due <= limit)
@@ -68,8 +75,8 @@ public sealed class TimerScheduler
                 // Rescheduled before the action runs, so the action may dispose its own handle.
                 if (entry.Period > 0)
                 {
-                    entry.Due += entry.Period;
-                    heap.Push(entry);
+                    if (Reschedule(entry, limit)) heap.Push(entry);
+                    else deferred.Add(entry);
                 }
                 else entry.Finished = true;
                 entry.Action();
@@ -80,6 +87,27 @@ public sealed class TimerScheduler
             for (var i = 0; i < deferred.Count; i++) heap.Push(deferred[i]);
             deferred.Clear();
         }
+    }
+
+    // False when the timer has fired its most for this frame and must wait for the next one.
+    private bool Reschedule(TimerEntry entry, double limit)
+    {
+        if (entry.AdvanceStamp != advanceCount)
+        {
+            entry.AdvanceStamp = advanceCount;
+            entry.FiresThisFrame = 0;
+        }
+        var next = entry.Due + entry.Period;
+        // A period too small to move a large due time (or a frame that covers too many periods) skips to the next
+        // period after this frame: the missed ones are dropped instead of firing on and on.
+        if (++entry.FiresThisFrame < MaxRepeatsPerFrame && next > entry.Due)
+        {
+            entry.Due = next;
+            return true;
+        }
+        next = entry.Due + Math.Ceiling((limit - entry.Due) / entry.Period) * entry.Period;
+        entry.Due = next > limit ? next : Math.BitIncrement(limit);
+        return false;
     }
 }
 
@@ -92,6 +120,8 @@ internal sealed class TimerEntry(TimerScheduler owner, double due, double period
     internal readonly long Sequence = sequence;
     internal int HeapIndex = -1;
     internal bool Finished;
+    internal long AdvanceStamp;
+    internal int FiresThisFrame;
 
     public void Dispose()
     {

@@ -85,4 +85,28 @@ public class FingerInputTests
     [InlineData("marblefall-finger 1\n0.016 1 2 yes")]
     public void A_malformed_recording_is_refused(string text) =>
         Assert.Throws<FormatException>(() => FingerRecording.Read(text));
+
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("1e30")]
+    [InlineData("NaN")]
+    [InlineData("1e8")]
+    [InlineData("10.5")]
+    [InlineData("-1")]
+    [InlineData("0,016")]
+    [InlineData("1,000")]
+    public void A_frame_time_that_is_not_seconds_from_0_to_10_is_refused_naming_its_line(string seconds)
+    {
+        var text = $"marblefall-finger 1\n0.016 1 2 1\n{seconds} 1 2 1\n";
+        var error = Assert.Throws<FormatException>(() => FingerRecording.Read(text));
+        Assert.StartsWith("Line 3 ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(seconds, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Frame_times_at_the_ends_of_the_range_read_back_exactly()
+    {
+        var frames = FingerRecording.Read("marblefall-finger 1\n0 1 2 1\n10 3.5 -4 0\n1e-3 0 0 1\n");
+        Assert.Equal(new[] { 0f, 10f, 0.001f }, frames.Select(f => f.Seconds));
+    }
 }

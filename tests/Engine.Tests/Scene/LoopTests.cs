@@ -34,4 +34,42 @@ public sealed class LoopTests
         world.Tick(0.02f);
         Assert.Equal(world.Time.MaxStepsPerFrame + 1, counter.Steps);
     }
+
+    // Each frame time is cut into 0..10 s: at most ten seconds pass, the clocks keep counting and timers keep firing.
+    [Theory]
+    [InlineData(float.PositiveInfinity, 10.0)]
+    [InlineData(1e30f, 10.0)]
+    [InlineData(1e8f, 10.0)]
+    [InlineData(float.NaN, 0.0)]
+    [InlineData(float.NegativeInfinity, 0.0)]
+    [InlineData(-5f, 0.0)]
+    public void A_frame_time_out_of_range_is_clamped_and_the_world_goes_on(float seconds, double advanced)
+    {
+        var world = new GameWorld();
+        var counter = world.CreateObject("c").AddComponent<StepCounter>();
+        var repeats = 0;
+        world.Timers.Repeat(30, () => repeats++);
+        using var log = Log.Capture();
+
+        var frames = new Thread(() =>
+        {
+            world.Tick(seconds);
+            world.Tick(seconds);
+        }) { IsBackground = true };
+        frames.Start();
+        var finished = frames.Join(TimeSpan.FromSeconds(10));
+
+        Assert.True(finished, "two frames did not finish within 10 s");
+        Assert.Equal(2 * advanced, world.Time.TimeSinceStart, 3);
+        Assert.Equal(0, repeats);
+        Assert.InRange(counter.Steps, 0, 2 * world.Time.MaxStepsPerFrame);
+        Assert.Single(log.Messages, m => m.StartsWith("Frame time ", StringComparison.Ordinal));
+
+        var later = false;
+        world.Timers.Once(0.05, () => later = true);
+        var steps = counter.Steps;
+        new HeadlessDriver(world).Frames(6);
+        Assert.True(later, "a timer started after the bad frames fires");
+        Assert.Equal(steps + 5, counter.Steps);
+    }
 }

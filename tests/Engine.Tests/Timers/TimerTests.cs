@@ -48,6 +48,28 @@ public class TimerTests
         Assert.Equal(5, fired.Count);
     }
 
+    // A frame covering more periods than a timer may fire at once drops the rest; the timer keeps its period afterwards.
+    [Theory]
+    [InlineData(0.01, 10f, TimerScheduler.MaxRepeatsPerFrame)]
+    [InlineData(1e-300, 1f, 1)] // too small to move the due time at all: once a frame
+    [InlineData(30.0, 10f, 0)]
+    public void One_frame_fires_a_repeating_timer_a_bounded_number_of_times(double period, float frame, int expected)
+    {
+        world.Tick(1f);
+        var count = 0;
+        world.Timers.Repeat(period, () => count++);
+
+        world.Tick(frame);
+
+        Assert.Equal(expected, count);
+        if (period is >= 0.01 and < 1)
+        {
+            count = 0;
+            world.Tick((float)(period * 3));
+            Assert.InRange(count, 2, 3);
+        }
+    }
+
     [Fact]
     public void Disposing_cancels_and_a_timer_can_cancel_itself_or_another()
     {
