@@ -3,7 +3,8 @@ namespace Marblefall.Engine;
 /// <summary>
 /// Text, font and image files found by path under the game's content folder. A path may leave out its
 /// extension ("Font/FDZH_GBK"); the known ones are tried in order. A missing resource answers null or false and
-/// never throws; a path that would leave the content folder answers absent and is logged.
+/// never throws; a path that would leave the content folder, written so or through a symbolic link, answers absent
+/// and is logged.
 /// </summary>
 public sealed class ResourceLibrary
 {
@@ -11,12 +12,13 @@ public sealed class ResourceLibrary
     public static readonly string[] KnownExtensions = { ".txt", ".ttf", ".otf", ".png", ".json" };
 
     private readonly string rootWithSeparator;
+    private string? realRootWithSeparator;
 
     /// <param name="root">The content folder; null uses "content" beside the binaries.</param>
     public ResourceLibrary(string? root = null)
     {
         Root = Path.GetFullPath(root ?? DefaultRoot);
-        rootWithSeparator = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
+        rootWithSeparator = WithSeparator(Root);
     }
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
@@ -28,14 +30,26 @@ public sealed class ResourceLibrary
     {
         var full = Resolve(path);
         if (full == null) return null;
-        if (File.Exists(full)) return full;
+        if (File.Exists(full)) return Contained(path, full);
         foreach (var extension in KnownExtensions)
         {
             var candidate = full + extension;
-            if (File.Exists(candidate)) return candidate;
+            if (File.Exists(candidate)) return Contained(path, candidate);
         }
         return null;
     }
+
+    // Links are followed before the check, so a link inside the folder cannot lend it a file from elsewhere.
+    private string? Contained(string path, string file)
+    {
+        realRootWithSeparator ??= WithSeparator(RealPath.Of(Root) ?? Root);
+        var real = RealPath.Of(file);
+        if (real != null && real.StartsWith(realRootWithSeparator, StringComparison.Ordinal)) return file;
+        Log.Warn($"Resource path '{path}' leads outside the content folder through a link; ignored.");
+        return null;
+    }
+
+    private static string WithSeparator(string path) => Path.EndsInDirectorySeparator(path) ? path : path + Path.DirectorySeparatorChar;
 
     public bool Exists(string path) => Find(path) != null;
 

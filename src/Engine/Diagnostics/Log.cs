@@ -5,7 +5,9 @@ namespace Marblefall.Engine;
 
 /// <summary>
 /// The engine log: every line goes to the console and, once <see cref="Configure"/> has named a data
-/// directory, to its log file. Messages are written exactly as given (UTF-8). Safe to call from any thread.
+/// directory, to its log file. Messages are written as given (UTF-8), except that control characters are escaped
+/// and very long messages cut (<see cref="LogText"/>), so each message is one line. The file stops growing at
+/// <see cref="MaxFileBytes"/>, with a last line saying so; the console goes on. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
@@ -18,6 +20,10 @@ public static class Log
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static StreamWriter? file;
     private static string? fileDirectory;
+    private static long fileBytes;
+
+    /// <summary>Most bytes one run writes to its log file (the previous run's file is kept apart).</summary>
+    internal static long MaxFileBytes { get; set; } = 4 * 1024 * 1024;
 
     /// <summary>Lines below this level are dropped everywhere, captures included.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
@@ -58,6 +64,7 @@ public static class Log
                 var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
                 file = new StreamWriter(stream, Utf8NoBom) { AutoFlush = true };
                 fileDirectory = full;
+                fileBytes = 0;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -78,7 +85,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
-        message ??= "";
+        message = LogText.Clean(message ?? "");
         CurrentCapture.Value?.Add(level, message);
 
         if (WriteToConsole)
@@ -95,10 +102,23 @@ public static class Log
             if (file == null) return;
             try
             {
-                file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+                var bytes = stamp.Length + FilePrefixLength + Utf8NoBom.GetByteCount(message) + 1;
+                if (fileBytes + bytes > MaxFileBytes)
+                {
+                    file.Write(stamp);
+                    file.Write(FilePrefix(LogLevel.Warn));
+                    file.Write(string.Create(CultureInfo.InvariantCulture, $"The log file reached its limit of {MaxFileBytes} bytes; later lines go to the console only.\n"));
+                    // The file stays named (FilePath) but takes no more lines this run.
+                    file.Dispose();
+                    file = null;
+                    return;
+                }
+                file.Write(stamp);
                 file.Write(FilePrefix(level));
                 file.Write(message);
                 file.Write('\n');
+                fileBytes += bytes;
             }
             catch (IOException)
             {
@@ -128,6 +148,8 @@ public static class Log
         LogLevel.Error => "[error] ",
         _ => "",
     };
+
+    private const int FilePrefixLength = 7;
 
     private static string FilePrefix(LogLevel level) => level switch
     {

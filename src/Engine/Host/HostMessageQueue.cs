@@ -7,7 +7,8 @@ public readonly record struct HostMessage(string ObjectName, string Method, stri
 
 /// <summary>
 /// Messages from the host, which may arrive on any thread; they are delivered once per frame on the main thread to
-/// every component of the named object that handles the method.
+/// every component of the named object that handles the method. A message without an object name or a method is
+/// dropped when it is posted, with a log line, so a bad message from the host cannot break a frame.
 /// </summary>
 public sealed class HostMessageQueue
 {
@@ -16,7 +17,15 @@ public sealed class HostMessageQueue
 
     internal HostMessageQueue(GameWorld world) => this.world = world;
 
-    public void Post(string objectName, string method, string argument) => queue.Enqueue(new HostMessage(objectName, method, argument ?? ""));
+    public void Post(string objectName, string method, string argument)
+    {
+        if (string.IsNullOrEmpty(objectName) || string.IsNullOrEmpty(method))
+        {
+            Log.Warn($"Host message dropped: it needs an object name and a method (object '{objectName}', method '{method}').");
+            return;
+        }
+        queue.Enqueue(new HostMessage(objectName, method, argument ?? ""));
+    }
 
     public int PendingCount => queue.Count;
 

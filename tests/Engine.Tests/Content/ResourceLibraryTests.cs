@@ -49,6 +49,32 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Equal(LogLevel.Warn, Assert.Single(log.Entries).Level);
     }
 
+    // Links inside the folder may point anywhere inside it, never outside.
+    [Theory]
+    [InlineData("Outside", "..", "Outside/secret")]
+    [InlineData("TextFiles/secret.txt", "../../secret.txt", "TextFiles/secret")]
+    [InlineData("Up", "TextFiles/../..", "Up/secret.txt")]
+    [InlineData("Etc", "/etc", "Etc/hostname")]
+    public void A_link_leading_outside_the_content_folder_answers_absent_with_a_log_line(string link, string target, string path)
+    {
+        File.CreateSymbolicLink(Path.Combine(resources.Root, link), target);
+        using var log = Log.Capture();
+
+        Assert.Null(resources.LoadText(path));
+        Assert.Null(resources.LoadBytes(path));
+        Assert.False(resources.Exists(path));
+        Assert.All(log.Entries, e => Assert.Equal(LogLevel.Warn, e.Level));
+        Assert.Contains("link", log.Messages[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_link_inside_the_content_folder_is_followed()
+    {
+        File.CreateSymbolicLink(Path.Combine(resources.Root, "Texts"), "TextFiles");
+        File.CreateSymbolicLink(Path.Combine(resources.Root, "TextFiles", "nicknames.txt"), "names.txt");
+        Assert.Equal("小明\n\nBob\n", resources.LoadText("Texts/nicknames"));
+    }
+
     [Fact]
     public void A_rooted_path_answers_absent() => Assert.Null(resources.LoadText(dir.File("secret.txt")));
 

@@ -59,4 +59,23 @@ public sealed class SceneAndMessageTests
         Assert.Equal(["video1"], receiver.Got);
         Assert.Equal(0, world.Messages.PendingCount);
     }
+
+    [Theory]
+    [InlineData("AdReceiver", null)]
+    [InlineData("AdReceiver", "")]
+    [InlineData(null, "OnReward")]
+    [InlineData("", "OnReward")]
+    public void A_message_without_an_object_or_a_method_is_dropped_when_posted(string? objectName, string? method)
+    {
+        var world = new GameWorld();
+        var receiver = world.CreateObject("AdReceiver").AddComponent<Receiver>();
+        using var log = Log.Capture();
+
+        world.Messages.Post(objectName!, method!, "video1");
+        world.Messages.Post("AdReceiver", "OnReward", null!);
+        world.Tick(0.016f);
+
+        Assert.Equal([""], receiver.Got);
+        Assert.Equal(LogLevel.Warn, Assert.Single(log.Entries).Level);
+    }
 }
