@@ -20,12 +20,16 @@ public sealed class GameWorld
     {
         current = this;
         Options = options ?? new WorldOptions();
-        if (Options.DataDirectory != null) Log.Configure(Options.DataDirectory);
+        var data = Options.DataDirectory;
+        // A second copy of the game on the same data directory reads it but never writes it, its log included.
+        var ownsData = data == null || DataDirectoryLock.TryAcquire(data);
+        if (data != null && ownsData) Log.Configure(data);
+        else if (data != null) Log.Warn($"Another copy of the game is using the data directory '{Path.GetFullPath(data)}'; this copy runs without saving, and logs to the console only.");
         if (Options.RandomSeed is int seed) SharedRandom.Shared.Seed(seed);
         else SharedRandom.Shared.ReseedFromClock();
         Resources = new ResourceLibrary(Options.ContentDirectory);
-        Prefs = new PreferenceStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "prefs.json"));
-        SaveGames = new SaveGameStore(Options.DataDirectory == null ? null : Path.Combine(Options.DataDirectory, "saves"));
+        Prefs = new PreferenceStore(data == null ? null : Path.Combine(data, "prefs.json"), readOnly: !ownsData);
+        SaveGames = new SaveGameStore(data == null ? null : Path.Combine(data, "saves"), readOnly: !ownsData);
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Timers = new TimerScheduler(this);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -8,6 +9,8 @@ namespace Marblefall.Engine;
 /// Integer, float and string values by key, kept in a JSON file in the data directory. Changes are held in
 /// memory and written by <see cref="Save"/>, which the world calls at the end of every frame that changed
 /// something, so a burst of writes in one frame costs one file write. Each save replaces the file atomically.
+/// A key that does not read as its section's type is dropped alone (the file as it was is copied aside); a file
+/// that cannot be read at all (a directory, no permission) is left as it is and never written over.
 /// Main thread only.
 /// </summary>
 public sealed class PreferenceStore
@@ -25,16 +28,22 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> buffer = new(1024);
     private bool saveFailureLogged;
+    private bool notSavingLogged;
 
     /// <param name="filePath">The file to keep the values in; null keeps them in memory only.</param>
-    public PreferenceStore(string? filePath)
+    /// <param name="readOnly">Reads the file but never writes it (another copy of the game owns the data directory).</param>
+    public PreferenceStore(string? filePath, bool readOnly = false)
     {
         FilePath = filePath == null ? null : Path.GetFullPath(filePath);
+        if (readOnly) NotSavingReason = "another copy of the game is using its data directory";
         if (FilePath != null) Load(FilePath);
     }
 
     /// <summary>Where the values live; null keeps them in memory only.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Why changes are kept in memory only this run (the file is left as it is), or null when they are saved.</summary>
+    public string? NotSavingReason { get; private set; }
 
     /// <summary>Whether a change has not reached the file yet.</summary>
     public bool HasUnsavedChanges { get; private set; }
@@ -83,6 +92,12 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false;
             return;
         }
+        if (NotSavingReason != null)
+        {
+            if (!notSavingLogged) Log.Warn($"Preferences are not saved to '{FilePath}' this run: {NotSavingReason}.");
+            notSavingLogged = true;
+            return;
+        }
         try
         {
             AtomicFile.Write(FilePath, Encode(), BeforeRename);
@@ -129,7 +144,7 @@ public sealed class PreferenceStore
                 default:
                     // JSON has no NaN or infinities; they travel as their names.
                     if (float.IsFinite(v.Float)) json.WriteNumber(key, v.Float);
-                    else json.WriteString(key, v.Float.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    else json.WriteString(key, v.Float.ToString(CultureInfo.InvariantCulture));
                     break;
             }
         }
@@ -138,35 +153,42 @@ public sealed class PreferenceStore
 
     private void Load(string path)
     {
-        // A temporary file left by a save that died before its rename was never committed.
-        try { File.Delete(path + AtomicFile.TempSuffix); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        // Temporary files left by saves that died before their rename were never committed.
+        if (NotSavingReason == null) AtomicFile.DeleteStaleTemps(Path.GetDirectoryName(path)!, Path.GetFileName(path));
 
-        byte[]? bytes;
-        try
+        var bytes = AtomicFile.Read(path, out var problem);
+        if (problem != null)
         {
-            bytes = AtomicFile.ReadIfExists(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            AtomicFile.MoveAside(path, "Preferences file", e.Message);
+            NotSavingReason = $"the file {problem}, so it is left as it is";
+            Log.Warn($"Preferences file '{path}' {problem}; starting from defaults, and it is left as it is (not moved, not written over).");
             return;
         }
         if (bytes == null) return;
 
+        List<string> dropped;
         try
         {
-            Decode(bytes);
+            dropped = Decode(StoredBytes.WithoutBom(bytes));
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             values.Clear();
             AtomicFile.MoveAside(path, "Preferences file", e.Message);
+            return;
         }
+        if (dropped.Count == 0) return;
+
+        // The good keys are written back at the next save; the file as it was stays beside it for inspection.
+        HasUnsavedChanges = true;
+        var copy = AtomicFile.CopyAside(path);
+        Log.Warn($"Preferences file '{path}': dropped what could not be read, kept the rest: {string.Join(", ", dropped)}. "
+            + (copy != null ? $"The file as it was is kept as '{copy}'." : "The file as it was could not be copied aside."));
     }
 
-    private void Decode(byte[] bytes)
+    // Whole-file faults throw; a key or section that does not read is left out and named in the result.
+    private List<string> Decode(ReadOnlyMemory<byte> bytes)
     {
+        var dropped = new List<string>();
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
@@ -179,20 +201,43 @@ public sealed class PreferenceStore
                 StringSection => Kind.String,
                 _ => (Kind?)null,
             };
-            if (kind == null) continue;
+            if (kind == null || section.Value.ValueKind != JsonValueKind.Object)
+            {
+                dropped.Add($"section '{section.Name}' (not an int, float or string section)");
+                continue;
+            }
             foreach (var p in section.Value.EnumerateObject())
-                values[p.Name] = kind switch
-                {
-                    Kind.Int => new Entry(Kind.Int, p.Value.GetInt32(), 0f, null),
-                    Kind.Float => new Entry(Kind.Float, 0, ReadFloat(p.Value), null),
-                    _ => new Entry(Kind.String, 0, 0f, p.Value.GetString() ?? throw new FormatException($"'{p.Name}' is not a string")),
-                };
+            {
+                if (TryRead(kind.Value, p.Value, out var entry)) values[p.Name] = entry;
+                else dropped.Add($"'{p.Name}' (not {(kind == Kind.Int ? "a whole number" : kind == Kind.Float ? "a number" : "a string")})");
+            }
         }
+        return dropped;
     }
 
-    private static float ReadFloat(JsonElement e) => e.ValueKind == JsonValueKind.String
-        ? float.Parse(e.GetString()!, System.Globalization.CultureInfo.InvariantCulture)
-        : e.GetSingle();
+    private static bool TryRead(Kind kind, JsonElement e, out Entry entry)
+    {
+        entry = default;
+        switch (kind)
+        {
+            case Kind.Int when e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i):
+                entry = new Entry(Kind.Int, i, 0f, null);
+                return true;
+            case Kind.Float when e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f):
+                entry = new Entry(Kind.Float, 0, f, null);
+                return true;
+            // NaN and the infinities travel as their names.
+            case Kind.Float when e.ValueKind == JsonValueKind.String
+                && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+                entry = new Entry(Kind.Float, 0, named, null);
+                return true;
+            case Kind.String when e.ValueKind == JsonValueKind.String:
+                entry = new Entry(Kind.String, 0, 0f, e.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private enum Kind : byte { Int, Float, String }
 

@@ -6,9 +6,10 @@ namespace Marblefall.Engine;
 
 /// <summary>
 /// Whole records under string identifiers, encoded as JSON (public fields and properties), one file per record
-/// in the store's directory. Each save replaces its file atomically; an unreadable record is moved aside and
-/// answers absent. With no directory the encoded records are kept in memory, so loads still return fresh copies.
-/// Main thread only.
+/// in the store's directory. Each save replaces its file atomically; a record that does not decode is moved aside
+/// and answers absent; a record file that cannot be read at all (a directory, no permission) answers absent and
+/// is left as it is: saving that identifier is refused for the run. With no directory the encoded records are
+/// kept in memory, so loads still return fresh copies. Main thread only.
 /// </summary>
 public sealed class SaveGameStore
 {
@@ -20,11 +21,23 @@ public sealed class SaveGameStore
     };
 
     private readonly Dictionary<string, byte[]> memory = new(StringComparer.Ordinal);
+    private readonly HashSet<string> leftAsTheyAre = new(StringComparer.Ordinal);
+    private bool notSavingLogged;
 
     /// <param name="directory">Where the record files live; null keeps them in memory only.</param>
-    public SaveGameStore(string? directory) => Directory = directory == null ? null : Path.GetFullPath(directory);
+    /// <param name="readOnly">Reads records but never writes (another copy of the game owns the data directory).</param>
+    public SaveGameStore(string? directory, bool readOnly = false)
+    {
+        Directory = directory == null ? null : Path.GetFullPath(directory);
+        ReadOnly = readOnly;
+        // Temporary files left by saves that died before their rename were never committed.
+        if (Directory != null && !readOnly) AtomicFile.DeleteStaleTemps(Directory);
+    }
 
     public string? Directory { get; }
+
+    /// <summary>Whether this store only reads (saves and deletes are refused with a log line).</summary>
+    public bool ReadOnly { get; }
 
     /// <summary>Runs between the flushed temporary file and the rename; lets tests die mid-save.</summary>
     internal Action? BeforeRename { get; set; }
@@ -42,6 +55,7 @@ public sealed class SaveGameStore
             return true;
         }
         var path = PathOf(identifier);
+        if (Refused(identifier, path)) return false;
         try
         {
             AtomicFile.Write(path, bytes, BeforeRename);
@@ -66,14 +80,11 @@ public sealed class SaveGameStore
         }
 
         var path = PathOf(identifier);
-        byte[]? bytes;
-        try
+        var bytes = AtomicFile.Read(path, out var problem);
+        if (problem != null)
         {
-            bytes = AtomicFile.ReadIfExists(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            AtomicFile.MoveAside(path, $"Save game '{identifier}'", e.Message);
+            leftAsTheyAre.Add(identifier);
+            Log.Warn($"Save game '{identifier}': its file '{path}' {problem}; it answers absent and is left as it is (not moved, not written over).");
             return null;
         }
         if (bytes == null) return null;
@@ -89,9 +100,11 @@ public sealed class SaveGameStore
             memory.Remove(identifier);
             return;
         }
+        var path = PathOf(identifier);
+        if (Refused(identifier, path)) return;
         try
         {
-            File.Delete(PathOf(identifier));
+            File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -99,11 +112,25 @@ public sealed class SaveGameStore
         }
     }
 
+    // Read-only stores and files that could not be read are never written over; the first refusal is logged.
+    private bool Refused(string identifier, string path)
+    {
+        if (ReadOnly)
+        {
+            if (!notSavingLogged) Log.Warn($"Save games are not written to '{Directory}' this run: another copy of the game is using its data directory.");
+            notSavingLogged = true;
+            return true;
+        }
+        if (!leftAsTheyAre.Contains(identifier)) return false;
+        Log.Error($"Save game '{identifier}' is not written: its file '{path}' could not be read and is left as it is.");
+        return true;
+    }
+
     private static T? Decode<T>(byte[] bytes, out string? failure) where T : class
     {
         try
         {
-            var record = JsonSerializer.Deserialize<T>(bytes, JsonOptions);
+            var record = JsonSerializer.Deserialize<T>(StoredBytes.WithoutBom(bytes).Span, JsonOptions);
             failure = record == null ? "the record is null" : null;
             return record;
         }

@@ -41,12 +41,111 @@ public class PreferenceStoreTests
         store.SetString("current_ball", "blue");
         store.BeforeRename = () => throw new SimulatedCrash();
         Assert.Throws<SimulatedCrash>(store.Save);
-        Assert.True(File.Exists(path + ".tmp"), "the crash should leave the uncommitted temporary file behind");
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.tmp*"));
 
         var reopened = new PreferenceStore(path);
         Assert.Equal(4, reopened.GetInt("current_level"));
         Assert.False(reopened.HasKey("current_ball"));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.json.tmp*"));
+    }
+
+    [Fact]
+    public void A_save_syncs_its_directory_so_the_rename_survives_a_power_cut()
+    {
+        using var dir = new TempDirectory();
+        var store = new PreferenceStore(dir.File("prefs.json"));
+        DirectorySync.LastSynced = null;
+        store.SetInt("current_level", 4);
+        store.Save();
+        Assert.Equal(dir.Path, DirectorySync.LastSynced);
+    }
+
+    // Two writers of one file (two stores, or two copies of the game) each land whole: none shares a temporary file.
+    [Fact]
+    public void A_save_that_overlaps_another_writers_save_of_the_same_file_lands_whole()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var first = new PreferenceStore(path);
+        var second = new PreferenceStore(path);
+        using var log = Log.Capture();
+        first.SetInt("current_level", 1);
+        second.SetInt("current_level", 2);
+        first.BeforeRename = second.Save;
+
+        first.Save();
+
+        Assert.False(first.HasUnsavedChanges || second.HasUnsavedChanges);
+        Assert.Empty(log.Entries);
+        Assert.Equal(1, new PreferenceStore(path).GetInt("current_level"));
+        Assert.Single(Directory.GetFiles(dir.Path));
+    }
+
+    // Every key that reads as its section's type is kept; the others are named in the log, the file as it was is
+    // copied aside, and the next save writes the good keys back.
+    [Theory]
+    [InlineData("{\"int\":{\"level\":7,\"sounds_enable\":\"no\"},\"string\":{\"ball\":\"red\"}}", "sounds_enable")]
+    [InlineData("\uFEFF{\"int\":{\"level\":7},\"string\":{\"ball\":\"red\"}}", "")]
+    [InlineData("{\"int\":{\"level\":7,\"big\":1e20,\"half\":1.5},\"float\":{\"vol\":\"loud\",\"ok\":\"NaN\"},\"string\":{\"ball\":\"red\",\"n\":5}}", "big,half,vol,n")]
+    [InlineData("{\"int\":{\"level\":7},\"flags\":{\"x\":true},\"float\":[1],\"string\":{\"ball\":\"red\"}}", "flags,float")]
+    public void Keys_that_do_not_read_are_dropped_alone(string content, string droppedKeys)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, content, new System.Text.UTF8Encoding(false));
+        using var log = Log.Capture();
+
+        var store = new PreferenceStore(path);
+
+        Assert.Equal((7, "red"), (store.GetInt("level"), store.GetString("ball")));
+        var dropped = droppedKeys.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var copies = Directory.GetFiles(dir.Path, "prefs.json.corrupt-*");
+        if (dropped.Length == 0)
+        {
+            Assert.Empty(log.Entries);
+            Assert.Empty(copies);
+            return;
+        }
+        var line = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warn, line.Level);
+        foreach (var key in dropped) Assert.Contains($"'{key}'", line.Message, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(copies)));
+        Assert.Equal(content, File.ReadAllText(path));
+
+        store.Save();
+        log.Clear();
+        var reopened = new PreferenceStore(path);
+        Assert.Empty(log.Entries);
+        Assert.Equal((7, "red"), (reopened.GetInt("level"), reopened.GetString("ball")));
+        foreach (var key in dropped) Assert.False(reopened.HasKey(key), key);
+    }
+
+    // An intact file the game cannot read is reported as what it is, never renamed, never written over.
+    [Theory]
+    [InlineData("directory", "is a directory")]
+    [InlineData("no permission", "permission denied")]
+    public void A_file_that_cannot_be_read_is_left_as_it_is(string kind, string reported)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        const string content = "{\"int\":{\"level\":7}}";
+        using var log = Log.Capture();
+
+        FilePermissions.WithUnreadable(kind, path, content, () =>
+        {
+            var store = new PreferenceStore(path);
+            Assert.Equal(-1, store.GetInt("level", -1));
+            store.SetInt("level", 1);
+            store.Save();
+            store.Save();
+        });
+
+        Assert.Equal(2, log.Entries.Count);
+        Assert.Contains(reported, log.Messages[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("moved", log.Messages[0].Replace("not moved", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains("not saved", log.Messages[1], StringComparison.Ordinal);
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path));
+        if (kind != "directory") Assert.Equal(content, File.ReadAllText(path));
     }
 
     [Theory]
@@ -104,6 +203,57 @@ public class PreferenceStoreTests
 [Collection(LogFileCollection.Name)]
 public class WorldStorageTests
 {
+    // A second copy of the game on one data directory says so and runs without saving; its log stays on the console.
+    [Fact]
+    public void A_second_copy_on_the_same_data_directory_reads_but_never_writes()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("prefs.json"), "{\"int\":{\"level\":7}}");
+        File.WriteAllText(dir.File(Log.FileName), "the first copy's log\n");
+        // The first copy's lock, as another process would hold it.
+        using var firstCopy = new FileStream(dir.File(DataDirectoryLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        using var log = Log.Capture();
+        try
+        {
+            var world = new GameWorld(new WorldOptions { DataDirectory = dir.Path });
+            Assert.Equal(7, world.Prefs.GetInt("level"));
+            world.Prefs.SetInt("level", 8);
+            world.Tick(1 / 60f);
+            Assert.False(world.SaveGames.Save("Skin_Key", new Dictionary<string, int> { ["a"] = 1 }));
+
+            Assert.Contains(log.Messages, m => m.StartsWith("Another copy of the game is using the data directory", StringComparison.Ordinal));
+            Assert.Equal("{\"int\":{\"level\":7}}", File.ReadAllText(dir.File("prefs.json")));
+            Assert.False(Directory.Exists(dir.File("saves")));
+            Assert.Equal("the first copy's log\n", File.ReadAllText(dir.File(Log.FileName)));
+            Assert.Null(Log.FilePath);
+        }
+        finally
+        {
+            Log.Configure(null);
+        }
+    }
+
+    // Worlds of one process are restarts of one game, not rival copies.
+    [Fact]
+    public void A_second_world_in_the_same_process_owns_the_directory_too()
+    {
+        using var dir = new TempDirectory();
+        using var log = Log.Capture();
+        try
+        {
+            new GameWorld(new WorldOptions { DataDirectory = dir.Path }).Prefs.SetInt("level", 3);
+            var restart = new GameWorld(new WorldOptions { DataDirectory = dir.Path });
+            restart.Prefs.SetInt("level", 4);
+            restart.Tick(1 / 60f);
+            Assert.Equal(4, new PreferenceStore(restart.Prefs.FilePath).GetInt("level"));
+            Assert.Empty(log.Entries);
+        }
+        finally
+        {
+            Log.Configure(null);
+        }
+    }
+
     [Fact]
     public void The_world_saves_a_frames_changes_at_the_end_of_that_frame()
     {

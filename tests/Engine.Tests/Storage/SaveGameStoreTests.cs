@@ -48,6 +48,57 @@ public class SaveGameStoreTests
         Assert.Throws<OperationCanceledException>(() => store.Save("Skin_Key", new SkinRecord { skinName = "new" }));
 
         Assert.Equal("old", new SaveGameStore(dir.Path).Load<SkinRecord>("Skin_Key")!.skinName);
+        Assert.Equal(["Skin_Key.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Saves_overlapping_on_one_record_each_land_whole_and_the_directory_is_synced()
+    {
+        using var dir = new TempDirectory();
+        var first = new SaveGameStore(dir.Path);
+        var second = new SaveGameStore(dir.Path);
+        var secondSaved = false;
+        first.BeforeRename = () => secondSaved = second.Save("Skin_Key", new SkinRecord { skinName = "second" });
+        DirectorySync.LastSynced = null;
+
+        Assert.True(first.Save("Skin_Key", new SkinRecord { skinName = "first" }));
+
+        Assert.True(secondSaved);
+        Assert.Equal("first", new SaveGameStore(dir.Path).Load<SkinRecord>("Skin_Key")!.skinName);
+        Assert.Equal(dir.Path, DirectorySync.LastSynced);
+    }
+
+    [Theory]
+    [InlineData("directory", "is a directory")]
+    [InlineData("no permission", "permission denied")]
+    public void A_record_file_that_cannot_be_read_answers_absent_and_is_never_written_over(string kind, string reported)
+    {
+        using var dir = new TempDirectory();
+        var store = new SaveGameStore(dir.Path);
+        var path = store.PathOf("Skin_Key");
+        const string content = "{\"skinName\":\"kept\"}";
+        using var log = Log.Capture();
+
+        FilePermissions.WithUnreadable(kind, path, content, () =>
+        {
+            Assert.Null(store.Load<SkinRecord>("Skin_Key"));
+            Assert.False(store.Save("Skin_Key", new SkinRecord { skinName = "new" }));
+            store.Delete("Skin_Key");
+        });
+
+        Assert.Equal([LogLevel.Warn, LogLevel.Error, LogLevel.Error], log.Entries.Select(e => e.Level));
+        Assert.Contains(reported, log.Messages[0], StringComparison.Ordinal);
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path));
+        if (kind != "directory") Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_record_with_a_byte_order_mark_loads()
+    {
+        using var dir = new TempDirectory();
+        var store = new SaveGameStore(dir.Path);
+        File.WriteAllText(store.PathOf("Skin_Key"), "{\"skinName\":\"金球\"}", new System.Text.UTF8Encoding(true));
+        Assert.Equal("金球", store.Load<SkinRecord>("Skin_Key")!.skinName);
     }
 
     [Theory]
@@ -94,7 +145,12 @@ public class SaveGameStoreTests
     public void Distinct_identifiers_get_distinct_files()
     {
         var store = new SaveGameStore("/tmp/x");
-        string[] ids = { "a/b", "a%2Fb", "a_b", "A_b", "a.b", "%2E", ".", new string('k', 300), new string('k', 301) };
+        string[] ids =
+        {
+            "a/b", "a%2Fb", "a_b", "A_b", "a.b", "%2E", ".", new string('k', 300), new string('k', 301),
+            // Lone surrogates have no UTF-8 form; each must still get a file of its own.
+            "\uD800", "\uDC00", "\uFFFD", "%uD800", "a\uD800", "a\uDBFF\uDBFF", "\uD83D\uDE00", new string('k', 300) + "\uD800", new string('k', 300) + "\uDC00",
+        };
         var files = new HashSet<string>();
         foreach (var id in ids)
         {
@@ -102,6 +158,20 @@ public class SaveGameStoreTests
             Assert.True(name.Length < 200, name);
             Assert.True(files.Add(name), id);
         }
+    }
+
+    // Written as a fact: theory data would pass through text that turns lone surrogates into replacement characters.
+    [Fact]
+    public void Identifiers_that_differ_only_in_lone_surrogates_keep_their_own_records()
+    {
+        using var dir = new TempDirectory();
+        var store = new SaveGameStore(dir.Path);
+        string[] ids = { "\uD800", "\uDC00", "\uFFFD", "x\uD800y", "x\uDC00y", "x\uFFFDy" };
+        static string Hex(string id) => Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes(id));
+        foreach (var id in ids) store.Save(id, new SkinRecord { skinName = Hex(id) });
+
+        foreach (var id in ids) Assert.Equal(Hex(id), store.Load<SkinRecord>(id)!.skinName);
+        Assert.Equal(ids.Length, Directory.GetFiles(dir.Path).Length);
     }
 
     [Fact]
