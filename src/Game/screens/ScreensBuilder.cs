@@ -23,14 +23,12 @@ public static class ScreensBuilder
         manager.completeLevelScreen = Placeholder<CompleteLevelScreen>(root, "CompleteLevelScreen");
         manager.completeScoreScreen = Placeholder<CompleteScoreScreen>(root, "CompleteScoreScreen");
         manager.failLevelScreen = Placeholder<FailLevelScreen>(root, "FailLevelScreen");
-        manager.settingsScreen = Placeholder<SettingsScreen>(root, "SettingsScreen");
         manager.shopScreen = Placeholder<ShopScreen>(root, "ShopScreen");
         manager.noGoldScreen = Placeholder<NoGoldScreen>(root, "NoGoldScreen");
-        manager.userInfoScreen = Placeholder<UserInfoScreen>(root, "UserInfoScreen");
         manager.getSkinScreen = Placeholder<GetSkinScreen>(root, "GetSkinScreen");
         manager.tryUseScreen = Placeholder<TryUseScreen>(root, "TryUseScreen");
         manager.refrishScreen = Placeholder<RefrishScreen>(root, "RefrishScreen");
-        manager.yearsOldScreen = Placeholder<YearsOldScreen>(root, "YearsOldScreen");
+        ShopScreensBuilder.Build(world, manager, canvas);
     }
 
     private static T Placeholder<T>(UIElement root, string name) where T : Component, new()

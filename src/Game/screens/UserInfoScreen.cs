@@ -1,9 +1,23 @@
-using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
+/// <summary>The notice about the player's information; its text is the screen's content.</summary>
 public class UserInfoScreen : Component
 {
+    public UIButton exitBtn = null!;
+    private bool bound;
+
+    protected override void OnCreate() => ChangeFrontManger.Instance.FrontChange(Node);
+
+    protected override void OnShow()
+    {
+        if (bound) return;
+        bound = true;
+        exitBtn.onClick.AddListener(() =>
+        {
+            AudioManager.instance!.PlayButtonClick();
+            Owner.SetActive(false);
+        });
+    }
 }

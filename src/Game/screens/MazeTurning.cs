@@ -1,0 +1,11 @@
+namespace Marblefall.Game;
+
+/// <summary>Stops and restarts the current level's maze turning while a screen over it takes the finger.</summary>
+public static class MazeTurning
+{
+    public static void Enable(bool enabled)
+    {
+        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        if (controller != null) controller.Enabled = enabled;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>The settings dialog: sound and vibration rows, the three privacy buttons and a close button.</summary>
+public static class SettingsScreenBuilder
+{
+    public static readonly Vector2 PanelSize = new(880f, 1160f);
+    public static readonly Vector2 SoundAt = new(180f, 300f);
+    public static readonly Vector2 VibrationAt = new(180f, 120f);
+    public static readonly Vector2 PrivacySettingsAt = new(0f, -60f);
+    public static readonly Vector2 PrivacyPolicyAt = new(0f, -210f);
+    public static readonly Vector2 TermsAt = new(0f, -360f);
+    public static readonly Vector2 CloseAt = new(370f, 510f);
+    private static readonly Vector2 ToggleSize = new(170f, 170f);
+    private static readonly Vector2 LinkSize = new(400f, 130f);
+
+    public static SettingsScreen Build(UIElement canvas)
+    {
+        var root = UiParts.PopupRoot("SettingsScreen", canvas);
+        var screen = root.Owner.AddComponent<SettingsScreen>();
+        var panel = UiParts.Panel(root, PanelSize, Vector2.Zero, "设置");
+
+        Row(panel, "音效", SoundAt.Y);
+        Row(panel, "震动", VibrationAt.Y);
+        screen.MuteBtn = Toggle(panel, "MuteBtn", SoundAt, SpriteNames.ButtonSoundOn, screen, nameof(SettingsScreen.SoundsSwitch));
+        screen.UnmuteBtn = Toggle(panel, "UnmuteBtn", SoundAt, SpriteNames.ButtonSoundOff, screen, nameof(SettingsScreen.SoundsSwitch));
+        screen.VibrationOnBtn = Toggle(panel, "VibrationOnBtn", VibrationAt, SpriteNames.ButtonVibrationOn, screen, nameof(SettingsScreen.VibrationSwitch));
+        screen.VibrationOffBtn = Toggle(panel, "VibrationOffBtn", VibrationAt, SpriteNames.ButtonVibrationOff, screen, nameof(SettingsScreen.VibrationSwitch));
+
+        screen.PS = Link(panel, "PS", PrivacySettingsAt, "隐私设置", screen, nameof(SettingsScreen.PSClick));
+        screen.PP = Link(panel, "PP", PrivacyPolicyAt, "隐私政策", screen, nameof(SettingsScreen.PPClick));
+        screen.TOU = Link(panel, "TOU", TermsAt, "用户协议", screen, nameof(SettingsScreen.TOUClick));
+
+        var close = UiParts.IconButton("CloseBtn", panel, CloseAt, SpriteNames.ButtonClose, new Vector2(150f, 150f));
+        close.onClick.AddListener(screen, nameof(SettingsScreen.CloseBtnClick));
+        return screen;
+    }
+
+    private static void Row(UIElement panel, string label, float y) =>
+        UiParts.Text(label, panel, new Vector2(360f, 120f), new Vector2(-170f, y), label, UiPalette.Counter);
+
+    private static SceneObject Toggle(UIElement panel, string name, Vector2 at, string sprite, SettingsScreen screen, string handler)
+    {
+        var button = UiParts.IconButton(name, panel, at, sprite, ToggleSize);
+        button.onClick.AddListener(screen, handler);
+        return button.Owner;
+    }
+
+    private static UIButton Link(UIElement panel, string name, Vector2 at, string label, SettingsScreen screen, string handler)
+    {
+        var button = UiParts.PillButton(name, panel, at, SpriteNames.PillOrange, UiPalette.Secondary, label, LinkSize, 48f);
+        button.onClick.AddListener(screen, handler);
+        return button;
+    }
+}

@@ -1,0 +1,19 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// Builds the settings and notice screens, the shop and the skin offers on the main canvas, hidden, and hands each
+/// to the game manager. Pop-ups are built last so they draw over the screens they open from.
+/// </summary>
+public static class ShopScreensBuilder
+{
+    public static void Build(GameWorld world, GameManager manager, Canvas canvas)
+    {
+        _ = world;
+        var root = canvas.Element;
+        manager.settingsScreen = SettingsScreenBuilder.Build(root);
+        manager.userInfoScreen = UserInfoScreenBuilder.Build(root);
+        manager.yearsOldScreen = YearsOldScreenBuilder.Build(root);
+    }
+}
