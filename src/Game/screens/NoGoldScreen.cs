@@ -1,9 +1,39 @@
-using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
+/// <summary>Too few coins in the shop: a video gives 500 more.</summary>
 public class NoGoldScreen : Component
 {
+    public UIButton adGetBtn = null!;
+    public UIButton adCloseBtn = null!;
+
+    protected override void OnCreate() => ChangeFrontManger.Instance.FrontChange(Node);
+
+    protected override void OnStart()
+    {
+        adGetBtn.onClick.AddListener(AdGet);
+        adCloseBtn.onClick.AddListener(() =>
+        {
+            AudioManager.instance!.PlayButtonClick();
+            Close();
+        });
+    }
+
+    public void AdGet()
+    {
+        AudioManager.instance!.PlayButtonClick();
+        AdControl.Instance.ShowRwAd("video", () =>
+        {
+            var manager = GameManager.instance!;
+            manager.GemCollect(ShopScreen.RewardCoins);
+            // Saved at once: a reward the player watched a video for survives the app being closed.
+            manager.SaveData(manager.CurrentLevel);
+            manager.shopScreen.SetGems(manager.GemCounter);
+            manager.shopScreen.UpdateButtons(false);
+            Owner.SetActive(false);
+        }, null, null);
+    }
+
+    public void Close() => Owner.SetActive(false);
 }

@@ -15,5 +15,7 @@ public static class ShopScreensBuilder
         manager.settingsScreen = SettingsScreenBuilder.Build(root);
         manager.userInfoScreen = UserInfoScreenBuilder.Build(root);
         manager.yearsOldScreen = YearsOldScreenBuilder.Build(root);
+        manager.shopScreen = ShopScreenBuilder.Build(root);
+        manager.noGoldScreen = NoGoldScreenBuilder.Build(root);
     }
 }

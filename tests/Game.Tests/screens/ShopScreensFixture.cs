@@ -1,4 +1,6 @@
+using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Game.look;
 
 namespace Marblefall.Game.Tests.screens;
 
@@ -25,9 +27,12 @@ public sealed class ShopScreensFixture : IDisposable
         Game = new TestGame(platform, dataDirectory).WithServices();
         World.Audio.Backend = sounds;
         AudioManager.instance!.ButtonClickClip = new AudioClip("ButtonClick");
+        AddSkins();
         Canvas = Canvas.Create(World, "Canvas");
         ShopScreensBuilder.Build(World, Manager, Canvas);
         Game.Frame();
+        // What the game manager's first load does on a fresh install.
+        if (!Prefs.HasKey("current_ball")) Shop.InitData();
     }
 
     public TestGame Game { get; }
@@ -51,6 +56,53 @@ public sealed class ShopScreensFixture : IDisposable
     {
         screen.Owner.SetActive(true);
         Game.Frame();
+    }
+
+    public ObjectPool Balls => Manager.BallsPool;
+    public ShopScreen Shop => Manager.shopScreen;
+    public PreferenceStore Prefs => World.Prefs;
+
+    /// <summary>Every skin of the look with a ball template of its own name, and the ball pool.</summary>
+    private void AddSkins()
+    {
+        var skins = World.CreateObject("SkinManager").AddComponent<SkinManager>();
+        foreach (var look in SkinCatalog.All)
+            skins.Balls.Add(new SkinBallItem { Name = look.Name, ItemPrefab = Template.FromBuilder(look.Name, static _ => { }) });
+        Manager.BallsPool = new ObjectPool(World, skins.Balls[0].ItemPrefab, "Balls");
+        Manager.CurrentBallSkin = skins.Balls[0];
+    }
+
+    /// <summary>Opens the shop with <paramref name="coins"/> coins.</summary>
+    public ShopScreen OpenShop(int coins)
+    {
+        Manager.GemCounter = coins;
+        Show(Shop);
+        return Shop;
+    }
+
+    public ShopItem Item(string name)
+    {
+        foreach (var item in Shop.Page1) if (item.ItemName == name) return item;
+        foreach (var item in Shop.Page2) if (item.ItemName == name) return item;
+        throw new InvalidOperationException("no shop item " + name);
+    }
+
+    /// <summary>The names of the owned skins, in shop order.</summary>
+    public List<string> Owned()
+    {
+        var owned = new List<string>();
+        foreach (var look in SkinCatalog.All)
+            if (Prefs.GetInt(look.Name) == 1) owned.Add(look.Name);
+        return owned;
+    }
+
+    /// <summary>The item the selection frame lies over, if any.</summary>
+    public ShopItem? UnderSelector()
+    {
+        var frame = Shop.Selector.GetComponent<UIElement>()!.WorldPosition;
+        foreach (var item in Shop.Page1.Concat(Shop.Page2))
+            if (Vector3.Distance(item.Owner.GetComponent<UIElement>()!.WorldPosition, frame) < 0.5f) return item;
+        return null;
     }
 
     public void Dispose() => Game.Dispose();

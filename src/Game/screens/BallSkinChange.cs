@@ -1,0 +1,39 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>Puts a skin on the balls: the pool's template and, when asked, the level's balls at once.</summary>
+public static class BallSkinChange
+{
+    /// <summary>
+    /// The balls in play go back to the pool, the pool takes the skin's ball (its idle copies of the old one are
+    /// dropped) and the level spawns its start balls again, so the level behind the screen shows the skin.
+    /// </summary>
+    public static void Apply(string skinName)
+    {
+        var skin = Find(skinName);
+        if (skin == null) return;
+        var manager = GameManager.instance!;
+        manager.BallsPool.ReturnAll();
+        manager.CurrentBallSkin = skin;
+        manager.BallsPool.SetTemplate(skin.ItemPrefab);
+        LevelManager.instance?.CreateStartBalls();
+    }
+
+    /// <summary>Only the pool's template changes; balls already in play keep their look.</summary>
+    public static void UseForNextBalls(string skinName)
+    {
+        var skin = Find(skinName);
+        if (skin == null) return;
+        var manager = GameManager.instance!;
+        manager.CurrentBallSkin = skin;
+        manager.BallsPool.SetTemplate(skin.ItemPrefab);
+    }
+
+    private static SkinBallItem? Find(string skinName)
+    {
+        var skin = SkinManager.instance?.GetBall(skinName);
+        if (skin == null) Log.Warn($"No ball skin named \"{skinName}\"; the balls keep their skin.");
+        return skin;
+    }
+}
