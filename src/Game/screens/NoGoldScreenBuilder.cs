@@ -9,13 +9,13 @@ public static class NoGoldScreenBuilder
 {
     public static NoGoldScreen Build(UIElement canvas)
     {
-        var root = UiParts.PopupRoot("NoGoldScreen", canvas);
+        var root = PopupParts.Root("NoGoldScreen", canvas);
         var screen = root.Owner.AddComponent<NoGoldScreen>();
         var panel = OfferScreenParts.Panel(root, "金币不足", "看一段视频，免费获得500金币");
         OfferScreenParts.Icon(panel, SpriteNames.Coin);
         screen.adGetBtn = OfferScreenParts.VideoButton(panel, "adGetBtn", OfferScreenParts.AcceptAt, "免费领取");
-        screen.adCloseBtn = UiParts.IconButton("adCloseBtn", panel, new Vector2(OfferScreenParts.PanelSize.X * 0.5f - 70f, OfferScreenParts.PanelSize.Y * 0.5f - 70f),
-            SpriteNames.ButtonClose, new Vector2(150f, 150f));
+        screen.adCloseBtn = PopupParts.Round("adCloseBtn", panel, SpriteNames.ButtonClose,
+            new Vector2(OfferScreenParts.PanelSize.X * 0.5f - 70f, OfferScreenParts.PanelSize.Y * 0.5f - 70f));
         return screen;
     }
 }

@@ -8,14 +8,14 @@ namespace Marblefall.Game;
 internal static class NoticeScreenParts
 {
     public static readonly Vector2 PanelSize = new(900f, 1240f);
-    public static readonly Vector2 ButtonAt = new(0f, -470f);
+    public static readonly Vector2 ButtonAt = new(0f, -430f);
 
     /// <summary>Builds the dialog under <paramref name="root"/> and returns its button.</summary>
     public static UIButton Build(UIElement root, string iconSprite, string heading, string body)
     {
-        var panel = UiParts.Panel(root, PanelSize, Vector2.Zero, heading);
-        UiParts.Image("Icon", panel, new Vector2(170f, 170f), new Vector2(0f, 360f), iconSprite);
-        UiParts.Text("Body", panel, new Vector2(780f, 620f), new Vector2(0f, -20f), body, UiPalette.Body, fontSize: 44f);
-        return UiParts.PillButton("OkBtn", panel, ButtonAt, SpriteNames.PillGreen, UiPalette.Primary, "我知道了");
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
+        PopupParts.Image("Icon", panel, iconSprite, new Vector2(0f, 360f), new Vector2(170f, 170f));
+        PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -20f), new Vector2(780f, 620f), 44f);
+        return PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "我知道了", ButtonAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
     }
 }

@@ -14,23 +14,17 @@ internal static class OfferScreenParts
 
     public static UIElement Panel(UIElement root, string heading, string body)
     {
-        var panel = UiParts.Panel(root, PanelSize, Vector2.Zero, heading);
-        UiParts.Text("Body", panel, new Vector2(780f, 110f), new Vector2(0f, -70f), body, UiPalette.Body, fontSize: 46f);
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
+        PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -70f), new Vector2(780f, 110f), 46f);
         return panel;
     }
 
     public static UIImage Icon(UIElement panel, string sprite) =>
-        UiParts.Image("icon", panel, new Vector2(300f, 300f), IconAt, sprite);
+        PopupParts.Image("icon", panel, sprite, IconAt, new Vector2(300f, 300f));
 
-    /// <summary>A purple pill with the video mark: accepting plays a video.</summary>
-    public static UIButton VideoButton(UIElement panel, string name, Vector2 at, string label)
-    {
-        var button = UiParts.PillButton(name, panel, at, SpriteNames.PillPurple, UiPalette.Video, label, new Vector2(460f, 150f));
-        UiParts.Image("VideoIcon", button.Owner.GetComponent<UIElement>()!, new Vector2(80f, 80f), new Vector2(-160f, 4f), SpriteNames.VideoIcon);
-        UiParts.LabelOf(button).Element.AnchoredPosition = new Vector2(40f, 6f);
-        return button;
-    }
+    public static UIButton VideoButton(UIElement panel, string name, Vector2 at, string label) =>
+        PopupParts.VideoPill(name, panel, label, at, new Vector2(460f, 150f), UiPalette.ButtonLabel.Size);
 
     public static UIButton DeclineButton(UIElement panel, string label) =>
-        UiParts.PillButton("noBtn", panel, DeclineAt, SpriteNames.PillGrey, UiPalette.Disabled, label, new Vector2(340f, 120f), 46f);
+        PopupParts.Pill("noBtn", panel, SpriteNames.PillGrey, UiPalette.Disabled, label, DeclineAt, new Vector2(340f, 120f), 46f);
 }

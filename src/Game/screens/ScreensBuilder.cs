@@ -23,8 +23,6 @@ public static class ScreensBuilder
         manager.completeLevelScreen = Placeholder<CompleteLevelScreen>(root, "CompleteLevelScreen");
         manager.completeScoreScreen = Placeholder<CompleteScoreScreen>(root, "CompleteScoreScreen");
         manager.failLevelScreen = Placeholder<FailLevelScreen>(root, "FailLevelScreen");
-        manager.shopScreen = Placeholder<ShopScreen>(root, "ShopScreen");
-        manager.noGoldScreen = Placeholder<NoGoldScreen>(root, "NoGoldScreen");
         manager.getSkinScreen = Placeholder<GetSkinScreen>(root, "GetSkinScreen");
         manager.tryUseScreen = Placeholder<TryUseScreen>(root, "TryUseScreen");
         manager.refrishScreen = Placeholder<RefrishScreen>(root, "RefrishScreen");

@@ -14,14 +14,14 @@ public static class SettingsScreenBuilder
     public static readonly Vector2 PrivacyPolicyAt = new(0f, -210f);
     public static readonly Vector2 TermsAt = new(0f, -360f);
     public static readonly Vector2 CloseAt = new(370f, 510f);
-    private static readonly Vector2 ToggleSize = new(170f, 170f);
+    private const float ToggleSize = 170f;
     private static readonly Vector2 LinkSize = new(400f, 130f);
 
     public static SettingsScreen Build(UIElement canvas)
     {
-        var root = UiParts.PopupRoot("SettingsScreen", canvas);
+        var root = PopupParts.Root("SettingsScreen", canvas);
         var screen = root.Owner.AddComponent<SettingsScreen>();
-        var panel = UiParts.Panel(root, PanelSize, Vector2.Zero, "设置");
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, "设置");
 
         Row(panel, "音效", SoundAt.Y);
         Row(panel, "震动", VibrationAt.Y);
@@ -34,24 +34,24 @@ public static class SettingsScreenBuilder
         screen.PP = Link(panel, "PP", PrivacyPolicyAt, "隐私政策", screen, nameof(SettingsScreen.PPClick));
         screen.TOU = Link(panel, "TOU", TermsAt, "用户协议", screen, nameof(SettingsScreen.TOUClick));
 
-        var close = UiParts.IconButton("CloseBtn", panel, CloseAt, SpriteNames.ButtonClose, new Vector2(150f, 150f));
+        var close = PopupParts.Round("CloseBtn", panel, SpriteNames.ButtonClose, CloseAt);
         close.onClick.AddListener(screen, nameof(SettingsScreen.CloseBtnClick));
         return screen;
     }
 
     private static void Row(UIElement panel, string label, float y) =>
-        UiParts.Text(label, panel, new Vector2(360f, 120f), new Vector2(-170f, y), label, UiPalette.Counter);
+        PopupParts.Text(label, panel, label, UiPalette.Counter, new Vector2(-170f, y), new Vector2(360f, 120f));
 
     private static SceneObject Toggle(UIElement panel, string name, Vector2 at, string sprite, SettingsScreen screen, string handler)
     {
-        var button = UiParts.IconButton(name, panel, at, sprite, ToggleSize);
+        var button = PopupParts.Round(name, panel, sprite, at, ToggleSize);
         button.onClick.AddListener(screen, handler);
         return button.Owner;
     }
 
     private static UIButton Link(UIElement panel, string name, Vector2 at, string label, SettingsScreen screen, string handler)
     {
-        var button = UiParts.PillButton(name, panel, at, SpriteNames.PillOrange, UiPalette.Secondary, label, LinkSize, 48f);
+        var button = PopupParts.Pill(name, panel, SpriteNames.PillOrange, UiPalette.Secondary, label, at, LinkSize, 50f);
         button.onClick.AddListener(screen, handler);
         return button;
     }

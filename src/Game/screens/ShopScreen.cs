@@ -72,7 +72,7 @@ public class ShopScreen : Component
 
     protected override void OnCreate()
     {
-        if (!World.Prefs.HasKey("current_ball")) InitData();
+        if (!World.Prefs.HasKey(ProgressKeys.CurrentBall)) InitData();
         ChangeFrontManger.Instance.FrontChange(Node);
     }
 
@@ -111,12 +111,12 @@ public class ShopScreen : Component
         foreach (var item in Page1) prefs.SetInt(item.ItemName, 0);
         foreach (var item in Page2) prefs.SetInt(item.ItemName, 0);
         prefs.SetInt(Page1[0].ItemName, 1);
-        prefs.SetString("current_ball", Page1[0].ItemName);
+        prefs.SetString(ProgressKeys.CurrentBall, Page1[0].ItemName);
     }
 
     public void OpenShop()
     {
-        var selected = World.Prefs.GetString("current_ball");
+        var selected = World.Prefs.GetString(ProgressKeys.CurrentBall);
         lockedPage1.Clear();
         lockedPage2.Clear();
         UnlockItems(Page1, lockedPage1, selected, ItemType.Ball);
@@ -173,7 +173,7 @@ public class ShopScreen : Component
     public void OnSelect(ShopItem shopItem)
     {
         if (shopItem.IsLock || shopItem.itemType != ItemType.Ball) return;
-        World.Prefs.SetString("current_ball", shopItem.ItemName);
+        World.Prefs.SetString(ProgressKeys.CurrentBall, shopItem.ItemName);
         currentBall = shopItem;
         ChangeSelector(shopItem);
         BallSkinChange.Apply(shopItem.ItemName);

@@ -25,19 +25,20 @@ public static class ShopScreenBuilder
     public static readonly Vector2 RewardAt = new(250f, -780f);
     public static readonly Vector2 PublisherCoinsAt = new(0f, -905f);
     private static readonly Vector2 BigPill = new(460f, 170f);
+    private static readonly Vector2 PageButtonSize = new(220f, 110f);
 
     public static ShopScreen Build(UIElement canvas)
     {
-        var root = UiParts.PopupRoot("ShopScreen", canvas);
+        var root = PopupParts.Root("ShopScreen", canvas);
         var shop = root.Owner.AddComponent<ShopScreen>();
-        UiParts.Panel(root, PanelSize, PanelAt, "皮肤商店");
+        PopupParts.Panel(root, PanelSize, PanelAt, "皮肤商店");
 
-        var close = UiParts.IconButton("CloseBtn", root, CloseAt, SpriteNames.ButtonClose, new Vector2(150f, 150f));
+        var close = PopupParts.Round("CloseBtn", root, SpriteNames.ButtonClose, CloseAt);
         close.onClick.AddListener(shop, nameof(ShopScreen.Close));
 
-        shop.GemImage = UiParts.Image("GemImage", root, new Vector2(90f, 90f), CoinsAt + new Vector2(-110f, 0f), SpriteNames.Coin);
-        shop.GemsCounter = UiParts.Text("GemsCounter", root, new Vector2(360f, 100f), CoinsAt + new Vector2(130f, 0f), "0",
-            UiPalette.Counter, TextAlignment.Left);
+        shop.GemImage = PopupParts.Image("GemImage", root, SpriteNames.Coin, CoinsAt + new Vector2(-110f, 0f), new Vector2(90f, 90f));
+        shop.GemsCounter = PopupParts.Text("GemsCounter", root, "0", UiPalette.Counter, CoinsAt + new Vector2(130f, 0f), new Vector2(360f, 100f));
+        shop.GemsCounter.Alignment = TextAlignment.Left;
 
         BuildPages(root, shop);
         BuildPageButtons(root, shop);
@@ -55,7 +56,7 @@ public static class ShopScreenBuilder
 
     private static void BuildPages(UIElement root, ShopScreen shop)
     {
-        var view = UiParts.Image("HSS", root, ViewSize, ViewAt, null, Color.Clear, takesPointer: true).Element;
+        var view = ClearArea("HSS", root, ViewAt);
         var content = UIElement.Create("Content", view, ViewSize);
         var paging = view.Owner.AddComponent<UIPagingView>();
         paging.Content = content;
@@ -64,16 +65,23 @@ public static class ShopScreenBuilder
         var pages = new[] { SkinCatalog.Page1, SkinCatalog.Page2 };
         for (var p = 0; p < pages.Length; p++)
         {
-            // A clear backdrop over the whole page, so a drag that starts between the skins still turns it.
-            var page = UiParts.Image("Page" + (p + 1), content, ViewSize, new Vector2(p * ViewSize.X, 0f), null, Color.Clear, takesPointer: true).Element;
+            var page = ClearArea("Page" + (p + 1), content, new Vector2(p * ViewSize.X, 0f));
             var list = p == 0 ? shop.Page1 : shop.Page2;
             var looks = pages[p];
             for (var i = 0; i < looks.Count; i++) list.Add(Item(page, shop, looks[i], SlotAt(i)));
         }
 
-        shop.Selector = UiParts.Image("Selector", shop.Page1[0].Node.Parent!.Owner.GetComponent<UIElement>()!,
-            new Vector2(SlotSize * 1.1f), shop.Page1[0].Owner.GetComponent<UIElement>()!.AnchoredPosition, SpriteNames.SelectionFrame).Owner;
+        var first = PopupParts.ElementOf(shop.Page1[0]);
+        shop.Selector = PopupParts.Image("Selector", first.ParentElement!, SpriteNames.SelectionFrame, first.AnchoredPosition, new Vector2(SlotSize * 1.1f)).Owner;
         paging.onPageChanged.AddListener(_ => shop.ChangePage());
+    }
+
+    // A clear rectangle that takes the pointer, so a drag that starts between the skins still turns the page.
+    private static UIElement ClearArea(string name, UIElement parent, Vector2 at)
+    {
+        var area = PopupParts.Image(name, parent, null, at, ViewSize);
+        area.Color = Color.Clear;
+        return area.Element;
     }
 
     /// <summary>Slots fill rows of three from the top of the page.</summary>
@@ -86,23 +94,23 @@ public static class ShopScreenBuilder
 
     private static ShopItem Item(UIElement page, ShopScreen shop, SkinLook look, Vector2 at)
     {
-        var slot = UiParts.Image(look.Name, page, new Vector2(SlotSize), at, SpriteNames.ShopSlot, takesPointer: true);
+        var slot = PopupParts.Image(look.Name, page, SpriteNames.ShopSlot, at, new Vector2(SlotSize));
         var item = slot.Owner.AddComponent<ShopItem>();
         item.itemType = ItemType.Ball;
         item.ItemName = look.Name;
-        UiParts.Image("Icon", slot.Element, new Vector2(SlotSize * 0.78f), Vector2.Zero, look.IconSprite);
-        item.LockImg = UiParts.Image("LockImg", slot.Element, new Vector2(SlotSize), Vector2.Zero, SpriteNames.LockOverlay).Owner;
+        PopupParts.Image("Icon", slot.Element, look.IconSprite, Vector2.Zero, new Vector2(SlotSize * 0.78f));
+        item.LockImg = PopupParts.Image("LockImg", slot.Element, SpriteNames.LockOverlay, Vector2.Zero, new Vector2(SlotSize)).Owner;
         slot.Owner.AddComponent<UIButton>().onClick.AddListener(() => shop.OnSelect(item));
         return item;
     }
 
     private static void BuildPageButtons(UIElement root, ShopScreen shop)
     {
-        var previous = UiParts.PillButton("PreviousPageBtn", root, PreviousPageAt, SpriteNames.PillOrange, UiPalette.Secondary, "←", new Vector2(220f, 110f), 60f);
-        var next = UiParts.PillButton("NextPageBtn", root, NextPageAt, SpriteNames.PillOrange, UiPalette.Secondary, "→", new Vector2(220f, 110f), 60f);
+        var previous = PopupParts.Pill("PreviousPageBtn", root, SpriteNames.PillOrange, UiPalette.Secondary, "←", PreviousPageAt, PageButtonSize, 60f);
+        var next = PopupParts.Pill("NextPageBtn", root, SpriteNames.PillOrange, UiPalette.Secondary, "→", NextPageAt, PageButtonSize, 60f);
         var dots = new UIImage[2];
         for (var i = 0; i < dots.Length; i++)
-            dots[i] = UiParts.Image("PageDot" + (i + 1), root, new Vector2(36f, 36f), new Vector2(-30f + 60f * i, PreviousPageAt.Y), SpriteNames.ParticleDot);
+            dots[i] = PopupParts.Image("PageDot" + (i + 1), root, SpriteNames.ParticleDot, new Vector2(-30f + 60f * i, PreviousPageAt.Y), new Vector2(36f, 36f));
         var indicator = root.Owner.AddComponent<ShopPageButtons>();
         indicator.View = shop.HSS;
         indicator.Previous = previous;
@@ -116,47 +124,39 @@ public static class ShopScreenBuilder
         shop.ButtonsPanel = panel.Owner;
         var offset = new Vector2(0f, 820f);
 
-        var unlock = UiParts.PillButton("UnlockBtn", panel, UnlockAt + offset, SpriteNames.PillGreen, UiPalette.Primary, "随机解锁", BigPill, 52f);
+        var unlock = PopupParts.Pill("UnlockBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "随机解锁", UnlockAt + offset, BigPill, 52f);
         unlock.onClick.AddListener(shop, nameof(ShopScreen.UnlockRandom));
         shop.UnlockBtn = unlock.Owner;
         shop.priceCoin = PriceLabel(unlock, UiPalette.Primary);
         RaiseLabel(unlock);
 
-        var unavailable = UiParts.PillButton("NotAvaliableUnlockBtn", panel, UnlockAt + offset, SpriteNames.PillGrey, UiPalette.Disabled, "随机解锁", BigPill, 52f);
+        var unavailable = PopupParts.Pill("NotAvaliableUnlockBtn", panel, SpriteNames.PillGrey, UiPalette.Disabled, "随机解锁", UnlockAt + offset, BigPill, 52f);
         unavailable.onClick.AddListener(shop, nameof(ShopScreen.NotAbaliableUnlockBtnClick));
         shop.NotAvaliableUnlockBtn = unavailable.Owner;
-        shop.NotAvaliableUnlockBtnText = UiParts.LabelOf(unavailable);
+        shop.NotAvaliableUnlockBtnText = PopupParts.LabelOf(unavailable);
         shop.priceCoin1 = PriceLabel(unavailable, UiPalette.Disabled);
         RaiseLabel(unavailable);
 
-        shop.RewardBtn = VideoPill(panel, "RewardBtn", RewardAt + offset, BigPill, "<sprite=0> +" + ShopScreen.RewardCoins, 52f);
+        shop.RewardBtn = PopupParts.VideoPill("RewardBtn", panel, "<sprite=0> +" + ShopScreen.RewardCoins, RewardAt + offset, BigPill, 52f);
 
-        var rv = VideoPill(panel, "ShopRVButton", PublisherCoinsAt + offset, new Vector2(300f, 100f), "<sprite=0> +" + ShopScreen.PublisherRewardCoins, 40f);
+        var rv = PopupParts.VideoPill("ShopRVButton", panel, "<sprite=0> +" + ShopScreen.PublisherRewardCoins, PublisherCoinsAt + offset, new Vector2(300f, 100f), 40f);
         rv.onClick.AddListener(shop, nameof(ShopScreen.ShopRVBtnClick));
         shop.ShopRVButton = rv.Owner;
-        var rvUnavailable = UiParts.PillButton("NotAvaliableShopRVButton", panel, PublisherCoinsAt + offset, SpriteNames.PillGrey, UiPalette.Disabled,
-            "<sprite=0> +" + ShopScreen.PublisherRewardCoins, new Vector2(300f, 100f), 40f);
+        var rvUnavailable = PopupParts.Pill("NotAvaliableShopRVButton", panel, SpriteNames.PillGrey, UiPalette.Disabled,
+            "<sprite=0> +" + ShopScreen.PublisherRewardCoins, PublisherCoinsAt + offset, new Vector2(300f, 100f), 40f);
         rvUnavailable.onClick.AddListener(shop, nameof(ShopScreen.NotAbaliableRVBtnClick));
         shop.NotAvaliableShopRVButton = rvUnavailable.Owner;
-        shop.NotAvaliableShopRVText = UiParts.LabelOf(rvUnavailable);
+        shop.NotAvaliableShopRVText = PopupParts.LabelOf(rvUnavailable);
     }
 
     private static UIText PriceLabel(UIButton button, ButtonStyle style)
     {
-        var label = UiParts.Text("Price", button.Owner.GetComponent<UIElement>()!, new Vector2(BigPill.X - 40f, 60f), new Vector2(0f, -38f),
-            "<sprite=0> 500", UiPalette.ButtonLabel, fontSize: 44f);
+        var label = PopupParts.Text("Price", PopupParts.ElementOf(button), "<sprite=0> 500", UiPalette.ButtonLabel, new Vector2(0f, -38f),
+            new Vector2(BigPill.X - 40f, 60f), 44f);
         label.OutlineColor = style.Rim;
         return label;
     }
 
     // The title moves up to leave the lower half of the pill to the price.
-    private static void RaiseLabel(UIButton button) => UiParts.LabelOf(button).Element.AnchoredPosition = new Vector2(0f, 30f);
-
-    private static UIButton VideoPill(UIElement parent, string name, Vector2 at, Vector2 size, string label, float fontSize)
-    {
-        var button = UiParts.PillButton(name, parent, at, SpriteNames.PillPurple, UiPalette.Video, label, size, fontSize);
-        var iconSize = size.Y * 0.55f;
-        UiParts.Image("VideoIcon", button.Owner.GetComponent<UIElement>()!, new Vector2(iconSize), new Vector2(-size.X * 0.5f + iconSize * 0.75f, 4f), SpriteNames.VideoIcon);
-        return button;
-    }
+    private static void RaiseLabel(UIButton button) => PopupParts.LabelOf(button).Element.AnchoredPosition = new Vector2(0f, 30f);
 }

@@ -19,7 +19,7 @@ public static class UserInfoScreenBuilder
 
     public static UserInfoScreen Build(UIElement canvas)
     {
-        var root = UiParts.PopupRoot("UserInfoScreen", canvas);
+        var root = PopupParts.Root("UserInfoScreen", canvas);
         var screen = root.Owner.AddComponent<UserInfoScreen>();
         screen.exitBtn = NoticeScreenParts.Build(root, SpriteNames.ButtonUserInfo, Heading, Body);
         return screen;

@@ -19,7 +19,7 @@ public static class YearsOldScreenBuilder
 
     public static YearsOldScreen Build(UIElement canvas)
     {
-        var root = UiParts.PopupRoot("YearsOldScreen", canvas);
+        var root = PopupParts.Root("YearsOldScreen", canvas);
         var screen = root.Owner.AddComponent<YearsOldScreen>();
         screen.closeBtn = NoticeScreenParts.Build(root, SpriteNames.ButtonAgeNotice, Heading, Body);
         return screen;

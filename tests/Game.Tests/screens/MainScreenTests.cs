@@ -120,8 +120,8 @@ public sealed class MainScreenTests
     public void After_start_play_the_settings_and_shop_buttons_are_ignored()
     {
         using var game = new ScreensGame();
-        var settings = game.Manager.settingsScreen = Built<SettingsScreen>(game);
-        var shop = game.Manager.shopScreen = Built<ShopScreen>(game);
+        var settings = game.Manager.settingsScreen;
+        var shop = game.Manager.shopScreen;
         game.Show(game.MainScreen);
         game.MainScreen.StartPlayClick();
         game.MainScreen.OnClickSetting();
@@ -136,7 +136,7 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void Buttons_to_screens_not_built_yet_do_nothing_but_say_so()
+    public void The_menu_buttons_open_the_settings_the_shop_and_the_notices()
     {
         using var game = new ScreensGame(RuntimePlatform.Android);
         game.Show(game.MainScreen);
@@ -145,10 +145,10 @@ public sealed class MainScreenTests
         game.MainScreen.YearsOldBtnClick();
         game.MainScreen.UserInfoBtn.Click();
         game.Seconds(1.5);
-        foreach (var what in new[] { "settings", "shop", "age notice", "user information" })
-            Assert.Contains($"The {what} screen is not built yet; the button does nothing.", game.Log.Messages);
-        Assert.Equal(0, game.Game.Host.CountOf("showIntAd", "game_sz"));
-        Assert.False(game.Manager.settingsScreen.Owner.ActiveSelf);
+        Component[] opened = [game.Manager.settingsScreen, game.Manager.shopScreen, game.Manager.yearsOldScreen, game.Manager.userInfoScreen];
+        Assert.All(opened, screen => Assert.True(screen.Owner.ActiveSelf, screen.Owner.Name));
+        Assert.Equal(1, game.Game.Host.CountOf("showIntAd", "game_sz"));
+        Assert.Equal(1, game.Game.Host.CountOf("showIntAd", "game_sd"));
     }
 
     [Fact]
