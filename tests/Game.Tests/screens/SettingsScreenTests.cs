@@ -119,6 +119,7 @@ public sealed class SettingsScreenTests : IDisposable
         var levelObject = world.CreateObject("Level");
         var level = levelObject.AddComponent<Level>();
         level.Controller = levelObject.AddComponent<RotateController>();
+        level.Controller.Target = levelObject;
         levels.CurrentLevel = level;
         return level;
     }
