@@ -260,7 +260,7 @@ public sealed class LevelKit
         r.SharedMaterials = look.BucketMaterials;
 
         // The cup as eight flat walls and a floor; balls landing on any of them shake it.
-        Solid(root.Node, new Vector3(0, 0.07f, 0), new Vector3(2.0f, 0.14f, 2.0f), Quaternion.Identity, bucket);
+        Solid(root.Node, new Vector3(0, -0.01f, 0), new Vector3(2.0f, 0.3f, 2.0f), Quaternion.Identity, bucket);
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4;
@@ -268,8 +268,10 @@ public sealed class LevelKit
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f);
             Solid(root.Node, dir * 1.07f + new Vector3(0, 0.65f, 0), new Vector3(0.95f, 1.3f, 0.1f), turn, bucket);
         }
-        bucket.FillTrigger = Volume("FillTrigger", GameTags.BucketFillTrigger, root.Node, new Vector3(0, 0.72f, 0), new Vector3(1.9f, 1.2f, 1.9f));
-        bucket.DestroyTrigger = Volume("DestroyTrigger", GameTags.BucketDestroyTrigger, root.Node, new Vector3(0, 0.72f, 0), new Vector3(1.9f, 1.2f, 1.9f));
+        // The fill volume reaches past the walls: a ball in the cup but outside it would be pressed down through the
+        // floor, as balls outside the maze and the bucket sink at a fixed speed.
+        bucket.FillTrigger = Volume("FillTrigger", GameTags.BucketFillTrigger, root.Node, new Vector3(0, 0.7f, 0), new Vector3(2.5f, 1.3f, 2.5f));
+        bucket.DestroyTrigger = Volume("DestroyTrigger", GameTags.BucketDestroyTrigger, root.Node, new Vector3(0, 0.7f, 0), new Vector3(2.5f, 1.3f, 2.5f));
         bucket.DestroyTrigger.SetActive(false);
         Level.Bucket = bucket;
 

@@ -46,6 +46,8 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
 
     public void OnSpawned()
     {
+        // A ball starts its new life having passed no gate; clones take their parent's list right after this.
+        ignorMultiplicators.Clear();
         isFinishSpace = false;
         level = LevelManager.instance!.CurrentLevel!;
         transformCache.SetParent(level.BallsIn, keepWorldPose: true);

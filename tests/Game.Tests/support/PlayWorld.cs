@@ -24,6 +24,8 @@ public sealed class PlayWorld : IDisposable
         PlayfieldBuilder.Build(World, Manager);
         Levels = LevelManager.instance!;
         Materials = MaterialManager.instance!;
+        // The game manager's start builds its level; the tests build theirs after it.
+        Game.Frame();
     }
 
     public TestGame Game { get; }
