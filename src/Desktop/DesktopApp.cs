@@ -31,6 +31,11 @@ public static class DesktopApp
                 return 2;
             }
         }
+        if (OutputPaths.Check(options) is { } unusable)
+        {
+            Console.Error.WriteLine(unusable);
+            return OutputPaths.Unusable;
+        }
 
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
@@ -68,7 +73,9 @@ public static class DesktopApp
             overlay.Visible = options.ShowFps;
             if (options.RecordPath != null) world.Input.StartRecording();
             var code = Loop(world, options, new FingerFeed(replay), scene, ui, overlay);
-            if (options.RecordPath != null) FingerRecording.Save(options.RecordPath, world.Input.StopRecording());
+            var recording = options.RecordPath != null ? world.Input.StopRecording() : null;
+            if (recording != null && !OutputPaths.TryWrite("--record", options.RecordPath!, () => FingerRecording.Save(options.RecordPath!, recording), Console.Error))
+                return OutputPaths.WriteFailed;
             return code;
         }
         finally
@@ -130,7 +137,7 @@ public static class DesktopApp
 
             if (options.ScreenshotPath != null && frame >= options.Frames && !finger.Replaying)
             {
-                SaveScreenshot(options.ScreenshotPath, world, width, height, ui);
+                if (!SaveScreenshot(options.ScreenshotPath, world, width, height, ui)) return OutputPaths.WriteFailed;
                 break;
             }
             if (options.ReportFps && options.ScreenshotPath == null && frame >= options.Frames) break;
@@ -157,14 +164,20 @@ public static class DesktopApp
         UISystem.Of(world).SetScreenSize(new Vector2(width, height));
     }
 
-    private static void SaveScreenshot(string path, GameWorld world, int width, int height, InterfaceRenderer ui)
+    // False (with a message) when the picture or its probe could not be written.
+    private static bool SaveScreenshot(string path, GameWorld world, int width, int height, InterfaceRenderer ui)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         // The frame was just presented: read what is on screen.
         var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, full);
+        var written = OutputPaths.TryWrite("--screenshot", path, () =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!Raylib.ExportImage(image, full)) throw new IOException("the picture was not written");
+        }, Console.Error);
         Raylib.UnloadImage(image);
-        if (world.Display.MainCamera is { } camera) ScreenProbe.Write(full + ".probe.json", world, camera, width, height, ui);
+        if (!written) return false;
+        return world.Display.MainCamera is not { } camera
+            || OutputPaths.TryWrite("--screenshot", path + ".probe.json", () => ScreenProbe.Write(full + ".probe.json", world, camera, width, height, ui), Console.Error);
     }
 }

@@ -72,7 +72,13 @@ public sealed record DesktopOptions
         });
         size.Validators.Add(r =>
         {
-            if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null) r.AddError("--size must look like 540x960.");
+            if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null)
+                r.AddError($"--size must look like 540x960, each side from {MinSide} to {MaxSide} pixels.");
+        });
+        // An empty value would quietly fall back to the default folder: the run would save where it was told not to.
+        dataDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder; it cannot be empty.");
         });
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
@@ -117,11 +123,14 @@ public sealed record DesktopOptions
     private static int? IntToken(System.CommandLine.Parsing.OptionResult r) =>
         r.Tokens.Count > 0 && int.TryParse(r.Tokens[0].Value, out var n) ? n : null;
 
+    private const int MinSide = 64;
+    private const int MaxSide = 8192;
+
     private static (int, int)? ParseSize(string? text)
     {
         if (text == null) return (540, 960);
         var parts = text.Split('x', 'X');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide)
             return (w, h);
         return null;
     }

@@ -63,10 +63,18 @@ internal static class ArtSheetRenderer
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageResize(ref image, width / Supersample, height / Supersample);
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
+        var written = OutputPaths.TryWrite("--art-sheet", path, () =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!Raylib.ExportImage(image, full)) throw new IOException("the picture was not written");
+            WriteCells(full + ".cells.json", cells);
+        }, Console.Error);
         Raylib.UnloadImage(image);
-        WriteCells(full + ".cells.json", cells);
+        if (!written)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return OutputPaths.WriteFailed;
+        }
 
         // Show the sheet in the window too, scaled to fit, for whoever ran it by hand.
         Raylib.BeginDrawing();
