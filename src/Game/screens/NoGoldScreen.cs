@@ -8,10 +8,10 @@ public class NoGoldScreen : Component
     public UIButton adGetBtn = null!;
     public UIButton adCloseBtn = null!;
 
-    protected override void OnCreate() => ChangeFrontManger.Instance.FrontChange(Node);
-
-    protected override void OnStart()
+    // Bound as the screen is first shown, so even a tap in its first frame reaches the handlers.
+    protected override void OnCreate()
     {
+        ChangeFrontManger.Instance.FrontChange(Node);
         adGetBtn.onClick.AddListener(AdGet);
         adCloseBtn.onClick.AddListener(() =>
         {

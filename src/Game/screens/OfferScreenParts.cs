@@ -27,4 +27,16 @@ internal static class OfferScreenParts
 
     public static UIButton DeclineButton(UIElement panel, string label) =>
         PopupParts.Pill("noBtn", panel, SpriteNames.PillGrey, UiPalette.Disabled, label, DeclineAt, new Vector2(340f, 120f), 46f);
+
+    /// <summary>An offer of the skin collecting progress: its icon (set when shown), a video button and a decline button.</summary>
+    public static T SkinOffer<T>(UIElement canvas, string name, string heading, string body, string accept, string decline) where T : OfferScreen, new()
+    {
+        var root = PopupParts.Root(name, canvas);
+        var screen = root.Owner.AddComponent<T>();
+        var panel = Panel(root, heading, body);
+        screen.icon = Icon(panel, SpriteNames.SkinIcon(SkinCatalog.Page1[1].Name));
+        screen.getBtn = VideoButton(panel, "getBtn", AcceptAt, accept);
+        screen.noBtn = DeclineButton(panel, decline);
+        return screen;
+    }
 }

@@ -1,9 +1,25 @@
-using System.Numerics;
 using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game;
 
-public class RefrishScreen : Component
+/// <summary>Asks before the current level is restarted; play is paused while it asks.</summary>
+public class RefrishScreen : OfferScreen
 {
+    protected override bool PausesGame => true;
+
+    public override void GetBtnClick()
+    {
+        Click();
+        var manager = GameManager.instance!;
+        manager.SendMissionFailed();
+        manager.RestartGame();
+        AdControl.Instance.ShowBanner();
+        Hide();
+    }
+
+    public override void NoBtnClick()
+    {
+        Click();
+        Hide();
+    }
 }

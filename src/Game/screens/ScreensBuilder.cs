@@ -23,9 +23,6 @@ public static class ScreensBuilder
         manager.completeLevelScreen = Placeholder<CompleteLevelScreen>(root, "CompleteLevelScreen");
         manager.completeScoreScreen = Placeholder<CompleteScoreScreen>(root, "CompleteScoreScreen");
         manager.failLevelScreen = Placeholder<FailLevelScreen>(root, "FailLevelScreen");
-        manager.getSkinScreen = Placeholder<GetSkinScreen>(root, "GetSkinScreen");
-        manager.tryUseScreen = Placeholder<TryUseScreen>(root, "TryUseScreen");
-        manager.refrishScreen = Placeholder<RefrishScreen>(root, "RefrishScreen");
         ShopScreensBuilder.Build(world, manager, canvas);
     }
 

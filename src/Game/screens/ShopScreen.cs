@@ -74,13 +74,10 @@ public class ShopScreen : Component
     {
         if (!World.Prefs.HasKey(ProgressKeys.CurrentBall)) InitData();
         ChangeFrontManger.Instance.FrontChange(Node);
-    }
-
-    protected override void OnStart()
-    {
-        OpenShop();
         RewardBtn.onClick.AddListener(RewardCoin);
     }
+
+    protected override void OnStart() => OpenShop();
 
     protected override void OnShow()
     {
@@ -98,6 +95,7 @@ public class ShopScreen : Component
     {
         // A purchase is already paid and owned; closing during its animation still lands the selection on it.
         if (landing != null) Land();
+        GameManager.instance?.mainScreen?.UpdateCounter();
         ShopRVButtonTweener.Kill();
         NotAvaliableShopRVButtonTweener.Kill();
         MazeTurning.Enable(true);
@@ -248,6 +246,7 @@ public class ShopScreen : Component
         if (shopRVBtnLock) return;
         shopRVBtnLock = true;
         AudioManager.instance!.PlayButtonClick();
+        GameManager.instance!.SendRVClicked("ShopCoinsReward");
         PublisherRewardedAds.Show("ShopCoinsReward", OnPublisherVideoResult);
     }
 
@@ -257,6 +256,7 @@ public class ShopScreen : Component
         var manager = GameManager.instance!;
         if (shouldReward)
         {
+            manager.SendRVWatched("ShopCoinsReward");
             manager.SaveData(manager.CurrentLevel);
             var from = manager.GemCounter;
             World.Tweens.Sequence()

@@ -17,5 +17,8 @@ public static class ShopScreensBuilder
         manager.yearsOldScreen = YearsOldScreenBuilder.Build(root);
         manager.shopScreen = ShopScreenBuilder.Build(root);
         manager.noGoldScreen = NoGoldScreenBuilder.Build(root);
+        manager.getSkinScreen = GetSkinScreenBuilder.Build(root);
+        manager.tryUseScreen = TryUseScreenBuilder.Build(root);
+        manager.refrishScreen = RefrishScreenBuilder.Build(root);
     }
 }

@@ -5,14 +5,6 @@ namespace Marblefall.Game.Tests.screens;
 
 public sealed class MainScreenTests
 {
-    // A stand-in for a built screen of the given type, hidden, so the main screen's links reach it.
-    private static T Built<T>(ScreensGame game) where T : Component, new()
-    {
-        var screen = game.Game.Add<T>(typeof(T).Name + " (built)");
-        screen.Owner.SetActive(false);
-        return screen;
-    }
-
     private static void Reshow(ScreensGame game)
     {
         game.Hide(game.MainScreen);
@@ -23,7 +15,7 @@ public sealed class MainScreenTests
     public void The_try_use_offer_opens_from_level_2_on_except_on_the_first_showing_after_a_restart()
     {
         using var game = new ScreensGame(RuntimePlatform.Android);
-        var tryUse = game.Manager.tryUseScreen = Built<TryUseScreen>(game);
+        var tryUse = game.Manager.tryUseScreen;
 
         game.Show(game.MainScreen);
         game.Seconds(1.5);
@@ -47,16 +39,6 @@ public sealed class MainScreenTests
         Assert.True(game.Manager.ShowShiYongPanel);
         Reshow(game);
         Assert.True(tryUse.Owner.ActiveSelf);
-    }
-
-    [Fact]
-    public void The_try_use_offer_is_only_logged_while_its_screen_is_not_built()
-    {
-        using var game = new ScreensGame();
-        game.Manager.CurrentLevel = 3;
-        game.Show(game.MainScreen);
-        Assert.False(game.Manager.tryUseScreen.Owner.ActiveSelf);
-        Assert.Contains("The try-use screen is not built yet; the button does nothing.", game.Log.Messages);
     }
 
     [Theory]

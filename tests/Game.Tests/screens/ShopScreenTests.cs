@@ -179,6 +179,8 @@ public sealed class ShopScreenTests : IDisposable
         }
 
         using var second = new ShopScreensFixture(dataDirectory: data.Path);
+        Assert.Equal("Grape", second.Manager.CurrentBallSkin.Name);
+        Assert.Equal("Grape", second.Balls.Template.Name);
         var shop = second.OpenShop(0);
         Assert.Same(second.Item("Grape"), shop.CurrentBall);
         Assert.Same(second.Item("Grape"), second.UnderSelector());

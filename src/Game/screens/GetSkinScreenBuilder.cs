@@ -1,0 +1,10 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>The completed skin's offer: its icon, a video button to take it and a button to let it go.</summary>
+public static class GetSkinScreenBuilder
+{
+    public static GetSkinScreen Build(UIElement canvas) =>
+        OfferScreenParts.SkinOffer<GetSkinScreen>(canvas, "GetSkinScreen", "新皮肤", "皮肤收集完成！看视频即可获得", "免费获得", "放弃");
+}

@@ -1,0 +1,20 @@
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>The restart confirmation: the restart icon, a button to restart and one to play on.</summary>
+public static class RefrishScreenBuilder
+{
+    public static RefrishScreen Build(UIElement canvas)
+    {
+        var root = PopupParts.Root("RefrishScreen", canvas);
+        var screen = root.Owner.AddComponent<RefrishScreen>();
+        var panel = OfferScreenParts.Panel(root, "重新开始", "要重新开始这一关吗？");
+        screen.icon = OfferScreenParts.Icon(panel, SpriteNames.ButtonRestart);
+        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "重新开始", OfferScreenParts.AcceptAt,
+            ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
+        screen.noBtn = OfferScreenParts.DeclineButton(panel, "继续游戏");
+        return screen;
+    }
+}
