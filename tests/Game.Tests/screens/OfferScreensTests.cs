@@ -34,6 +34,7 @@ public sealed class OfferScreensTests : IDisposable
     public void Declining_the_completed_skin_leaves_it_locked_and_grants_nothing()
     {
         Progress.SelectNowFill("Starlet");
+        Progress.AddSkillFill(100);
         var screen = ui.Manager.getSkinScreen;
         ui.Show(screen);
         ui.Tap(screen.noBtn);
@@ -41,7 +42,8 @@ public sealed class OfferScreensTests : IDisposable
         Assert.Equal(0, ui.Prefs.GetInt("Starlet"));
         Assert.Equal(["Classic"], ui.Owned());
         Assert.Equal("Classic", ui.Prefs.GetString(ProgressKeys.CurrentBall));
-        Assert.NotEqual("Starlet", Progress.skinFillData.skinName);
+        // A new target is drawn among the locked skins; drawing the declined one again starts it from 0.
+        Assert.True(Progress.skinFillData.skinName != "Starlet" || Progress.NowSkillFill() == 0f);
     }
 
     [Fact]
