@@ -76,8 +76,9 @@ public sealed class SkinFillManger : Util.Singleton<SkinFillManger>
     {
         unLockList.Clear();
         var prefs = GameWorld.Current.Prefs;
-        foreach (var name in FirstPage())
-            if (prefs.GetInt(name) != 1) unLockList.Add(name);
+        var page = FirstPage();
+        for (var i = 0; i < page.Count; i++)
+            if (prefs.GetInt(page[i]) != 1) unLockList.Add(page[i]);
         Log.Info("当前未解锁皮肤" + unLockList.Count);
         if (unLockList.Count == 0) return;
         SelectNowFill(unLockList[SharedRandom.Shared.Range(0, unLockList.Count)]);
@@ -89,15 +90,25 @@ public sealed class SkinFillManger : Util.Singleton<SkinFillManger>
         indexCount.Clear();
         var prefs = GameWorld.Current.Prefs;
         var page = FirstPage();
-        for (var i = 0; i < page.Length; i++)
+        for (var i = 0; i < page.Count; i++)
             if (prefs.GetInt(page[i]) == 1) indexCount.Add(i);
         return indexCount.Count > 8;
     }
 
-    // The shop's first page shows the first page of the skin catalogue, in its order.
-    private static readonly string[] FirstPageNames = BuildFirstPage();
+    private readonly List<string> shopPage = new();
 
-    private static string[] FirstPage() => FirstPageNames;
+    // The names on the shop's first page; without a shop (a bare scene) the catalogue's first page, which it shows.
+    private List<string> FirstPage()
+    {
+        shopPage.Clear();
+        var shop = GameManager.instance?.shopScreen;
+        if (shop != null && shop.Page1.Count > 0)
+            foreach (var item in shop.Page1) shopPage.Add(item.ItemName);
+        else shopPage.AddRange(FirstPageNames);
+        return shopPage;
+    }
+
+    private static readonly string[] FirstPageNames = BuildFirstPage();
 
     private static string[] BuildFirstPage()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Game.look;
 
 namespace Marblefall.Game.Tests;
 
@@ -21,6 +22,8 @@ public sealed class PlayWorld : IDisposable
         camera.FieldOfView = PlayLayout.CameraFieldOfView;
         Manager.MainCam = camera;
         Manager.cameraMove = eye.AddComponent<CameraMove>();
+        var lights = World.CreateObject("Lights");
+        Manager.Fogs = ThemeDressing.Build(lights.Node, eye.Node, WorldLook.Of(World).OriginalTheme, DressingLayout.MainCamera).Fogs;
         PlayfieldBuilder.Build(World, Manager);
         Levels = LevelManager.instance!;
         Materials = MaterialManager.instance!;
