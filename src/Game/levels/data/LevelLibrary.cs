@@ -1,0 +1,124 @@
+using System.Text.Json;
+using Marblefall.Engine;
+
+namespace Marblefall.Game.levels.data;
+
+/// <summary>
+/// Every level file of the content folder, read and checked once, and the six lists that name them. A file that
+/// cannot be played is logged once (file, field, problem) and left out of every list; a list left empty borrows
+/// the main list, so the level builder always has something to build.
+/// </summary>
+public sealed class LevelLibrary
+{
+    public const string Folder = "Levels";
+
+    private readonly Dictionary<string, LevelFile> levels = new(StringComparer.Ordinal);
+
+    private LevelLibrary(string? folder, LevelLists lists)
+    {
+        FolderPath = folder;
+        Lists = lists;
+    }
+
+    /// <summary>The folder the files were read from, or null when there was none.</summary>
+    public string? FolderPath { get; }
+    public LevelLists Lists { get; }
+    /// <summary>Playable levels by file name without ".json".</summary>
+    public IReadOnlyDictionary<string, LevelFile> Levels => levels;
+    /// <summary>Files left out, by name, with their problem.</summary>
+    public Dictionary<string, LevelProblem> Broken { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The levels under "Levels/" of <paramref name="resources"/>' content folder.</summary>
+    public static LevelLibrary Load(ResourceLibrary resources) => Load(Path.Combine(resources.Root, Folder));
+
+    public static LevelLibrary Load(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Log.Error($"Level folder '{folder}' is missing; no levels to play.");
+            return new LevelLibrary(null, new LevelLists());
+        }
+        var library = new LevelLibrary(folder, ReadLists(Path.Combine(folder, LevelLists.FileName)));
+        foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (name + ".json" == LevelLists.FileName) continue;
+            library.LoadFile(name, path);
+        }
+        library.PruneLists();
+        return library;
+    }
+
+    /// <summary>Reads one level file again (a designer changed it); answers whether it is playable now.</summary>
+    public bool Reload(string name)
+    {
+        if (FolderPath == null) return false;
+        levels.Remove(name);
+        Broken.Remove(name);
+        return LoadFile(name, Path.Combine(FolderPath, name + ".json"));
+    }
+
+    /// <summary>The file path of a level, for the tools that write beside it.</summary>
+    public string? PathOf(string name) => FolderPath == null ? null : Path.Combine(FolderPath, name + ".json");
+
+    /// <summary>Every list entry in play order: start lists first, then the others, each name once.</summary>
+    public IEnumerable<string> NamesInLists() => Lists.All().SelectMany(l => l.Levels).Distinct(StringComparer.Ordinal);
+
+    private bool LoadFile(string name, string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Skip(name, new LevelProblem("", "cannot be read: " + e.Message));
+        }
+        var level = LevelFileReader.Read(text, out var problem);
+        if (level == null) return Skip(name, problem ?? new LevelProblem("", "unreadable"));
+        levels[name] = level;
+        return true;
+    }
+
+    private bool Skip(string name, LevelProblem problem)
+    {
+        Broken[name] = problem;
+        Log.Error(problem.Describe($"{Folder}/{name}.json"));
+        return false;
+    }
+
+    private static LevelLists ReadLists(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<LevelLists>(File.ReadAllText(path), LevelFileReader.Options) ?? new LevelLists();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"Level lists '{Folder}/{LevelLists.FileName}' unreadable ({e.Message}); every level goes into every list.");
+            return new LevelLists();
+        }
+    }
+
+    // Entries naming no playable level leave their list (the broken file was logged when it was read).
+    private void PruneLists()
+    {
+        foreach (var (listName, names) in Lists.All())
+        {
+            for (var i = names.Count - 1; i >= 0; i--)
+            {
+                if (levels.ContainsKey(names[i])) continue;
+                if (!Broken.ContainsKey(names[i])) Log.Error($"Level list {listName}: no level file '{Folder}/{names[i]}.json'; entry skipped.");
+                names.RemoveAt(i);
+            }
+        }
+        var fallback = Lists.LevelPrefabs.Count > 0 ? Lists.LevelPrefabs : levels.Keys.Order(StringComparer.Ordinal).ToList();
+        foreach (var (listName, names) in Lists.All())
+        {
+            if (names.Count > 0 || fallback.Count == 0) continue;
+            Log.Error($"Level list {listName} has no playable level; it plays the main list instead.");
+            names.AddRange(fallback);
+        }
+    }
+}

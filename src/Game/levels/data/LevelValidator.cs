@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Marblefall.Game.levels.data;
+
+/// <summary>
+/// The checks a level file must pass before it is built: numbers in their ranges, known names, and every maze
+/// piece inside its maze's frame. The first problem found is reported, with the path of the field at fault.
+/// </summary>
+public static class LevelValidator
+{
+    public const int MaxStartBalls = 100;
+    public const int MaxAmount = 10000;
+    public const int MaxMultiplier = 20;
+    public const int MaxRemoval = 1000;
+    public const float MaxMazeSide = 24f;
+
+    public static LevelProblem? Check(LevelFile level)
+    {
+        var errors = new Checker();
+        errors.Range("StartBallsAmount", level.StartBallsAmount, 1, MaxStartBalls);
+        errors.Range("CompleteAmount", level.CompleteAmount, 1, MaxAmount);
+        errors.Range("PerfectAmount", level.PerfectAmount, level.CompleteAmount + 1, MaxAmount);
+        if (level.Controller.Space is not ("World" or "Self"))
+            errors.Fail("Controller.Space", $"\"{level.Controller.Space}\" is neither \"World\" nor \"Self\"");
+        if (level.Controller.Axis.LengthSquared() < 1e-6f) errors.Fail("Controller.Axis", "the axis has no length");
+        if (level.Mazes.Count == 0) errors.Fail("Mazes", "a level needs at least one maze");
+        for (var i = 0; i < level.Mazes.Count && errors.Problem == null; i++)
+            CheckMaze(errors, $"Mazes[{i}]", level.Mazes[i]);
+        CheckPieces(errors, "Fixed", level.Fixed, null);
+        foreach (var maze in level.Mazes)
+        {
+            if (errors.Problem != null) break;
+            var reach = MathF.Sqrt(maze.Width * maze.Width + maze.Height * maze.Height) / 2;
+            if (level.Bucket.Y > maze.At.Y - reach) errors.Fail("Bucket", $"the bucket at y {level.Bucket.Y} is not below the maze at y {maze.At.Y} as it turns");
+        }
+        return errors.Problem;
+    }
+
+    private static void CheckMaze(Checker errors, string path, MazeData maze)
+    {
+        errors.Range(path + ".Width", maze.Width, 1f, MaxMazeSide);
+        errors.Range(path + ".Height", maze.Height, 1f, MaxMazeSide);
+        errors.Range(path + ".Thickness", maze.Thickness, 0.05f, 1f);
+        if (maze.Turn is not ("With" or "Against")) errors.Fail(path + ".Turn", $"\"{maze.Turn}\" is neither \"With\" nor \"Against\"");
+        for (var i = 0; i < maze.Openings.Count; i++)
+        {
+            var o = maze.Openings[i];
+            var at = $"{path}.Openings[{i}]";
+            float side;
+            switch (o.Side)
+            {
+                case "Top" or "Bottom": side = maze.Width; break;
+                case "Left" or "Right": side = maze.Height; break;
+                default: errors.Fail(at + ".Side", $"\"{o.Side}\" is not Top, Bottom, Left or Right"); continue;
+            }
+            errors.Range(at + ".Width", o.Width, 0.2f, side);
+            if (MathF.Abs(o.At) + o.Width / 2 > side / 2 + 1e-4f) errors.Fail(at + ".At", $"the gap reaches past the end of its side ({side / 2} from the middle)");
+        }
+        if (maze.Openings.Count == 0) errors.Fail(path + ".Openings", "a maze with no opening lets no ball in or out");
+        CheckPieces(errors, path, maze, maze);
+    }
+
+    private static void CheckPieces(Checker errors, string path, PieceSet set, MazeData? maze)
+    {
+        for (var i = 0; i < set.Walls.Count; i++)
+        {
+            var w = set.Walls[i];
+            var at = $"{path}.Walls[{i}]";
+            errors.Range(at + ".Thickness", w.Thickness, 0.05f, 1f);
+            if (Vector2.Distance(w.From, w.To) < 0.05f) errors.Fail(at, "the wall has no length");
+            if (maze != null)
+            {
+                Inside(errors, at + ".From", w.From, maze, w.Thickness / 2);
+                Inside(errors, at + ".To", w.To, maze, w.Thickness / 2);
+            }
+        }
+        for (var i = 0; i < set.Multipliers.Count; i++)
+        {
+            var g = set.Multipliers[i];
+            var at = $"{path}.Multipliers[{i}]";
+            Gate(errors, at, g, maze);
+            errors.Range(at + ".Value", g.Value, 0, MaxMultiplier);
+            if (g.isMoveX && maze != null) errors.Fail(at + ".isMoveX", "only gates fixed in the world slide; in a turning maze the slide would fight the turn");
+            if (g.isMoveX) errors.Range(at + ".MoveTime", g.MoveTime, 0.1f, 20f);
+        }
+        for (var i = 0; i < set.DivideGates.Count; i++) Gate(errors, $"{path}.DivideGates[{i}]", set.DivideGates[i], maze);
+        for (var i = 0; i < set.SubGates.Count; i++)
+        {
+            Gate(errors, $"{path}.SubGates[{i}]", set.SubGates[i], maze);
+            errors.Range($"{path}.SubGates[{i}].Value", set.SubGates[i].Value, 0, MaxRemoval);
+        }
+        for (var i = 0; i < set.Chains.Count; i++)
+        {
+            var c = set.Chains[i];
+            var at = $"{path}.Chains[{i}]";
+            errors.Range(at + ".Width", c.Width, 0.3f, 10f);
+            errors.Range(at + ".UnlockNumber", c.UnlockNumber, 0, MaxRemoval);
+            if (maze != null)
+            {
+                Inside(errors, at + ".At", c.At - new Vector2(c.Width / 2, 0), maze, 0);
+                Inside(errors, at + ".At", c.At + new Vector2(c.Width / 2, 0), maze, 0);
+            }
+        }
+    }
+
+    private static void Gate(Checker errors, string at, GateData g, MazeData? maze)
+    {
+        errors.Range(at + ".Width", g.Width, 0.3f, 10f);
+        errors.Range(at + ".Height", g.Height, 0.1f, 2f);
+        if (maze == null) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, g.Angle * MathF.PI / 180f);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = new Vector3((corner % 2 == 0 ? -0.5f : 0.5f) * g.Width, (corner < 2 ? -0.5f : 0.5f) * g.Height, 0);
+            var p = Vector3.Transform(local, turn);
+            if (!InsideFrame(g.At + new Vector2(p.X, p.Y), maze, 0))
+            {
+                errors.Fail(at + ".At", $"the gate lies outside the maze ({maze.Width} x {maze.Height} around its pivot)");
+                return;
+            }
+        }
+    }
+
+    private static void Inside(Checker errors, string at, Vector2 p, MazeData maze, float margin)
+    {
+        if (!InsideFrame(p, maze, margin)) errors.Fail(at, $"[{p.X}, {p.Y}] lies outside the maze ({maze.Width} x {maze.Height} around its pivot)");
+    }
+
+    // Pieces may touch the frame's bars but not reach beyond them.
+    private static bool InsideFrame(Vector2 p, MazeData maze, float margin) =>
+        MathF.Abs(p.X) <= maze.Width / 2 + maze.Thickness / 2 - margin + 1e-4f
+        && MathF.Abs(p.Y) <= maze.Height / 2 + maze.Thickness / 2 - margin + 1e-4f;
+
+    private sealed class Checker
+    {
+        public LevelProblem? Problem { get; private set; }
+
+        public void Fail(string field, string problem) => Problem ??= new LevelProblem(field, problem);
+
+        public void Range(string field, int value, int min, int max)
+        {
+            if (value < min || value > max) Fail(field, $"{value} is out of range {min} to {max}");
+        }
+
+        public void Range(string field, float value, float min, float max)
+        {
+            if (!(value >= min && value <= max)) Fail(field, $"{value} is out of range {min} to {max}");
+        }
+    }
+}

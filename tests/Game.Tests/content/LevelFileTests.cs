@@ -1,0 +1,73 @@
+using Marblefall.Engine;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.Game.Tests.content;
+
+/// <summary>Level files: a good one reads, and each kind of broken one names its field and problem.</summary>
+public class LevelFileTests
+{
+    internal const string Good = """
+        {
+          // A maze with a gate, a chain and a slider below it.
+          "StartBallsAmount": 10,
+          "CompleteAmount": 20,
+          "PerfectAmount": 40,
+          "CamPosition": [0, -2, -16],
+          "Mazes": [{
+            "At": [0, 2], "Width": 5, "Height": 4,
+            "Openings": [{ "Side": "Top", "Width": 1.2 }, { "Side": "Bottom", "At": 1, "Width": 1 }],
+            "Walls": [{ "From": [-2, 0], "To": [1, -0.5] }],
+            "Multipliers": [{ "At": [0, 1], "Width": 1.5, "Value": 2 }],
+            "Chains": [{ "At": [0, -1.5], "Width": 2, "UnlockNumber": 5 }],
+          }],
+          "Fixed": { "Multipliers": [{ "At": [2, -2], "Width": 1.5, "Value": 3, "isMoveX": true }] },
+          "Bucket": [0, -6],
+        }
+        """;
+
+    [Fact]
+    public void A_good_file_reads_with_its_values_and_defaults()
+    {
+        var level = LevelFileReader.Read(Good, out var problem);
+        Assert.Null(problem);
+        Assert.NotNull(level);
+        Assert.Equal(20, level.CompleteAmount);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, 1), level.Controller.Axis);
+        Assert.Equal(0.2f, level.Mazes[0].Thickness);
+        Assert.True(level.Fixed.Multipliers[0].isMoveX);
+        Assert.True(level.Mazes[0].HasObstacles);
+    }
+
+    [Fact]
+    public void Writing_and_reading_again_keeps_the_level()
+    {
+        var level = LevelFileReader.Read(Good, out _)!;
+        var again = LevelFileReader.Read(LevelFileReader.Write(level), out var problem);
+        Assert.Null(problem);
+        Assert.Equal(LevelFileReader.Write(level), LevelFileReader.Write(again!));
+    }
+
+    [Theory]
+    [InlineData("\"CompleteAmount\": 20,", "\"CompleteAmount\": 20,,", "", "bad syntax")]
+    [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Colour\": 3,", "Colour", "unknown field")]
+    [InlineData("\"Value\": 2 }", "\"Value\": 2, \"Speed\": 1 }", "Mazes[0].Multipliers[0].Speed", "unknown field")]
+    [InlineData("\"CompleteAmount\": 20,", "", "", "missing required field CompleteAmount")]
+    [InlineData("\"UnlockNumber\": 5", "\"UnlockNumber\": \"five\"", "Mazes[0].Chains[0].UnlockNumber", "wrong kind of value")]
+    [InlineData("\"CamPosition\": [0, -2, -16]", "\"CamPosition\": [0, -2]", "CamPosition", "expected [x, y, z]")]
+    [InlineData("\"Value\": 2 }", "\"Value\": 99 }", "Mazes[0].Multipliers[0].Value", "99 is out of range 0 to 20")]
+    [InlineData("\"PerfectAmount\": 40", "\"PerfectAmount\": 20", "PerfectAmount", "out of range")]
+    [InlineData("\"At\": [0, 1], \"Width\": 1.5", "\"At\": [4, 1], \"Width\": 1.5", "Mazes[0].Multipliers[0].At", "outside the maze")]
+    [InlineData("\"At\": [0, -1.5]", "\"At\": [0, -9]", "Mazes[0].Chains[0].At", "outside the maze")]
+    [InlineData("\"Side\": \"Top\"", "\"Side\": \"Up\"", "Mazes[0].Openings[0].Side", "not Top, Bottom, Left or Right")]
+    [InlineData("\"Bucket\": [0, -6]", "\"Bucket\": [0, 1]", "Bucket", "not below the maze")]
+    [InlineData("\"Value\": 2 }", "\"Value\": 2, \"isMoveX\": true }", "Mazes[0].Multipliers[0].isMoveX", "only gates fixed in the world slide")]
+    public void A_broken_file_names_the_field_and_the_problem(string good, string broken, string field, string problem)
+    {
+        Assert.Contains(good, Good);
+        var level = LevelFileReader.Read(Good.Replace(good, broken), out var found);
+        Assert.Null(level);
+        Assert.NotNull(found);
+        Assert.Equal(field, found.Value.Field);
+        Assert.Contains(problem, found.Value.Problem);
+    }
+}
