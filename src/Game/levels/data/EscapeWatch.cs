@@ -1,0 +1,85 @@
+using System.Numerics;
+using Marblefall.Engine;
+
+namespace Marblefall.Game.levels.data;
+
+/// <summary>
+/// Watches every live ball against the level's mazes: a ball that goes from inside a maze's frame to outside it
+/// anywhere but through one of its openings, or out of the slab between the panes, has leaked through a wall.
+/// Used by the replay checks and the bots; it reads positions only and changes nothing.
+/// </summary>
+public sealed class EscapeWatch
+{
+    /// <summary>How far past an opening's edge a crossing still counts as through it: a ball's radius and a step's travel.</summary>
+    private const float Slack = 0.3f;
+
+    private readonly List<MazeData> mazes;
+    private readonly List<Node> nodes;
+    private readonly Dictionary<PooledObject, ulong> inside = new();
+    private readonly HashSet<PooledObject> counted = new();
+
+    public EscapeWatch(LevelFile file, IReadOnlyList<Node> mazeNodes)
+    {
+        mazes = file.Mazes;
+        nodes = mazeNodes.ToList();
+    }
+
+    public int Escaped { get; private set; }
+    /// <summary>Where the first leak was seen, for the failure message.</summary>
+    public string? FirstEscape { get; private set; }
+
+    public void Check(IReadOnlyList<PooledObject> balls)
+    {
+        for (var i = 0; i < balls.Count; i++)
+        {
+            var ball = balls[i];
+            var p = ball.Node.Position;
+            inside.TryGetValue(ball, out var was);
+            ulong now = 0;
+            for (var m = 0; m < mazes.Count && m < 64; m++)
+            {
+                var local = nodes[m].InverseTransformPoint(p);
+                var maze = mazes[m];
+                var hw = maze.Width / 2 - maze.Thickness / 2;
+                var hh = maze.Height / 2 - maze.Thickness / 2;
+                var bit = 1UL << m;
+                if (MathF.Abs(local.X) < hw && MathF.Abs(local.Y) < hh) now |= bit;
+                else if ((was & bit) != 0 && !ThroughOpening(maze, new Vector2(local.X, local.Y))) Leak(ball, $"maze {m} at local [{local.X:0.00}, {local.Y:0.00}]");
+            }
+            if (MathF.Abs(p.Z) > MazeGeometry.GlassHalfGap + 0.25f) Leak(ball, $"through the glass at z {p.Z:0.00}");
+            inside[ball] = now;
+        }
+    }
+
+    /// <summary>A ball back in the pool starts its next life unwatched.</summary>
+    public void Forget(PooledObject ball)
+    {
+        inside.Remove(ball);
+        counted.Remove(ball);
+    }
+
+    private void Leak(PooledObject ball, string where)
+    {
+        if (!counted.Add(ball)) return;
+        Escaped++;
+        FirstEscape ??= where;
+    }
+
+    private static bool ThroughOpening(MazeData maze, Vector2 local)
+    {
+        var hw = maze.Width / 2;
+        var hh = maze.Height / 2;
+        foreach (var o in maze.Openings)
+        {
+            var (along, beyond) = o.Side switch
+            {
+                "Top" => (local.X, local.Y >= hh - maze.Thickness),
+                "Bottom" => (local.X, local.Y <= -hh + maze.Thickness),
+                "Left" => (local.Y, local.X <= -hw + maze.Thickness),
+                _ => (local.Y, local.X >= hw - maze.Thickness),
+            };
+            if (beyond && MathF.Abs(along - o.At) <= o.Width / 2 + Slack) return true;
+        }
+        return false;
+    }
+}
