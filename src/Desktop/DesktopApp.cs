@@ -65,6 +65,7 @@ public static class DesktopApp
         {
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.ArtSheetPath != null) return ArtSheet.ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
+            if (options.ShootLevelsPath != null) return LevelShots.Shoot(options.ShootLevelsPath, world, scene, ui);
             if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
             else if (options.UiDemo) InterfaceSample.Build(world);
             else StartGame(world, options);

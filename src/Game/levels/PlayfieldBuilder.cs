@@ -28,6 +28,7 @@ public static class PlayfieldBuilder
         var levels = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         levels.DynamicObjects = world.CreateObject("DynamicObjects").Node;
         levels.startPositions = [.. PlayLayout.StartPositions];
+        Game.levels.data.LevelContent.Fill(levels, world);
         SampleLevels.Fill(levels);
 
         manager.BallsPool = new ObjectPool(world, manager.CurrentBallSkin.ItemPrefab, "BallsPool");

@@ -85,18 +85,19 @@ public sealed class WallData
     public float Thickness { get; init; } = 0.16f;
 }
 
-/// <summary>A gate: a band the balls fall through, centred at <see cref="At"/>, lying level unless turned.</summary>
+/// <summary>A gate: a level band the balls fall through, centred at <see cref="At"/>.</summary>
 public abstract class GateData
 {
+    /// <summary>Height of every gate's panel; its trigger is the middle half of it.</summary>
+    public const float Height = 0.56f;
+
     public required Vector2 At { get; init; }
-    public required float Width { get; init; }
-    public float Height { get; init; } = 0.3f;
-    public float Angle { get; init; }
+    public float Width { get; init; } = 1.2f;
 }
 
 public sealed class MultiplierData : GateData
 {
-    /// <summary>Copies added for every ball that passes.</summary>
+    /// <summary>Copies added for every ball that passes: 1 doubles the stream (labelled x2), 2 triples it.</summary>
     public required int Value { get; init; }
     /// <summary>Slides from side to side until the first ball touches it; only for gates fixed in the world.</summary>
     public bool isMoveX { get; init; }

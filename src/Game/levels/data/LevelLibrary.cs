@@ -58,6 +58,17 @@ public sealed class LevelLibrary
         return LoadFile(name, Path.Combine(FolderPath, name + ".json"));
     }
 
+    /// <summary>Boss levels are the ones the boss list names: their camera follows the balls down.</summary>
+    public bool IsBoss(string name) => bossNames.Contains(name);
+
+    // As the lists file names them, before an empty list borrowed the main list.
+    private readonly HashSet<string> bossNames = new(StringComparer.Ordinal);
+
+    /// <summary>The recorded finger input that wins a level, kept beside its file.</summary>
+    public string? RecordingOf(string name) => FolderPath == null ? null : Path.Combine(FolderPath, name + RecordingExtension);
+
+    public const string RecordingExtension = ".finger";
+
     /// <summary>The file path of a level, for the tools that write beside it.</summary>
     public string? PathOf(string name) => FolderPath == null ? null : Path.Combine(FolderPath, name + ".json");
 
@@ -113,6 +124,7 @@ public sealed class LevelLibrary
                 names.RemoveAt(i);
             }
         }
+        bossNames.UnionWith(Lists.BossLevelPrefabs);
         var fallback = Lists.LevelPrefabs.Count > 0 ? Lists.LevelPrefabs : levels.Keys.Order(StringComparer.Ordinal).ToList();
         foreach (var (listName, names) in Lists.All())
         {

@@ -8,7 +8,8 @@ namespace Marblefall.Game.levels.data;
 /// </summary>
 public static class LevelValidator
 {
-    public const int MaxStartBalls = 100;
+    /// <summary>The level builder has this many start places.</summary>
+    public static int MaxStartBalls => PlayLayout.StartPositions.Length;
     public const int MaxAmount = 10000;
     public const int MaxMultiplier = 20;
     public const int MaxRemoval = 1000;
@@ -106,14 +107,11 @@ public static class LevelValidator
     private static void Gate(Checker errors, string at, GateData g, MazeData? maze)
     {
         errors.Range(at + ".Width", g.Width, 0.3f, 10f);
-        errors.Range(at + ".Height", g.Height, 0.1f, 2f);
         if (maze == null) return;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, g.Angle * MathF.PI / 180f);
         for (var corner = 0; corner < 4; corner++)
         {
-            var local = new Vector3((corner % 2 == 0 ? -0.5f : 0.5f) * g.Width, (corner < 2 ? -0.5f : 0.5f) * g.Height, 0);
-            var p = Vector3.Transform(local, turn);
-            if (!InsideFrame(g.At + new Vector2(p.X, p.Y), maze, 0))
+            var offset = new Vector2((corner % 2 == 0 ? -0.5f : 0.5f) * g.Width, (corner < 2 ? -0.5f : 0.5f) * GateData.Height);
+            if (!InsideFrame(g.At + offset, maze, 0))
             {
                 errors.Fail(at + ".At", $"the gate lies outside the maze ({maze.Width} x {maze.Height} around its pivot)");
                 return;

@@ -1,47 +1,37 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
 
 namespace Marblefall.Game.levels.data;
 
 /// <summary>
-/// The solid parts of a level: bars between two points and a maze's frame cut by its openings, drawn with the
-/// maze's shared materials and built at their size so the bevel stays even.
+/// The shapes of a level file in numbers: a bar between two points as a centre, length and turn, and a maze's
+/// frame as the bars left between its openings. The builder turns these into pieces.
 /// </summary>
 public static class MazeGeometry
 {
-    /// <summary>Depth of every bar; the balls roll between the glass panes in front of and behind it.</summary>
-    public const float Depth = 0.8f;
-    /// <summary>The inner faces of the panes; balls are at most 0.24 across.</summary>
-    public const float GlassHalfGap = 0.42f;
+    /// <summary>The inner faces of the panes in front of and behind the pieces; balls are at most 0.24 across.</summary>
+    public const float GlassHalfGap = PlayLayout.MazeDepth / 2;
 
-    public static SceneObject Wall(Node parent, Vector2 from, Vector2 to, float thickness, Material[] materials, string name = "Wall")
+    public static (Vector3 Centre, float Length, float Degrees) Bar(Vector2 from, Vector2 to)
     {
-        var length = Vector2.Distance(from, to);
-        var middle = (from + to) / 2;
-        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X);
-        var size = new Vector3(Round(length), Round(thickness), Depth);
-        var wall = parent.Owner.World.CreateObject(name, parent);
-        wall.Node.LocalPosition = new Vector3(middle, 0);
-        wall.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
-        var renderer = wall.AddComponent<MeshRenderer>();
-        renderer.Mesh = MazeMeshes.Block(size);
-        renderer.SharedMaterials = materials;
-        wall.AddComponent<BoxCollider>().Size = size;
-        return wall;
+        var d = to - from;
+        return (new Vector3((from + to) / 2, 0), MathF.Round(d.Length(), 3), MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
     }
 
-    /// <summary>The four sides of a maze's frame, each cut where its openings are; corners are shared by the side bars.</summary>
-    public static void Frame(Node parent, MazeData maze, Material[] materials)
+    /// <summary>
+    /// The frame's bars as (from, to) in the maze's space. Top and bottom run the full width and over the corners;
+    /// left and right fit between them; each side is cut where its openings are.
+    /// </summary>
+    public static List<(Vector2 From, Vector2 To)> FrameBars(MazeData maze)
     {
         var hw = maze.Width / 2;
         var hh = maze.Height / 2;
         var t = maze.Thickness;
-        // Top and bottom run the full width plus the corners; left and right fit between them.
-        Side(parent, maze, "Top", new Vector2(-hw - t / 2, hh), new Vector2(hw + t / 2, hh), materials);
-        Side(parent, maze, "Bottom", new Vector2(-hw - t / 2, -hh), new Vector2(hw + t / 2, -hh), materials);
-        Side(parent, maze, "Left", new Vector2(-hw, -hh + t / 2), new Vector2(-hw, hh - t / 2), materials);
-        Side(parent, maze, "Right", new Vector2(hw, -hh + t / 2), new Vector2(hw, hh - t / 2), materials);
+        var bars = new List<(Vector2, Vector2)>();
+        Side(bars, maze, "Top", new Vector2(-hw - t / 2, hh), new Vector2(hw + t / 2, hh));
+        Side(bars, maze, "Bottom", new Vector2(-hw - t / 2, -hh), new Vector2(hw + t / 2, -hh));
+        Side(bars, maze, "Left", new Vector2(-hw, -hh + t / 2), new Vector2(-hw, hh - t / 2));
+        Side(bars, maze, "Right", new Vector2(hw, -hh + t / 2), new Vector2(hw, hh - t / 2));
+        return bars;
     }
 
     /// <summary>The gaps of one side as (from, to) offsets along it from its middle, sorted.</summary>
@@ -54,7 +44,7 @@ public static class MazeGeometry
         return gaps;
     }
 
-    private static void Side(Node parent, MazeData maze, string side, Vector2 from, Vector2 to, Material[] materials)
+    private static void Side(List<(Vector2, Vector2)> bars, MazeData maze, string side, Vector2 from, Vector2 to)
     {
         var along = Vector2.Normalize(to - from);
         var middle = (from + to) / 2;
@@ -62,34 +52,9 @@ public static class MazeGeometry
         var start = -half;
         foreach (var (gapFrom, gapTo) in Gaps(maze, side))
         {
-            if (gapFrom - start > 0.05f) Wall(parent, middle + along * start, middle + along * gapFrom, maze.Thickness, materials, "Frame");
+            if (gapFrom - start > 0.05f) bars.Add((middle + along * start, middle + along * gapFrom));
             start = MathF.Max(start, gapTo);
         }
-        if (half - start > 0.05f) Wall(parent, middle + along * start, middle + along * half, maze.Thickness, materials, "Frame");
+        if (half - start > 0.05f) bars.Add((middle + along * start, middle + along * half));
     }
-
-    /// <summary>An invisible solid box, for the panes and the bucket's inner walls.</summary>
-    public static SceneObject Solid(Node parent, string name, Vector3 position, Vector3 size, string? tag = null)
-    {
-        var o = parent.Owner.World.CreateObject(name, parent);
-        if (tag != null) o.Tag = tag;
-        o.Node.LocalPosition = position;
-        o.AddComponent<BoxCollider>().Size = size;
-        return o;
-    }
-
-    /// <summary>A trigger volume tagged <paramref name="tag"/>.</summary>
-    public static SceneObject Volume(Node parent, string tag, Vector3 position, Vector3 size, bool active = true)
-    {
-        var o = parent.Owner.World.CreateObject(tag, parent, active);
-        o.Tag = tag;
-        o.Node.LocalPosition = position;
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = true;
-        return o;
-    }
-
-    // Sizes share meshes; rounding keeps near-equal bars on one mesh.
-    private static float Round(float v) => MathF.Round(v, 3);
 }

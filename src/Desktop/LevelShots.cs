@@ -1,0 +1,79 @@
+using Marblefall.Desktop.Rendering;
+using Marblefall.Engine;
+using Marblefall.Game;
+using Marblefall.Game.levels.data;
+using Raylib_cs;
+
+namespace Marblefall.Desktop;
+
+/// <summary>
+/// `--shoot-levels DIR`: a picture of every level file, named after it, just after its balls start falling
+/// (NAME.png), and, for a level with a recorded input, one at the moment its input has the most balls in play
+/// (NAME.peak.png). Each level is played in a world of its own, the same way the replay check plays it.
+/// </summary>
+internal static class LevelShots
+{
+    private const int StartFrame = 40;
+
+    public static int Shoot(string dir, GameWorld host, SceneRenderer scene, InterfaceRenderer ui)
+    {
+        var library = LevelLibrary.Load(host.Resources);
+        Directory.CreateDirectory(dir);
+        foreach (var (name, file) in library.Levels.OrderBy(l => l.Key, StringComparer.Ordinal))
+        {
+            var boss = library.IsBoss(name);
+            var recording = library.RecordingOf(name);
+            var frames = recording != null && File.Exists(recording) ? FingerRecording.Load(recording) : new List<FingerFrame>();
+            var peakFrame = frames.Count > 0 ? PeakFrame(name, file, boss, frames) : -1;
+            var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
+            LevelReplay.Start(world, name, file, boss);
+            UISystem.Of(world).SetScreenSize(LevelReplay.Screen);
+            world.Input.Play(frames);
+            var last = Math.Max(StartFrame, peakFrame);
+            for (var i = 0; i <= last; i++)
+            {
+                world.Tick(i < frames.Count ? frames[i].Seconds : 1f / 60f);
+                if (i == StartFrame) Save(world, scene, ui, Path.Combine(dir, name + ".png"));
+                if (i == peakFrame) Save(world, scene, ui, Path.Combine(dir, name + ".peak.png"));
+            }
+            Console.WriteLine($"{name}: shot{(peakFrame >= 0 ? $" (peak at {peakFrame * frames[0].Seconds:0.0} s)" : "")}");
+            host.MakeCurrent();
+        }
+        return 0;
+    }
+
+    // The frame of the recording with the most balls out of the pool, found by a headless play of it.
+    private static int PeakFrame(string name, LevelFile file, bool boss, List<FingerFrame> frames)
+    {
+        var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
+        LevelReplay.Start(world, name, file, boss);
+        var pool = GameManager.instance!.BallsPool;
+        world.Input.Play(frames);
+        int best = 0, at = 0;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            world.Tick(frames[i].Seconds);
+            if (pool.CountOut > best)
+            {
+                best = pool.CountOut;
+                at = i;
+            }
+        }
+        return at;
+    }
+
+    private static void Save(GameWorld world, SceneRenderer scene, InterfaceRenderer ui, string path)
+    {
+        var camera = world.Display.MainCamera;
+        if (camera == null) return;
+        Raylib.BeginDrawing();
+        var background = camera.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.Color(0.1f, 0.1f, 0.12f);
+        Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
+        scene.Draw(world, camera);
+        ui.Draw(world, Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+    }
+}

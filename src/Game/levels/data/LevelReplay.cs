@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Marblefall.Engine;
+
+namespace Marblefall.Game.levels.data;
+
+/// <summary>
+/// Plays one level headless in the real main scene, with the finger driven frame by frame from recorded or
+/// planned frames, in the deterministic physics and a seeded random generator, so the same frames always give the
+/// same result. Every world is its own, so plays run in parallel on as many threads as there are cores.
+/// </summary>
+public static class LevelReplay
+{
+    /// <summary>The window's size in pixels, which recordings are made at.</summary>
+    public static readonly Vector2 Screen = new(540, 960);
+    public const int Seed = 20261224;
+
+    /// <summary>How long a level may take at most (the longest a level should last is three minutes).</summary>
+    public const float MaxSeconds = 180f;
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> on a fresh copy of the level; with <paramref name="stopWhenQuiet"/> the play
+    /// ends early once the level has ended, or nothing moves after <paramref name="quietAfter"/> seconds.
+    /// </summary>
+    public static ReplayResult Run(string name, LevelFile file, bool boss, IReadOnlyList<FingerFrame> frames,
+        bool stopWhenQuiet = false, float quietAfter = 0f)
+    {
+        var clock = Stopwatch.StartNew();
+        var world = new GameWorld(new WorldOptions { RandomSeed = Seed });
+        var session = Start(world, name, file, boss);
+        var level = session.Level;
+        var watch = new EscapeWatch(file, session.Mazes);
+        var pool = GameManager.instance!.BallsPool;
+        var manager = GameManager.instance!;
+        world.Input.Play(frames);
+        var peak = pool.CountOut;
+        var seconds = 0f;
+        var quietChecks = 0;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            world.Tick(frames[i].Seconds);
+            seconds += frames[i].Seconds;
+            peak = Math.Max(peak, pool.CountOut);
+            watch.Check(pool.Out);
+            if (!stopWhenQuiet || i % 30 != 0 || seconds < quietAfter) continue;
+            if (manager.LevelCompleted || manager.LevelFailed) break;
+            quietChecks = Moving(pool) == 0 ? quietChecks + 1 : 0;
+            if (quietChecks >= 4) break;
+        }
+        var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
+            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, manager.LevelCompleted || manager.LevelFailed);
+        return result;
+    }
+
+    /// <summary>The built level and its maze nodes, with the game started as when the player taps play.</summary>
+    public sealed record Session(Level Level, List<Node> Mazes);
+
+    /// <summary>
+    /// Builds the main scene on <paramref name="world"/> at the window's size and the level in it (as a boss level
+    /// when asked, which lets the camera follow and turns the removal volume off), and starts play.
+    /// </summary>
+    public static Session Start(GameWorld world, string name, LevelFile file, bool boss)
+    {
+        world.MakeCurrent();
+        world.Display.SetSize((int)Screen.X, (int)Screen.Y);
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Main);
+        world.Tick(1f / 60f);
+        var manager = GameManager.instance!;
+        var levels = LevelManager.instance!;
+        var template = new LevelTemplate(name, file);
+        levels.StartLevelPrafabs.Clear();
+        levels.BossLevelPrefabs.Clear();
+        levels.BossLevelPrefabs.Add(template);
+        var flags = new LevelFlags(false, false, boss, false);
+        var number = 1;
+        if (boss) number = 11;
+        else levels.StartLevelPrafabs.Add(template);
+        // The level order is worked out (and the shared generator reseeded from the clock) on first use; do that
+        // first, so the start balls' sizes come from the fixed seed.
+        levels.Choose(number, flags, out _);
+        levels.isBossLevel = boss;
+        SharedRandom.Shared.Seed(Seed);
+        levels.CreateLevel(number, flags);
+        manager.cameraMove.Reset();
+        manager.DestoryTrigger.SetActive(!boss);
+        manager.Fogs?.SetActive(!boss);
+        manager.StartPlay();
+        var level = levels.CurrentLevel!;
+        var mazes = new List<Node>();
+        var root = level.Node;
+        for (var i = 0; i < root.ChildCount; i++)
+            if (root.GetChild(i).Owner.Name.StartsWith("Maze", StringComparison.Ordinal)) mazes.Add(root.GetChild(i));
+        return new Session(level, mazes);
+    }
+
+    // Balls neither resting in the bucket nor asleep.
+    private static int Moving(ObjectPool pool)
+    {
+        var n = 0;
+        var balls = pool.Out;
+        for (var i = 0; i < balls.Count; i++)
+        {
+            var ball = balls[i].Owner.GetComponent<Ball>();
+            if (ball == null || ball.inBucket) continue;
+            if (ball.rb.IsSleeping) continue;
+            if (ball.rb.Velocity.LengthSquared() > 0.04f) n++;
+        }
+        return n;
+    }
+}

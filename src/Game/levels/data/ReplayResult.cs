@@ -1,0 +1,24 @@
+namespace Marblefall.Game.levels.data;
+
+/// <summary>What one headless play of a level came to.</summary>
+public sealed record ReplayResult(
+    string Name,
+    int Filled,
+    int Complete,
+    int Perfect,
+    int PeakBalls,
+    int Escaped,
+    string? FirstEscape,
+    float GameSeconds,
+    double WallSeconds,
+    bool Ended)
+{
+    /// <summary>Stars as the in-level screen fills them: one at the required amount, the second halfway to the perfect one, the third at it.</summary>
+    public int Stars => StarsFor(Filled, Complete, Perfect);
+
+    public static int StarsFor(int filled, int complete, int perfect)
+    {
+        var half = (perfect - complete) / 2;
+        return (filled >= complete ? 1 : 0) + (filled >= complete + half ? 1 : 0) + (filled >= perfect ? 1 : 0);
+    }
+}

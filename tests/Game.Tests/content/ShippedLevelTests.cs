@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Marblefall.Engine;
+using Marblefall.Game.levels.data;
+using Xunit.Abstractions;
+
+namespace Marblefall.Game.Tests.content;
+
+/// <summary>
+/// The shipped levels: every file reads and passes its checks, the lists hold what the game needs, and every
+/// level's recorded input wins it (at least one star) in the deterministic physics without a ball leaking
+/// through a wall. The replays run in parallel, one world per thread.
+/// </summary>
+public class ShippedLevelTests(ITestOutputHelper output)
+{
+    private static LevelLibrary Shipped() => LevelLibrary.Load(new ResourceLibrary());
+
+    [Fact]
+    public void Every_shipped_file_is_playable_and_the_lists_are_full()
+    {
+        using var log = Log.Capture();
+        var library = Shipped();
+        Assert.Empty(library.Broken.Select(b => b.Value.Describe(b.Key)));
+        Assert.Empty(log.Messages);
+        foreach (var (list, names) in library.Lists.All())
+        {
+            Assert.NotEmpty(names);
+            if (!LevelLists.IsObstacleFree(list)) continue;
+            foreach (var name in names)
+                Assert.False(library.Levels[name].Mazes.Any(m => m.HasObstacles) || library.Levels[name].Fixed.HasObstacles, $"{name} in {list} has a divide gate, subtract gate or chain");
+        }
+    }
+
+    [Fact]
+    public void Every_shipped_level_is_won_by_its_recorded_input_without_a_leak()
+    {
+        var library = Shipped();
+        var names = library.NamesInLists().ToList();
+        var missing = names.Where(n => !File.Exists(library.RecordingOf(n))).ToList();
+        Assert.Empty(missing);
+        var clock = Stopwatch.StartNew();
+        var results = new ReplayResult[names.Count];
+        Parallel.For(0, names.Count, i =>
+            results[i] = LevelReplay.Run(names[i], library.Levels[names[i]], library.IsBoss(names[i]), FingerRecording.Load(library.RecordingOf(names[i])!)));
+        foreach (var r in results)
+            output.WriteLine($"{r.Name}: stars {r.Stars}, filled {r.Filled} ({r.Complete} / {r.Perfect}), peak {r.PeakBalls}, escaped {r.Escaped}, {r.GameSeconds:0.0} s of play");
+        output.WriteLine($"{names.Count} replays in {clock.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
+        Assert.Empty(results.Where(r => r.Stars == 0).Select(r => $"{r.Name} filled {r.Filled} of {r.Complete}"));
+        Assert.Empty(results.Where(r => r.Escaped > 0).Select(r => $"{r.Name}: {r.Escaped} balls leaked, first {r.FirstEscape}"));
+    }
+}

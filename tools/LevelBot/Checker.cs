@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Marblefall.Engine;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.LevelBot;
+
+/// <summary>Replays every saved input in parallel and prints one row per level, as the replay test does.</summary>
+internal static class Checker
+{
+    public static int CheckAll(LevelLibrary library, List<string> names)
+    {
+        var clock = Stopwatch.StartNew();
+        var results = new ReplayResult?[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            var path = library.RecordingOf(names[i])!;
+            if (!File.Exists(path)) return;
+            results[i] = LevelReplay.Run(names[i], library.Levels[names[i]], library.IsBoss(names[i]), FingerRecording.Load(path));
+        });
+        var bad = 0;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var r = results[i];
+            if (r == null) { Console.WriteLine($"{names[i],-14} no recording"); bad++; continue; }
+            Console.WriteLine(Row(r));
+            if (r.Stars == 0 || r.Escaped > 0) bad++;
+        }
+        Console.WriteLine($"{names.Count} levels, {bad} failing, {clock.Elapsed.TotalSeconds:0.0} s wall, {results.Sum(r => r?.GameSeconds ?? 0):0} s of play");
+        return bad == 0 ? 0 : 1;
+    }
+
+    public static string Row(ReplayResult r) =>
+        $"{r.Name,-14} stars {r.Stars}  filled {r.Filled,4} / {r.Complete,4} / {r.Perfect,4}  peak {r.PeakBalls,4}  escaped {r.Escaped}  {r.GameSeconds,6:0.0} s  wall {r.WallSeconds,5:0.0} s{(r.Ended ? "" : "  (not ended)")}{(r.FirstEscape != null ? "  first leak " + r.FirstEscape : "")}";
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Marblefall.Engine;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.LevelBot;
+
+/// <summary>
+/// Plays the shipped levels headless. `record [names]` searches for a winning finger input for each level and
+/// saves it beside the level as NAME.finger (no names: every level); `check` replays every saved input and prints
+/// what each reached; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var folder = Path.Combine(RepoRoot.Find(), "src", "Game", "content", "Levels");
+        var library = LevelLibrary.Load(folder);
+        if (library.Broken.Count > 0) return 1;
+        var command = args.Length > 0 ? args[0] : "check";
+        var names = args.Skip(1).ToList();
+        switch (command)
+        {
+            case "record":
+                return Recorder.RecordAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
+            case "check":
+                return Checker.CheckAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
+            case "play" or "trace" when names.Count > 0:
+                var name = names[0];
+                var file = library.Levels[name];
+                var boss = library.IsBoss(name);
+                List<FingerFrame> frames;
+                if (names.Count > 1)
+                {
+                    var circle = FingerCircle.Of(name, file, boss);
+                    frames = Sweeps.Frames(names.Skip(1).Select(ParseSweep).ToList(), circle.Centre, circle.Radius, 60f);
+                }
+                else frames = FingerRecording.Load(library.RecordingOf(name)!);
+                if (command == "trace")
+                {
+                    Tracer.Trace(name, file, boss, frames);
+                    return 0;
+                }
+                var result = LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: names.Count > 1, quietAfter: 3f);
+                Console.WriteLine(Checker.Row(result));
+                return 0;
+            default:
+                Console.Error.WriteLine("usage: LevelBot record [names] | check [names] | play NAME [t:deg:sec ...]");
+                return 2;
+        }
+    }
+
+    private static Sweep ParseSweep(string text)
+    {
+        var p = text.Split(':');
+        return new Sweep(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), float.Parse(p[2], CultureInfo.InvariantCulture));
+    }
+}
+
+internal static class RepoRoot
+{
+    /// <summary>The folder holding Marblefall.slnx, looked for from the working folder upwards.</summary>
+    public static string Find()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("run from inside the repository");
+    }
+}

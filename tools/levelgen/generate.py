@@ -1,0 +1,134 @@
+#!/usr/bin/env python3
+"""Writes the shipped level files and the lists file into src/Game/content/Levels.
+
+Each level is built from a few parts: the main maze around the start balls (always at the pivot (0, 1.2) where
+the level builder drops them), inner walls and gates, and the fixed pieces below it: the funnel to the bucket,
+sliding gates, lower mazes and, for boss levels, a long shaft. CompleteAmount and PerfectAmount written here are
+first guesses; `LevelBot tune` measures each level and sets them."""
+import json, os, sys
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
+OUT = os.path.join(ROOT, 'src', 'Game', 'content', 'Levels')
+PIVOT = (0.0, 1.2)
+CAMERA = [0, -0.6, -16.5]
+BUCKET = [0, -4.9]
+
+
+def wall(a, b, t=None):
+    w = {"From": [round(a[0], 3), round(a[1], 3)], "To": [round(b[0], 3), round(b[1], 3)]}
+    if t is not None:
+        w["Thickness"] = t
+    return w
+
+
+def mult(x, y, value, width=1.2, move=None):
+    g = {"At": [x, y], "Width": width, "Value": value}
+    if move is not None:
+        g["isMoveX"] = True
+        g["MoveTime"] = move
+    return g
+
+
+def gate(x, y, width=1.2, value=None):
+    g = {"At": [x, y], "Width": width}
+    if value is not None:
+        g["Value"] = value
+    return g
+
+
+def funnel(top=-1.7, spread=3.3):
+    """Two slanted walls from under the maze's sides to the bucket's rim."""
+    return [wall((-spread, top), (-1.05, BUCKET[1] + 1.6)), wall((spread, top), (1.05, BUCKET[1] + 1.6))]
+
+
+def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):
+    m = {"At": [at[0], at[1]], "Width": w, "Height": h,
+         "Openings": openings or [{"Side": "Bottom", "Width": 1.4}]}
+    for key, items in (("Walls", walls), ("Multipliers", mults), ("DivideGates", divides), ("SubGates", subs), ("Chains", chains)):
+        if items:
+            m[key] = list(items)
+    if turn:
+        m["Turn"] = turn
+    if angle:
+        m["Angle"] = angle
+    return m
+
+
+def level(idea, start, mazes, fixed=None, bucket=None, camera=None, complete=10, perfect=30):
+    d = {"Idea": idea, "StartBallsAmount": start, "CompleteAmount": complete, "PerfectAmount": perfect,
+         "CamPosition": camera or CAMERA, "Mazes": mazes}
+    if fixed:
+        d["Fixed"] = {k: v for k, v in fixed.items() if v}
+    d["Bucket"] = bucket or BUCKET
+    return d
+
+
+LEVELS = {}
+LISTS = {k: [] for k in ("StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles", "LevelPrefabs",
+                         "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles", "BossLevelPrefabs")}
+
+
+def add(name, data, *lists):
+    LEVELS[name] = data
+    for l in lists:
+        LISTS[l].append(name)
+
+
+# ---------------------------------------------------------------- start levels: one idea each
+add("start-01", level("Turning: tip the balls off the shelf and out through the bottom.", 20,
+    [maze(walls=[wall((-2.5, 0.6), (1.4, 0.2))], mults=[mult(0, -1.2, 1, 2.0)])],
+    fixed={"Walls": funnel()}), "StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles")
+
+# ---------------------------------------------------------------- boss levels: long descents
+def boss_shaft(depth, gates):
+    """A shaft below the maze: side walls, shelves alternating left and right, and gates between them."""
+    walls = [wall((-2.7, -1.6), (-2.7, -depth)), wall((2.7, -1.6), (2.7, -depth))]
+    mults = []
+    y = -3.0
+    side = -1
+    while y > -depth + 3:
+        walls.append(wall((side * 2.7, y), (side * 0.6, y - 1.0), 0.3))
+        side = -side
+        y -= 2.6
+    for (gy, value) in gates:
+        mults.append(mult(0, gy, value, 2.4))
+    walls.append(wall((-2.7, -depth), (-1.1, -depth - 1.2), 0.3))
+    walls.append(wall((2.7, -depth), (1.1, -depth - 1.2), 0.3))
+    return {"Walls": walls, "Multipliers": mults}
+
+
+add("boss-01", level("A long fall: pour the balls out and watch them multiply all the way down.", 20,
+    [maze(mults=[mult(0, -1.2, 1, 2.0)], walls=[wall((-2.5, 0.6), (1.4, 0.2))])],
+    fixed=boss_shaft(24, [(-5.6, 1), (-13.4, 1)]), bucket=[0, -27.5], complete=20, perfect=60), "BossLevelPrefabs")
+
+for name in list(LISTS["StartLevelPrafabs"]):
+    for l in ("LevelPrefabs", "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles"):
+        if not LISTS[l]:
+            LISTS[l].append(name)
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    keep = set(sys.argv[1:])
+    for name, data in LEVELS.items():
+        path = os.path.join(OUT, name + '.json')
+        if keep and name not in keep:
+            continue
+        # Amounts already tuned by the bot are kept when the file exists.
+        if os.path.exists(path):
+            old = json.load(open(path))
+            data["CompleteAmount"] = old.get("CompleteAmount", data["CompleteAmount"])
+            data["PerfectAmount"] = old.get("PerfectAmount", data["PerfectAmount"])
+        with open(path, 'w') as f:
+            json.dump(data, f, indent=2)
+            f.write('\n')
+    for stale in os.listdir(OUT):
+        if stale.endswith('.json') and stale != 'lists.json' and stale[:-5] not in LEVELS:
+            os.remove(os.path.join(OUT, stale))
+    with open(os.path.join(OUT, 'lists.json'), 'w') as f:
+        json.dump(LISTS, f, indent=2)
+        f.write('\n')
+    print(f"{len(LEVELS)} levels written")
+
+
+main()
