@@ -8,14 +8,14 @@ namespace Marblefall.Game;
 internal static class OfferScreenParts
 {
     public static readonly Vector2 PanelSize = new(880f, 1000f);
-    public static readonly Vector2 IconAt = new(0f, 150f);
-    public static readonly Vector2 AcceptAt = new(0f, -250f);
-    public static readonly Vector2 DeclineAt = new(0f, -400f);
+    public static readonly Vector2 IconAt = new(0f, 170f);
+    public static readonly Vector2 AcceptAt = new(0f, -200f);
+    public static readonly Vector2 DeclineAt = new(0f, -345f);
 
     public static UIElement Panel(UIElement root, string heading, string body)
     {
         var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
-        PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -70f), new Vector2(780f, 110f), 46f);
+        PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -50f), new Vector2(780f, 110f), 46f);
         return panel;
     }
 
