@@ -156,6 +156,7 @@ public static class DesktopApp
     {
         if (options.ResetProgress) Game.ProgressReset.Clear(world, Console.Out);
         if (options.Level is int level) Game.StartOverrides.Of(world).Level = level;
+        if (options.Theme != null) Game.ThemeOverride.Of(world).Name = options.Theme;
         Game.GameScenes.Boot(world);
     }
 

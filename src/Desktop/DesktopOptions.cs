@@ -31,6 +31,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>Writes a picture of every level file into this folder, named after the file, and exits.</summary>
     public string? ShootLevelsPath { get; init; }
+    /// <summary>Dresses every level in this theme (by name) instead of the one its number picks.</summary>
+    public string? Theme { get; init; }
     /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
     public bool ResetProgress { get; init; }
     public int Width { get; init; } = 540;
@@ -58,6 +60,7 @@ public sealed record DesktopOptions
         var artSheet = new Option<string?>("--art-sheet") { Description = "Draw every theme, skin, gate, ball, prop and sprite into one picture at PATH and exit", HelpName = "PATH" };
         var level = new Option<int?>("--level") { Description = "Start with level N built; the stored progress is left alone and nothing is saved", HelpName = "N" };
         var shootLevels = new Option<string?>("--shoot-levels") { Description = "Write a picture of every level file into DIR, named after the file, and exit", HelpName = "DIR" };
+        var theme = new Option<string?>("--theme") { Description = "Dress every level in the theme NAME (Original, Meadow, Sunset, Lagoon, Candy)", HelpName = "NAME" };
         var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
@@ -86,7 +89,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, resetProgress, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, resetProgress, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -110,6 +113,7 @@ public sealed record DesktopOptions
                 ArtSheetPath = result.GetValue(artSheet),
                 Level = result.GetValue(level),
                 ShootLevelsPath = result.GetValue(shootLevels),
+                Theme = result.GetValue(theme),
                 ResetProgress = result.GetValue(resetProgress),
                 Width = w,
                 Height = h,

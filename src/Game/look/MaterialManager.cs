@@ -64,9 +64,24 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
     /// <summary>The changing family moves on every ten levels and wraps; the default family has one theme.</summary>
     public GameTheme ThemeFor(int level)
     {
+        if (Requested() is { } asked) return asked;
         if (!isBrimlowThemes || BrimlowThemes.Count == 0) return OriginalTheme;
         var index = level / 10 % BrimlowThemes.Count;
         return BrimlowThemes[index < 0 ? index + BrimlowThemes.Count : index];
+    }
+
+    private bool unknownThemeLogged;
+
+    private GameTheme? Requested()
+    {
+        var name = ThemeOverride.Of(World).Name;
+        if (name == null) return null;
+        if (string.Equals(OriginalTheme.Name, name, StringComparison.OrdinalIgnoreCase)) return OriginalTheme;
+        foreach (var t in BrimlowThemes)
+            if (string.Equals(t.Name, name, StringComparison.OrdinalIgnoreCase)) return t;
+        if (!unknownThemeLogged) Log.Warn($"MaterialManager: there is no theme '{name}'; the levels keep their own.");
+        unknownThemeLogged = true;
+        return null;
     }
 
     private static void SetMaterialColors(Material mazeMaterial, MazeMaterialColors colors)

@@ -76,4 +76,19 @@ public class ThemeTests
         Assert.Same(materials.MultipricatorMaterials.Single(m => m.Value == GatePalette.TakeAwayValue).material,
             materials.GetMultiplicatorMaterial(GatePalette.TakeAwayValue));
     }
+
+    [Fact]
+    public void A_theme_asked_for_by_name_dresses_every_level_and_an_unknown_name_changes_nothing()
+    {
+        using var play = new PlayWorld();
+        var materials = play.Materials;
+        ThemeOverride.Of(play.World).Name = "sunset";
+        play.Manager.CurrentLevel = 3;
+        materials.UpdateTheme(false, false);
+        Assert.Equal("Sunset", materials.CurrentGameTheme!.Name);
+        ThemeOverride.Of(play.World).Name = "Nowhere";
+        materials.UpdateTheme(false, false);
+        Assert.Same(materials.OriginalTheme, materials.CurrentGameTheme);
+        Assert.Contains(play.Game.Log.Messages, m => m.Contains("no theme 'Nowhere'"));
+    }
 }
