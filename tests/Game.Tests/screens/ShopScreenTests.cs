@@ -252,3 +252,43 @@ internal static class ShopScreensFixtureButtons
 
     public static SceneObject Find(Component screen, string name) => SettingsScreenTests.FindButton(screen.Owner, name);
 }
+
+public sealed class ShopRewardsTests
+{
+    [Fact]
+    public void A_publisher_coin_video_bursts_coins_and_counts_up_100_saved_coins()
+    {
+        using var ui = new ShopScreensFixture();
+        var shop = ui.OpenShop(50);
+        var pool = ui.World.Pools.For(shop.GemPrefab);
+        shop.OnPublisherVideoResult(true);
+        ui.Game.Frame();
+        Assert.Equal(ShopScreen.BurstCoins, pool.CountOut);
+        ui.Game.Seconds(1.3);
+        Assert.Equal(0, pool.CountOut);
+        Assert.Equal(50, ui.Manager.GemCounter);
+        ui.Game.Seconds(0.5);
+        Assert.Equal(150, ui.Manager.GemCounter);
+        Assert.Equal(150, ui.Prefs.GetInt(ProgressKeys.GemCounter));
+        Assert.Equal("150", shop.GemsCounter.Text);
+    }
+
+    [Fact]
+    public void Buying_the_skin_that_collects_progress_moves_progress_to_another_skin()
+    {
+        // Seven owned and five locked, one of them the progress target; the purchase picks any, so try until it takes the target.
+        for (var attempt = 0; attempt < 80; attempt++)
+        {
+            using var ui = new ShopScreensFixture();
+            for (var i = 0; i < SkinCatalog.Page1.Count; i++) ui.Prefs.SetInt(SkinCatalog.Page1[i].Name, i < 7 ? 1 : 0);
+            SkinFillManger.Instance.SelectNowFill("Racer");
+            var shop = ui.OpenShop(100_000);
+            shop.UnlockRandom();
+            if (ui.Prefs.GetInt("Racer") != 1) continue;
+            Assert.NotEqual("Racer", SkinFillManger.Instance.skinFillData.skinName);
+            Assert.Equal(1, ui.Game.Log.Count("当前解锁皮肤是正在累计进度皮肤"));
+            return;
+        }
+        Assert.Fail("the purchase never took the progress skin");
+    }
+}
