@@ -75,4 +75,21 @@ public class BallTests
         Assert.True(ball.rb.UseGravity);
         Assert.Equal(scale, ball.meshRenderer.Node.LocalScale);
     }
+
+    [Fact]
+    public void A_ball_reaching_the_finish_volume_faster_than_forty_keeps_falling_at_its_speed()
+    {
+        using var play = new PlayWorld();
+        // In a boss level balls have no speed limit until the finish volume below the maze.
+        var template = Template.FromBuilder("Drop", root => LevelKit.Begin(root).Frame(openingBottom: 1.6f)
+            .Finish(new Vector3(0, -5f, 0), new Vector3(6f, 3f, 2f)).Bucket(new Vector3(0, -14f, 0)));
+        play.Play(template, boss: true);
+        var ball = play.Spawn(new Vector3(0, -2.6f, 0));
+        ball.rb.Velocity = new Vector3(0.5f, -50f, 0);
+        Assert.True(play.Game.Driver.Until(() => ball.isFinishSpace, 20, 0.02f));
+        Assert.True(ball.finalMaxSpeed < -49f, "the limit turns negative: the speed it came in at");
+        play.Game.Frame(0.02f);
+        Assert.True(ball.rb.Velocity.Y < -45f, $"still falling fast: {ball.rb.Velocity}");
+        Assert.False(ball.inMaze);
+    }
 }

@@ -49,6 +49,25 @@ public class RotationTests
     }
 
     [Fact]
+    public void A_finger_that_landed_on_the_interface_turns_nothing()
+    {
+        using var play = new PlayWorld();
+        play.Play(TestLevels.Closed());
+        var controller = play.Level.Controller;
+        play.Manager.GamePause = true;
+        var canvas = Canvas.Create(play.World, "Overlay");
+        var panel = UIElement.Create("Panel", canvas.Element, new Vector2(1080, 1920));
+        panel.Owner.AddComponent<UIImage>();
+        var ui = UISystem.Of(play.World);
+        ui.SetScreenSize(new Vector2(1080, 1920));
+        var start = play.Manager.MainCam.WorldToScreenPoint(controller.Target.Node.Position + new Vector3(3, 0, 0));
+        Assert.True(ui.PointerDown(new Vector2(start.X, start.Y)));
+        Sweep(play, 3f, 30f);
+        Assert.Equal(Quaternion.Identity, controller.remainingDelta);
+        ui.PointerUp(new Vector2(start.X, start.Y));
+    }
+
+    [Fact]
     public void Each_step_releases_one_minus_e_to_the_minus_damping_dt_of_what_is_left_and_targets_turn_with_or_against()
     {
         Assert.Equal(0.1813f, RotateController.DampingFactor(10f, 0.02f), 1e-4f);
