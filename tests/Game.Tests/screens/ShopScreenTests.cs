@@ -209,6 +209,24 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_pages_slide_into_place_and_a_slide_cut_short_by_closing_is_put_right_on_the_next_opening()
+    {
+        var shop = ui.OpenShop(0);
+        var content = shop.HSS.Content!;
+        shop.HSS.NextPage();
+        ui.Game.Frame();
+        Assert.InRange(content.AnchoredPosition.X, -ShopScreenBuilder.ViewSize.X + 1f, -1f);
+        ui.Game.Seconds(ShopPageButtons.SlideSeconds);
+        Assert.Equal(-ShopScreenBuilder.ViewSize.X, content.AnchoredPosition.X, 3);
+
+        // Closing turns back to the first page, and the game's reset stops that slide where it is.
+        ui.Tap(ShopScreensFixtureButtons.Close(shop));
+        ui.Show(shop);
+        Assert.Equal(0, shop.HSS.CurrentPage);
+        Assert.Equal(0f, content.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
     public void The_maze_stops_turning_while_the_shop_is_open_and_turns_again_after()
     {
         var level = SettingsScreenTests.LevelWithController(ui.World);
@@ -290,5 +308,28 @@ public sealed class ShopRewardsTests
             return;
         }
         Assert.Fail("the purchase never took the progress skin");
+    }
+}
+
+public sealed class ShopFromTheMenuTests
+{
+    [Fact]
+    public void A_purchase_made_from_the_menu_shows_on_the_menu_counter_after_closing()
+    {
+        using var game = new ScreensGame();
+        game.Manager.GemCounter = 1200;
+        game.Show(game.MainScreen);
+        game.MainScreen.ShopOnClick();
+        game.Frame();
+        var shop = game.Manager.shopScreen;
+        Assert.True(shop.Owner.ActiveSelf);
+
+        shop.UnlockRandom();
+        game.Seconds(1);
+        shop.Close();
+        game.Frame();
+        Assert.False(shop.Owner.ActiveSelf);
+        Assert.True(game.MainScreen.Owner.ActiveSelf);
+        Assert.Equal("700", game.MainScreen.GemsCounterText.Text);
     }
 }
