@@ -15,7 +15,7 @@ public class SkinManager : SingletonBehaviour<SkinManager>
         return null;
     }
 
-    /// <summary>The first skin not yet owned, or null when every one is.</summary>
+    /// <summary>The first skin not yet owned, or null when every one is. Kept as part of the skin list's contract; the game does not call it.</summary>
     public SkinBallItem? GetLockedItem()
     {
         var prefs = World.Prefs;

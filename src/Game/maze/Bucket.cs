@@ -43,7 +43,7 @@ public class Bucket : Component
 
     protected override void OnFrame() => bucketCollectFxTimer += Time.DeltaTime;
 
-    /// <summary>A ball left the fill volume.</summary>
+    /// <summary>A ball left the fill volume. Kept for level content: balls do these two steps on the bucket themselves.</summary>
     public void OnOut()
     {
         CurrentFillCount -= 1;

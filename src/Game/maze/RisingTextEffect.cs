@@ -46,24 +46,3 @@ public abstract class RisingTextEffect : Component, IPoolable
         if (text != null) text.Color = new Color(1, 1, 1, alpha);
     }
 }
-
-/// <summary>The effect of a ball removed by a divide gate: two texts fading together.</summary>
-public class DivideEffect : RisingTextEffect
-{
-    public WorldText Txt1 = null!;
-    public WorldText Txt2 = null!;
-
-    protected override void SetAlpha(float alpha)
-    {
-        Fade(Txt1, alpha);
-        Fade(Txt2, alpha);
-    }
-}
-
-/// <summary>The effect of a ball swallowed by a subtract gate.</summary>
-public class SubEffect : RisingTextEffect
-{
-    public WorldText Txt = null!;
-
-    protected override void SetAlpha(float alpha) => Fade(Txt, alpha);
-}

@@ -8,10 +8,3 @@ public class RotateTarget
     public Node Target = null!;
     public int Dir = 1;
 }
-
-/// <summary>The space a rotation axis is read in.</summary>
-public enum Space
-{
-    World = 0,
-    Self = 1,
-}

@@ -105,4 +105,27 @@ public class GateTests
         Assert.Equal(stopped, gate.Node.Position.X);
         Assert.Equal(1, play.Level.TotalCount);
     }
+
+    [Fact]
+    public void Owed_effects_are_released_a_share_of_the_backlog_each_frame_at_least_one()
+    {
+        using var play = new PlayWorld();
+        var pool = play.Manager.SubEffectPool;
+        var gate = play.World.CreateObject("gate").Node;
+        var current = 0;
+        EffectRelease.Step(ref current, 10, 1 / 60f, pool, gate);
+        Assert.Equal(1, current);
+        EffectRelease.Step(ref current, 40, 1 / 60f, pool, gate);
+        Assert.Equal(4, current);
+        var frames = 2;
+        while (current < 40 && frames < 200)
+        {
+            EffectRelease.Step(ref current, 40, 1 / 60f, pool, gate);
+            frames++;
+        }
+        Assert.Equal(40, current);
+        Assert.InRange(frames, 20, 120);
+        Assert.Equal(40, pool.CountOut);
+        Assert.All(pool.Out, e => Assert.Equal(Vector3.Zero, e.Owner.Node.LocalPosition));
+    }
 }

@@ -1,0 +1,8 @@
+namespace Marblefall.Game;
+
+/// <summary>The space a rotation axis is read in.</summary>
+public enum Space
+{
+    World = 0,
+    Self = 1,
+}
