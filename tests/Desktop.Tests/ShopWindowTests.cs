@@ -81,6 +81,18 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
+    public void Closing_the_shop_after_a_purchase_shows_the_coins_left_on_the_menu()
+    {
+        var unlock = CanvasCentre + ShopScreenBuilder.UnlockAt;
+        var close = CanvasCentre + ShopScreenBuilder.CloseAt;
+        var run = Play(Tap(Tap(OpenShop(), unlock).Wait(60), close).Wait(60), coins: 1200);
+        Assert.DoesNotContain("皮肤商店", run.Texts);
+        Assert.Contains("开始游戏", run.Texts);
+        Assert.Contains("700", run.Texts);
+        Assert.NotEqual("Classic", run.Prefs.GetString(ProgressKeys.CurrentBall));
+    }
+
+    [Fact]
     public void A_drag_across_the_skins_turns_to_the_second_page_and_back()
     {
         var from = Slot(4) + new Vector2(300f, 0f);
