@@ -1,27 +1,40 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Marblefall.Engine;
 using Marblefall.Game.levels.data;
 
 namespace Marblefall.LevelBot;
 
 /// <summary>
-/// Searches for a finger input that wins a level: random sweep plans first, then small changes to the best one,
-/// keeping the plan that fills the most balls without a leak. The winner is saved as the level's recording, with
-/// its plan in a comment line, cut a few seconds after the level ended.
+/// Finds a finger input that wins each level and saves it as the level's recording: random plans first, then
+/// small changes to the best one. With `tune`, the level's CompleteAmount and PerfectAmount are then set as shares
+/// of the best fill found, by the level's place in the game.
 /// </summary>
-internal static class Recorder
+internal static partial class Recorder
 {
-    private const int RandomPlans = 32;
-    private const int Rounds = 6;
-    private const int PlansPerRound = 12;
+    private const int RandomPlans = 40;
+    private const int Rounds = 8;
+    private const int PlansPerRound = 14;
 
-    public static int RecordAll(LevelLibrary library, List<string> names)
+    public static int RecordAll(LevelLibrary library, List<string> names, bool tune)
     {
         var failed = 0;
         foreach (var name in names)
         {
-            var (plan, result, frames) = Search(name, library.Levels[name], library.IsBoss(name));
+            var file = library.Levels[name];
+            var boss = library.IsBoss(name);
+            var randomPlays = RandomPlays.Play(name, file, boss, RandomPlans, Seed(name));
+            var (plan, result, frames) = Search(name, file, boss, randomPlays);
+            if (tune)
+            {
+                var (p1, p3) = Targets(library, name);
+                var (complete, perfect) = Amounts(result.Filled, p1, p3);
+                SetAmounts(library.PathOf(name)!, complete, perfect);
+                library.Reload(name);
+                file = library.Levels[name];
+                result = LevelReplay.Run(name, file, boss, frames);
+            }
             Console.WriteLine(Checker.Row(result) + "  plan " + Describe(plan));
             if (result.Stars == 0 || result.Escaped > 0) failed++;
             Save(library.RecordingOf(name)!, plan, frames);
@@ -29,39 +42,79 @@ internal static class Recorder
         return failed == 0 ? 0 : 1;
     }
 
-    public static (List<Sweep> Plan, ReplayResult Result, List<FingerFrame> Frames) Search(string name, LevelFile file, bool boss)
+    private static int Seed(string name)
+    {
+        var h = 17;
+        foreach (var c in name) h = h * 31 + c;
+        return h & 0x7fffffff;
+    }
+
+    /// <summary>
+    /// One star and three stars as shares of the best the search found: start levels ask for a quarter for one star,
+    /// the main list asks for more as it goes on, with a breather every fourth level; three stars always need most of
+    /// what a skilled turn brings in.
+    /// </summary>
+    private static (double OneStar, double ThreeStars) Targets(LevelLibrary library, string name)
+    {
+        if (library.IsBoss(name)) return (0.35, 0.85);
+        var start = library.Lists.StartLevelPrafabs.IndexOf(name);
+        if (start >= 0) return (0.22 + 0.01 * start, 0.7 + 0.01 * start);
+        var main = Math.Max(0, library.Lists.LevelPrefabs.IndexOf(name));
+        var t = main / (double)Math.Max(1, library.Lists.LevelPrefabs.Count - 1);
+        var breather = main % 4 == 3 ? 0.08 : 0;
+        return (0.3 + 0.2 * t - breather, 0.8 + 0.1 * t - breather / 2);
+    }
+
+    private static (int Complete, int Perfect) Amounts(int best, double oneStar, double threeStars)
+    {
+        var complete = Math.Max(1, (int)Math.Round(best * oneStar));
+        var perfect = Math.Max(complete + 2, (int)Math.Round(best * threeStars));
+        return (complete, perfect);
+    }
+
+    private static void SetAmounts(string path, int complete, int perfect)
+    {
+        var text = File.ReadAllText(path);
+        text = CompleteField().Replace(text, $"\"CompleteAmount\": {complete}", 1);
+        text = PerfectField().Replace(text, $"\"PerfectAmount\": {perfect}", 1);
+        File.WriteAllText(path, text);
+    }
+
+    public static (List<Sweep> Plan, ReplayResult Result, List<FingerFrame> Frames) Search(string name, LevelFile file, bool boss,
+        List<(List<Sweep> Plan, ReplayResult Result)> randomPlays)
     {
         var circle = FingerCircle.Of(name, file, boss);
-        var seconds = boss ? 50f : 35f;
-        var random = new SharedRandom(name.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
-        var candidates = new List<List<Sweep>>();
-        for (var i = 0; i < RandomPlans; i++) candidates.Add(RandomSweeps.Draw(random, seconds * 0.5f));
-        var best = Evaluate(name, file, boss, circle, candidates, seconds);
+        var random = new SharedRandom(Seed(name) ^ 0x5bd1e995);
+        var seconds = RandomPlays.PlanSeconds(boss) * 1.3f;
+        var best = randomPlays.OrderByDescending(r => Score(r.Result)).First();
+        var bestPlan = best.Plan;
+        var bestResult = best.Result;
         for (var round = 0; round < Rounds; round++)
         {
-            candidates.Clear();
-            for (var i = 0; i < PlansPerRound; i++) candidates.Add(RandomSweeps.Mutate(random, best.Plan, seconds * 0.6f));
-            var next = Evaluate(name, file, boss, circle, candidates, seconds);
-            if (Score(next.Result) > Score(best.Result)) best = next;
+            var plans = new List<List<Sweep>>();
+            for (var i = 0; i < PlansPerRound; i++)
+            {
+                var plan = RandomSweeps.Mutate(random, bestPlan, seconds);
+                if (i % 3 == 2) plan = RandomSweeps.Mutate(random, plan, seconds);
+                plans.Add(plan);
+            }
+            var results = new ReplayResult[plans.Count];
+            Parallel.For(0, plans.Count, i => results[i] = RandomPlays.PlayPlan(name, file, boss, circle, plans[i], out _));
+            for (var i = 0; i < plans.Count; i++)
+            {
+                if (Score(results[i]) <= Score(bestResult)) continue;
+                bestResult = results[i];
+                bestPlan = plans[i];
+            }
         }
+        RandomPlays.PlayPlan(name, file, boss, circle, bestPlan, out var frames);
         // The saved input runs on past the end, so the level's own end (two seconds after it settles) is in it.
-        var cut = Math.Min(best.Frames.Count, (int)MathF.Ceiling((best.Result.GameSeconds + 3f) / Sweeps.FrameSeconds));
-        return (best.Plan, best.Result, best.Frames.GetRange(0, cut));
+        var cut = Math.Min(frames.Count, (int)MathF.Ceiling((bestResult.GameSeconds + 3f) / Sweeps.FrameSeconds));
+        frames = frames.GetRange(0, cut);
+        return (bestPlan, LevelReplay.Run(name, file, boss, frames), frames);
     }
 
-    private static (List<Sweep> Plan, ReplayResult Result, List<FingerFrame> Frames) Evaluate(string name, LevelFile file, bool boss, FingerCircle circle, List<List<Sweep>> plans, float seconds)
-    {
-        var results = new (List<Sweep>, ReplayResult, List<FingerFrame>)[plans.Count];
-        Parallel.For(0, plans.Count, i =>
-        {
-            var frames = Sweeps.Frames(plans[i], circle.Centre, circle.Radius, seconds);
-            var end = plans[i].Count == 0 ? 0 : plans[i].Max(s => s.Start + s.Seconds);
-            results[i] = (plans[i], LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: true, quietAfter: end + 1f), frames);
-        });
-        return results.OrderByDescending(r => Score(r.Item2)).ThenBy(r => r.Item2.GameSeconds).First();
-    }
-
-    private static double Score(ReplayResult r) => r.Filled * 1.0 + r.Stars * 1000.0 - r.Escaped * 100000.0 - r.GameSeconds * 0.01;
+    private static double Score(ReplayResult r) => r.Filled - r.Escaped * 100000.0 - r.GameSeconds * 0.01;
 
     public static string Describe(IEnumerable<Sweep> plan) =>
         string.Join(' ', plan.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Start:0.##}:{s.Degrees:0.#}:{s.Seconds:0.##}")));
@@ -73,4 +126,10 @@ internal static class Recorder
         var withPlan = new StringBuilder(text[..firstLine]).Append("# sweeps ").Append(Describe(plan)).Append('\n').Append(text[firstLine..]);
         File.WriteAllText(path, withPlan.ToString());
     }
+
+    [GeneratedRegex("\"CompleteAmount\": *\\d+")]
+    private static partial Regex CompleteField();
+
+    [GeneratedRegex("\"PerfectAmount\": *\\d+")]
+    private static partial Regex PerfectField();
 }

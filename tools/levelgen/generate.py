@@ -6,6 +6,7 @@ the level builder drops them), inner walls and gates, and the fixed pieces below
 sliding gates, lower mazes and, for boss levels, a long shaft. CompleteAmount and PerfectAmount written here are
 first guesses; `LevelBot tune` measures each level and sets them."""
 import json, os, sys
+sys.path.insert(0, os.path.dirname(__file__))
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'src', 'Game', 'content', 'Levels')
@@ -74,38 +75,8 @@ def add(name, data, *lists):
         LISTS[l].append(name)
 
 
-# ---------------------------------------------------------------- start levels: one idea each
-add("start-01", level("Turning: tip the balls off the shelf and out through the bottom.", 20,
-    [maze(walls=[wall((-2.5, 0.6), (1.4, 0.2))], mults=[mult(0, -1.2, 1, 2.0)])],
-    fixed={"Walls": funnel()}), "StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles")
-
-# ---------------------------------------------------------------- boss levels: long descents
-def boss_shaft(depth, gates):
-    """A shaft below the maze: side walls, shelves alternating left and right, and gates between them."""
-    walls = [wall((-2.7, -1.6), (-2.7, -depth)), wall((2.7, -1.6), (2.7, -depth))]
-    mults = []
-    y = -3.0
-    side = -1
-    while y > -depth + 3:
-        walls.append(wall((side * 2.7, y), (side * 0.6, y - 1.0), 0.3))
-        side = -side
-        y -= 2.6
-    for (gy, value) in gates:
-        mults.append(mult(0, gy, value, 2.4))
-    walls.append(wall((-2.7, -depth), (-1.1, -depth - 1.2), 0.3))
-    walls.append(wall((2.7, -depth), (1.1, -depth - 1.2), 0.3))
-    return {"Walls": walls, "Multipliers": mults}
-
-
-add("boss-01", level("A long fall: pour the balls out and watch them multiply all the way down.", 20,
-    [maze(mults=[mult(0, -1.2, 1, 2.0)], walls=[wall((-2.5, 0.6), (1.4, 0.2))])],
-    fixed=boss_shaft(24, [(-5.6, 1), (-13.4, 1)]), bucket=[0, -27.5], complete=20, perfect=60), "BossLevelPrefabs")
-
-for name in list(LISTS["StartLevelPrafabs"]):
-    for l in ("LevelPrefabs", "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles"):
-        if not LISTS[l]:
-            LISTS[l].append(name)
-
+from levels_content import build
+build(add, level, maze, wall, mult, gate, funnel, LISTS)
 
 def main():
     os.makedirs(OUT, exist_ok=True)

@@ -18,10 +18,16 @@ public sealed class EscapeWatch
     private readonly Dictionary<PooledObject, ulong> inside = new();
     private readonly HashSet<PooledObject> counted = new();
 
+    // The panes cover the level's pieces; below and beside them a ball has already left play (it is removed, or
+    // in a boss level falls on) and its depth says nothing about the glass.
+    private readonly Vector2 glassMin;
+    private readonly Vector2 glassMax;
+
     public EscapeWatch(LevelFile file, IReadOnlyList<Node> mazeNodes)
     {
         mazes = file.Mazes;
         nodes = mazeNodes.ToList();
+        (glassMin, glassMax) = LevelBounds.Of(file);
     }
 
     public int Escaped { get; private set; }
@@ -46,7 +52,8 @@ public sealed class EscapeWatch
                 if (MathF.Abs(local.X) < hw && MathF.Abs(local.Y) < hh) now |= bit;
                 else if ((was & bit) != 0 && !ThroughOpening(maze, new Vector2(local.X, local.Y))) Leak(ball, $"maze {m} at local [{local.X:0.00}, {local.Y:0.00}]");
             }
-            if (MathF.Abs(p.Z) > MazeGeometry.GlassHalfGap + 0.25f) Leak(ball, $"through the glass at z {p.Z:0.00}");
+            var underGlass = p.X >= glassMin.X && p.X <= glassMax.X && p.Y >= glassMin.Y && p.Y <= glassMax.Y;
+            if (underGlass && MathF.Abs(p.Z) > MazeGeometry.GlassHalfGap + 0.25f) Leak(ball, $"through the glass at [{p.X:0.00}, {p.Y:0.00}, {p.Z:0.00}]");
             inside[ball] = now;
         }
     }

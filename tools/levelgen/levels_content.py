@@ -1,0 +1,204 @@
+"""The shipped levels, by idea. Maze positions are in the maze's space: the 5 x 5 main maze has its pivot at
+(0, 1.2) and its inside runs from -2.4 to 2.4; the start balls arrive near its top, at y 1.3 to 1.85."""
+
+S, SF, L, LM, LF, B = ("StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles", "LevelPrefabs",
+                       "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles", "BossLevelPrefabs")
+
+SHELF = (-1.9, 1.0, 1.9)  # a flat shelf under the start balls, open at both ends
+
+
+def build(add, level, maze, wall, mult, gate, funnel, LISTS):
+    def flat_shelf(y=1.0, half=1.9):
+        return wall((-half, y), (half, y))
+
+    def exit_bottom(width=1.3, at=0.0):
+        return [{"Side": "Bottom", "At": at, "Width": width}]
+
+    # ---- archetypes -------------------------------------------------------------------------------------
+    def shelf_level(idea, start, gates, slope=0.4, exits=None, extra_walls=(), fixed_mults=(), divides=(), subs=()):
+        walls = [wall((-2.4, 0.6 + slope / 2), (1.4, 0.6 - slope / 2))] + list(extra_walls)
+        return level(idea, start, [maze(openings=exits or exit_bottom(), walls=walls, mults=gates, divides=divides, subs=subs)],
+                     fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
+
+    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
+        walls = [wall((-2.4, 0.95), (1.0, 0.55)), wall((2.4, -0.15), (-1.0, -0.55)), wall((-2.4, -1.25), (1.0, -1.65))]
+        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": 1.3}], walls=walls, mults=gates, divides=divides, subs=subs)],
+                     fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
+
+    def split_level(idea, start, left, right, exit_width=1.3, fixed_mults=(), lower=()):
+        """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
+        walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
+        m, d, s = [], [], []
+        for (x, kind, value) in ((-1.25, left[0], left[1]), (1.25, right[0], right[1])):
+            if kind == "x":
+                m.append(mult(x, -0.3, value, 1.9))
+            elif kind == "/":
+                d.append(gate(x, -0.3, 1.9))
+            elif kind == "-":
+                s.append(gate(x, -0.3, 1.9, value))
+        for item in lower:
+            m.append(item)
+        return level(idea, start, [maze(openings=exit_bottom(exit_width), walls=walls, mults=m, divides=d, subs=s)],
+                     fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
+
+    def chain_level(idea, start, unlock, above, below, around=False, below_div=False):
+        """Balls gather on a chain lock; with `around`, a gap at the right lets them skip it (and its reward)."""
+        walls = [flat_shelf()]
+        width = 3.0 if around else 4.7
+        cx = -0.9 if around else 0.0
+        if around:
+            walls.append(wall((0.6, 0.15), (0.6, -1.4)))
+        walls += [wall((-2.4, -1.5), (-0.75, -2.1)), wall((2.4, -1.5), (0.75, -2.1))]
+        # The gates over the chain sit where the balls drop off the shelf's ends, clear of the chain's counter.
+        m = [mult(-1.75, 0.55, above, 1.2), mult(1.75, 0.55, above, 1.2)] if above else []
+        d = []
+        if below_div:
+            d.append(gate(cx, -0.9, 2.2))
+        else:
+            m.append(mult(cx, -0.9, below, 2.2))
+        return level(idea, start, [maze(openings=exit_bottom(), walls=walls, mults=m, divides=d, chains=[{"At": [cx, 0.1], "Width": width, "UnlockNumber": unlock}])],
+                     fixed={"Walls": funnel()})
+
+    def slider_level(idea, start, inner, value, x=1.6, move=1.4, second=None):
+        """A gate slides under the maze's exit until the first ball touches it: pour when it is under."""
+        # Below the circle the maze's corners sweep, above the funnel's narrow end.
+        fixed = [mult(min(x, 1.4), -2.5, value, 1.0, move)]
+        if second:
+            fixed.append(mult(-min(second[0], 1.0), -3.0, second[1], 0.9, second[2]))
+        return level(idea, start, [maze(openings=exit_bottom(1.0), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
+                     fixed={"Walls": funnel(), "Multipliers": fixed})
+
+    def subtract_level(idea, start, sub, gates, exit_width=1.4, detour=None):
+        """A subtract gate over the exit eats its count first: multiply enough balls before it."""
+        walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0))]
+        subs = [gate(0, -2.05, exit_width + 0.2, sub)]
+        openings = exit_bottom(exit_width)
+        if detour:
+            openings.append({"Side": "Bottom", "At": 1.85, "Width": 0.8})
+        return level(idea, start, [maze(openings=openings, walls=walls, mults=gates, subs=subs)],
+                     fixed={"Walls": funnel(), "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []})
+
+    def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False):
+        """A small maze around the start balls and a second part below that turns with the finger or against it."""
+        upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(1.0), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
+                     mults=[mult(0, -0.75, upper_gate, 1.6)])
+        lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 1.2}, {"Side": "Bottom", "Width": 1.2}],
+                     mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
+                     walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))], turn=turn)
+        return level(idea, start, [upper, lower], fixed={"Walls": [wall((-3.2, -3.7), (-1.05, -4.7)), wall((3.2, -3.7), (1.05, -4.7))]},
+                     bucket=[0, -6.3], camera=[0, -1.6, -16.5])
+
+    def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
+        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": 1.3}],
+                                        walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
+
+    def boss(idea, start, depth, gates, sliders=(), divides=(), spin=None, inner=1):
+        """A long shaft under the maze: shelves from alternate sides, gates across it, and the camera following."""
+        walls = [wall((-2.7, -1.6), (-2.7, -depth - 2.2)), wall((2.7, -1.6), (2.7, -depth - 2.2))]
+        y, side = -3.0, -1
+        while y > -depth + 3:
+            if not (spin and abs(y - spin[0]) < 2.2):
+                walls.append(wall((side * 2.7, y), (side * 0.6, y - 1.0), 0.3))
+            side = -side
+            y -= 2.6
+        walls += [wall((-2.7, -depth), (-1.1, -depth - 1.2), 0.3), wall((2.7, -depth), (1.1, -depth - 1.2), 0.3)]
+        mults = [mult(0, gy, v, 2.4) for (gy, v) in gates] + [mult(x, gy, v, 1.4, t) for (x, gy, v, t) in sliders]
+        mazes = [maze(mults=[mult(0, -1.2, inner, 2.0)], walls=[wall((-2.5, 0.6), (1.4, 0.2))])]
+        if spin:
+            mazes.append(maze(w=3.2, h=3.2, at=(0, spin[0]), openings=[{"Side": "Top", "Width": 1.2}, {"Side": "Bottom", "Width": 1.2}],
+                              mults=[mult(0, 0, spin[1], 1.8)], walls=[wall((-1.5, 0.6), (-0.4, 0.6)), wall((1.5, -0.6), (0.4, -0.6))], turn=spin[2]))
+        d = [gate(0, gy, 2.4) for gy in divides]
+        return level(idea, start, mazes, fixed={"Walls": walls, "Multipliers": mults, "DivideGates": d},
+                     bucket=[0, -depth - 3.5], complete=20, perfect=60)
+
+    # ---- start levels: one idea each ----------------------------------------------------------------------
+    add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
+    add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 8,
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)]), S, SF)
+    add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 15, "Right",
+                                    [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))]), S, SF)
+    add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2)), S)
+    add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 10, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
+    add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
+    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 12, 18, 1, 2), S)
+    add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against"), S, SF)
+    add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With"), S, SF)
+    add("start-10", split_level("A choice: a small sure gain on one side, a big one behind a subtract gate on the other.", 18,
+                                ("x", 1), ("-", 6), lower=[mult(1.25, -1.0, 3, 1.2)]), S)
+
+    # ---- main levels ----------------------------------------------------------------------------------------
+    main = [
+        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2)), True),
+        ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
+        ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
+        ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)]), True),
+        ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 15,
+                                   [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
+        ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
+        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0)), False),
+        ("main-08", side_exit_level("Out through the left, past the gate on the way.", 18, "Left",
+                                    [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
+        ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
+        ("main-10", shelf_level("Two gates in a row under the shelf.", 12, [mult(-0.6, -0.4, 1, 1.6), mult(0.6, -1.4, 2, 1.6)]), True),
+        ("main-11", slider_level("A fast slider: the moment matters.", 16, [mult(0, -1.0, 2, 2.0)], 1, move=0.9), True),
+        ("main-12", split_level("Subtract on one side, divide on the other, a gate below the exit.", 20, ("-", 8), ("/", 0),
+                                fixed_mults=[mult(0, -2.6, 2, 1.4)]), False),
+        ("main-13", zigzag_level("Through the gates, but a divide gate waits at the bottom.", 10,
+                                 [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 1, 1.3)], divides=[gate(1.2, -2.05, 1.6)]), False),
+        ("main-14", two_part_level("Both parts turn with you; the lower one doubles.", 16, 1, 1, "With"), True),
+        ("main-15", side_exit_level("Out through the top: turn it all the way over.", 16, "Top",
+                                    [mult(0, 0.6, 1, 2.0), mult(0, -1.2, 1, 2.0)], walls=[wall((-2.4, -0.3), (-0.9, -0.3)), wall((2.4, -0.3), (0.9, -0.3))]), True),
+        ("main-16", chain_level("The chain is the only way down: feed it.", 16, 24, 1, 2), False),
+        ("main-17", split_level("Quadruple on the left, but only if the subtract gate is fed.", 18, ("-", 10), ("x", 1),
+                                lower=[mult(-1.25, -1.0, 4, 1.2)]), False),
+        ("main-18", slider_level("A wide slow slider and a multiplier inside.", 10, [mult(-0.8, -0.2, 2, 1.4), mult(0.6, -1.3, 1, 1.4)], 1, move=2.0), True),
+        ("main-19", shelf_level("A steep shelf and a divide gate you can steer around.", 20, [mult(1.0, -1.0, 2, 1.6)], slope=0.9,
+                                divides=[gate(-1.0, -1.0, 1.6)]), False),
+        ("main-20", two_part_level("The lower part turns against you and halves what it catches.", 18, 3, 0, "Against", lower_divide=True), False),
+        ("main-21", zigzag_level("Eight balls, three gates: a flood at the end.", 8,
+                                 [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 2, 1.3)], fixed_mults=[mult(0, -2.6, 1, 1.4)]), True),
+        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 10, 12, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)]), False),
+        ("main-23", side_exit_level("Out to the right, then the slider.", 14, "Right", [mult(0.6, -0.4, 1, 1.8)],
+                                    walls=[wall((-2.4, 0.2), (0.6, 0.9))]), True),
+        ("main-24", chain_level("Skip the chain for a quick trickle, or wait for the divide-free flood.", 16, 16, 2, 0, around=True, below_div=True), False),
+        ("main-25", split_level("Both sides multiply; one more below the exit.", 14, ("x", 1), ("x", 1), fixed_mults=[mult(0, -2.6, 2, 1.4)]), True),
+        ("main-26", slider_level("Two sliders and a divide gate inside.", 18, [mult(0, -1.0, 2, 2.0)], 1, second=(1.2, 1, 0.8)), True),
+        ("main-27", two_part_level("Triple above, double below, against the turn.", 10, 2, 1, "Against"), True),
+        ("main-28", zigzag_level("A subtract gate on the way down the zigzag.", 12,
+                                 [mult(1.7, 0.1, 2, 1.3), mult(0, -2.0, 2, 2.0)], subs=[gate(-1.7, -1.0, 1.3, 8)]), False),
+        ("main-29", shelf_level("A gate that slides under the exit, and one inside.", 14, [mult(0, -1.2, 2, 2.0)],
+                                fixed_mults=[mult(1.4, -2.5, 1, 1.0, 1.2)]), True),
+        ("main-30", chain_level("A long wait on the chain, a big gate below.", 10, 22, 2, 3), False),
+        ("main-31", split_level("Tilt left for a sure double; right for a gamble on subtract and a big gate.", 20, ("x", 1), ("-", 12),
+                                lower=[mult(1.25, -1.0, 4, 1.2)]), False),
+        ("main-32", side_exit_level("Out through the left, with a divide gate to dodge.", 18, "Left",
+                                    [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9))], divides=[gate(0.9, -1.3, 1.6)]), False),
+    ]
+    for name, data, free in main:
+        add(name, data, L, *( [LF] if free else []))
+    # The mixed list takes the same levels, dealt from three piles so ideas come back in a new order.
+    names = [n for n, _, _ in main]
+    mixed = names[0::3] + names[1::3] + names[2::3]
+    woven = []
+    for i in range(len(names)):
+        pile = [names[0::3], names[1::3], names[2::3]][i % 3]
+        woven.append(pile[(i // 3) % len(pile)])
+    seen = []
+    for n in woven + mixed:
+        if n not in seen:
+            seen.append(n)
+    LISTS[LM].extend(seen)
+    # The obstacle-free start list runs on with obstacle-free main levels, so it is as long as the start list.
+    for n in LISTS[LF]:
+        if len(LISTS[SF]) >= len(LISTS[S]):
+            break
+        LISTS[SF].append(n)
+
+    # ---- boss levels ----------------------------------------------------------------------------------------
+    add("boss-01", boss("A long fall: pour the balls out and watch them multiply all the way down.", 20, 24, [(-5.6, 1), (-13.4, 1)]), B)
+    add("boss-02", boss("Sliding gates all the way down.", 16, 26, [(-5.6, 1)], sliders=[(1.4, -10.8, 1, 1.0), (-1.4, -16.0, 1, 1.3)]), B)
+    add("boss-03", boss("A spinning part halfway down turns against you.", 18, 26, [(-5.6, 1)], spin=(-13.0, 2, "Against")), B)
+    add("boss-04", boss("Triple early, halve late.", 20, 26, [(-5.6, 2), (-10.8, 1)], divides=[-18.6]), B)
+    add("boss-05", boss("The deepest shaft: five gates.", 14, 32, [(-5.6, 1), (-10.8, 1), (-16.0, 1)], sliders=[(1.4, -21.2, 1, 1.1)]), B)
+    add("boss-06", boss("A part that turns with you in the middle of the fall.", 20, 28, [(-5.6, 1), (-21.2, 1)], spin=(-13.0, 1, "With")), B)
