@@ -173,16 +173,17 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or FormatException)
         {
             values.Clear();
-            AtomicFile.MoveAside(path, "Preferences file", e.Message);
+            if (NotSavingReason == null) AtomicFile.MoveAside(path, "Preferences file", e.Message);
+            else Log.Warn($"Preferences file '{path}' could not be read ({e.Message}); starting from defaults.");
             return;
         }
         if (dropped.Count == 0) return;
 
         // The good keys are written back at the next save; the file as it was stays beside it for inspection.
         HasUnsavedChanges = true;
-        var copy = AtomicFile.CopyAside(path);
+        var copy = NotSavingReason == null ? AtomicFile.CopyAside(path) : null;
         Log.Warn($"Preferences file '{path}': dropped what could not be read, kept the rest: {string.Join(", ", dropped)}. "
-            + (copy != null ? $"The file as it was is kept as '{copy}'." : "The file as it was could not be copied aside."));
+            + (copy != null ? $"The file as it was is kept as '{copy}'." : "The file is left as it was."));
     }
 
     // Whole-file faults throw; a key or section that does not read is left out and named in the result.

@@ -89,7 +89,8 @@ public sealed class SaveGameStore
         }
         if (bytes == null) return null;
         var record = Decode<T>(bytes, out var reason);
-        if (reason != null) AtomicFile.MoveAside(path, $"Save game '{identifier}'", reason);
+        if (reason != null && !ReadOnly) AtomicFile.MoveAside(path, $"Save game '{identifier}'", reason);
+        else if (reason != null) Log.Warn($"Save game '{identifier}' could not be read ({reason}); it answers absent.");
         return record;
     }
 

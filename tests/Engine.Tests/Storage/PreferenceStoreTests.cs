@@ -208,8 +208,10 @@ public class WorldStorageTests
     public void A_second_copy_on_the_same_data_directory_reads_but_never_writes()
     {
         using var dir = new TempDirectory();
-        File.WriteAllText(dir.File("prefs.json"), "{\"int\":{\"level\":7}}");
+        File.WriteAllText(dir.File("prefs.json"), "{\"int\":{\"level\":7,\"sounds_enable\":\"no\"}}");
         File.WriteAllText(dir.File(Log.FileName), "the first copy's log\n");
+        Directory.CreateDirectory(dir.File("saves"));
+        File.WriteAllText(dir.File("saves/UmengSave.dat.json"), "{\"torn");
         // The first copy's lock, as another process would hold it.
         using var firstCopy = new FileStream(dir.File(DataDirectoryLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         using var log = Log.Capture();
@@ -220,10 +222,13 @@ public class WorldStorageTests
             world.Prefs.SetInt("level", 8);
             world.Tick(1 / 60f);
             Assert.False(world.SaveGames.Save("Skin_Key", new Dictionary<string, int> { ["a"] = 1 }));
+            Assert.Null(world.SaveGames.Load<Dictionary<string, int>>("UmengSave.dat"));
 
             Assert.Contains(log.Messages, m => m.StartsWith("Another copy of the game is using the data directory", StringComparison.Ordinal));
-            Assert.Equal("{\"int\":{\"level\":7}}", File.ReadAllText(dir.File("prefs.json")));
-            Assert.False(Directory.Exists(dir.File("saves")));
+            // Nothing written, nothing moved or copied aside: the data directory is the first copy's.
+            Assert.Equal("{\"int\":{\"level\":7,\"sounds_enable\":\"no\"}}", File.ReadAllText(dir.File("prefs.json")));
+            Assert.Equal([DataDirectoryLock.FileName, Log.FileName, "prefs.json", "saves"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
+            Assert.Equal(["UmengSave.dat.json"], Directory.GetFiles(dir.File("saves")).Select(Path.GetFileName));
             Assert.Equal("the first copy's log\n", File.ReadAllText(dir.File(Log.FileName)));
             Assert.Null(Log.FilePath);
         }

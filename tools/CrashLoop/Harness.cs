@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Globalization;
+using Marblefall.Engine;
+
+namespace Marblefall.CrashLoop;
+
+/// <summary>The figures of one crash loop.</summary>
+public readonly record struct CrashLoopResult(int Kills, int Commits, int Damaged, int Lost, int ReadOnlyStarts, int StaleTempsSeen, TimeSpan Elapsed)
+{
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"kills: {Kills}, commits: {Commits}, damaged: {Damaged}, lost: {Lost}, read-only starts: {ReadOnlyStarts}, stale temporary files seen: {StaleTempsSeen}, {Elapsed.TotalSeconds:0.0} s");
+}
+
+/// <summary>Runs the writer, kills it with SIGKILL at a random moment, and checks the data directory, <c>kills</c> times.</summary>
+public static class Harness
+{
+    public static CrashLoopResult Run(int kills, int seed, string dataDirectory, TextWriter? progress = null)
+    {
+        var random = new Random(seed);
+        var clock = Stopwatch.StartNew();
+        int commits = 0, damaged = 0, lost = 0, readOnly = 0, staleTemps = 0;
+        var confirmed = 0;
+        Directory.CreateDirectory(dataDirectory);
+        for (var round = 1; round <= kills; round++)
+        {
+            var lastCommit = KillOneWriter(dataDirectory, random, ref commits, ref readOnly);
+            confirmed = Math.Max(confirmed, lastCommit);
+            var problem = Check(dataDirectory, confirmed, out var isLoss, out var temps);
+            staleTemps += temps;
+            if (problem != null)
+            {
+                if (isLoss) lost++;
+                else damaged++;
+                progress?.WriteLine($"round {round}: {problem}");
+            }
+            if (progress != null && round % 100 == 0) progress.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{round} kills, {commits} commits so far"));
+        }
+        return new CrashLoopResult(kills, commits, damaged, lost, readOnly, staleTemps, clock.Elapsed);
+    }
+
+    // Starts the writer, lets it run a random while after it is ready, kills it; answers the last commit it confirmed.
+    private static int KillOneWriter(string dataDirectory, Random random, ref int commits, ref int readOnly)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(typeof(Harness).Assembly.Location);
+        start.ArgumentList.Add(Writer.Command);
+        start.ArgumentList.Add(dataDirectory);
+        using var process = Process.Start(start)!;
+        var last = 0;
+        var ready = new ManualResetEventSlim();
+        var seen = 0;
+        var wasReadOnly = false;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            if (e.Data == "ready" || e.Data == "read-only")
+            {
+                wasReadOnly = e.Data == "read-only";
+                ready.Set();
+            }
+            else if (e.Data.StartsWith("commit ", StringComparison.Ordinal))
+            {
+                Volatile.Write(ref last, int.Parse(e.Data.AsSpan(7), CultureInfo.InvariantCulture));
+                Interlocked.Increment(ref seen);
+            }
+        };
+        process.BeginOutputReadLine();
+        ready.Wait(TimeSpan.FromSeconds(30));
+        // From the first write to a few dozen rounds in: every phase of a save gets its share of kills.
+        Thread.Sleep(random.Next(0, 80));
+        if (!process.HasExited) process.Kill();
+        process.WaitForExit();
+        commits += seen;
+        if (wasReadOnly) readOnly++;
+        return last;
+    }
+
+    // Null when the directory holds at least what was confirmed, undamaged; else what is wrong.
+    private static string? Check(string dataDirectory, int confirmed, out bool isLoss, out int staleTemps)
+    {
+        isLoss = false;
+        staleTemps = Directory.GetFiles(dataDirectory, "*.tmp*", SearchOption.AllDirectories).Length;
+        var aside = Directory.GetFiles(dataDirectory, "*.corrupt-*", SearchOption.AllDirectories);
+        if (aside.Length > 0) return $"a file was set aside as unreadable: {aside[0]}";
+
+        using var log = Log.Capture();
+        var prefs = new PreferenceStore(Path.Combine(dataDirectory, "prefs.json"), readOnly: true);
+        var saves = new SaveGameStore(Path.Combine(dataDirectory, "saves"), readOnly: true);
+        var record = saves.Exists(Writer.SaveName) ? saves.Load<Progress>(Writer.SaveName) : null;
+        if (log.Entries.Count > 0) return "reading logged: " + log.Messages[0];
+
+        var counter = prefs.GetInt("counter");
+        if (prefs.HasKey("counter") && prefs.GetString("payload") != Writer.Payload(counter)) return $"the preferences' payload does not match their counter {counter}";
+        for (var k = 0; k < 20; k++)
+            if (prefs.HasKey("counter") && prefs.GetFloat("volume" + k.ToString(CultureInfo.InvariantCulture)) != counter * 0.5f + k) return $"the preferences' volume{k} does not match their counter {counter}";
+        if (record != null && (record.Payload != Writer.Payload(record.Counter) || !record.Items.SequenceEqual(Writer.Items(record.Counter))))
+            return $"the save game does not match its counter {record.Counter}";
+
+        var saved = record?.Counter ?? 0;
+        isLoss = true;
+        if (counter < confirmed) return $"the preferences went back to {counter} after commit {confirmed}";
+        if (saved < confirmed) return $"the save game went back to {saved} after commit {confirmed}";
+        // The writer raises the preferences first, so the save game is never ahead of them.
+        if (saved > counter) return $"the save game ({saved}) is ahead of the preferences ({counter})";
+        isLoss = false;
+        return null;
+    }
+}
