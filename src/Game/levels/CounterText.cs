@@ -1,22 +1,26 @@
+using System.Globalization;
+
 namespace Marblefall.Game;
 
 /// <summary>
-/// "filled/required" texts for the bucket and chain counters, cached per pair of numbers: a counter changes on
-/// every fill, and a cached text keeps that from making a new string each time.
+/// "filled/required" texts for the bucket and chain counters, kept once made: a counter changes on every fill, and
+/// a kept text spares a new string each time (a level meets only a few hundred pairs).
 /// </summary>
 public static class CounterText
 {
-    private const int Size = 128;
-    [ThreadStatic] private static string?[]? cache;
+    [ThreadStatic] private static Dictionary<long, string>? made;
 
     public static string Of(int count, int of)
     {
-        if (count < 0 || of < 0 || count >= Size || of >= Size) return Format(count, of);
-        cache ??= new string?[Size * Size];
-        ref var slot = ref cache[count * Size + of];
-        return slot ??= Format(count, of);
+        made ??= new Dictionary<long, string>();
+        var key = ((long)count << 32) | (uint)of;
+        if (!made.TryGetValue(key, out var text))
+        {
+            // A long session meets many levels; start afresh now and then rather than keep every pair ever shown.
+            if (made.Count >= 4096) made.Clear();
+            text = count.ToString(CultureInfo.InvariantCulture) + "/" + of.ToString(CultureInfo.InvariantCulture);
+            made.Add(key, text);
+        }
+        return text;
     }
-
-    private static string Format(int count, int of) =>
-        count.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + of.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
