@@ -205,7 +205,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         float spreadX, spreadY;
         if (isBossLevel)
         {
-            spreadX = m.SpreadHalfWidth * m.visualMeshRenderer.Node.LocalScale.X;
+            spreadX = 0.5f * m.visualMeshRenderer.Node.LocalScale.X;
             spreadY = 0.1f;
         }
         else

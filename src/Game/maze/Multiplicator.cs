@@ -19,22 +19,11 @@ public class Multiplicator : Component
 
     private Action move = null!;
 
-    /// <summary>
-    /// Half the gate's width in its visual node's space: a boss level's clones spread across it. Gate meshes are built
-    /// at their size rather than scaled, so the width comes from the mesh as well as from the node's scale.
-    /// </summary>
-    public float SpreadHalfWidth { get; private set; } = 0.5f;
-
     protected override void OnCreate() => move = Move;
 
     protected override void OnStart()
     {
         MaterialManager.instance?.PaintGate(visualMeshRenderer, Value);
-        if (visualMeshRenderer?.Mesh is { } mesh)
-        {
-            var (min, max) = mesh.Bounds();
-            SpreadHalfWidth = 0.5f * (max.X - min.X);
-        }
         startPosX = Node.Position.X;
         if (isMoveX) Move();
     }

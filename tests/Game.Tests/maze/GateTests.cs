@@ -128,20 +128,4 @@ public class GateTests
         Assert.Equal(40, pool.CountOut);
         Assert.All(pool.Out, e => Assert.Equal(Vector3.Zero, e.Owner.Node.LocalPosition));
     }
-
-    [Theory]
-    [InlineData(false, 0.1f)]
-    [InlineData(true, 1.2f)]
-    public void Clones_start_near_the_gate_and_across_its_width_in_a_boss_level(bool boss, float spread)
-    {
-        using var play = new PlayWorld();
-        var level = play.Play(TestLevels.Chute(k => k.Multiplier(TestLevels.GateAt, 30, width: 2.4f), bucketY: -12f), boss);
-        var gate = play.World.FindComponent<Multiplicator>()!;
-        play.Spawn(gate.Node.Position + new Vector3(0, 0.3f, 0));
-        Assert.True(play.Game.Driver.Until(() => level.TotalCount > 1, 50, 0.02f));
-        var offsets = play.Manager.BallsPool.Out.Select(b => MathF.Abs(b.Owner.Node.Position.X - gate.Node.Position.X)).ToList();
-        Assert.Equal(31, offsets.Count);
-        Assert.True(offsets.Max() <= spread + 0.05f, $"widest {offsets.Max()}");
-        Assert.True(offsets.Max() > spread * 0.5f, $"widest {offsets.Max()}");
-    }
 }
