@@ -167,7 +167,8 @@ public class SaveGameStoreTests
         using var dir = new TempDirectory();
         var store = new SaveGameStore(dir.Path);
         string[] ids = { "\uD800", "\uDC00", "\uFFFD", "x\uD800y", "x\uDC00y", "x\uFFFDy" };
-        static string Hex(string id) => Convert.ToHexString(System.Text.Encoding.Unicode.GetBytes(id));
+        // The code units themselves: any encoding would turn the lone ones into replacement characters.
+        static string Hex(string id) => string.Join(' ', id.Select(c => ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));
         foreach (var id in ids) store.Save(id, new SkinRecord { skinName = Hex(id) });
 
         foreach (var id in ids) Assert.Equal(Hex(id), store.Load<SkinRecord>(id)!.skinName);
