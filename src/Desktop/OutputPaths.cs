@@ -1,7 +1,8 @@
 namespace Marblefall.Desktop;
 
 /// <summary>
-/// The files a run is asked to write (--screenshot, --art-sheet, --record) and the --data-dir folder, checked before
+/// The files a run is asked to write (--screenshot, --art-sheet, --record) and the folders it writes in
+/// (--shoot-levels, --data-dir), checked before
 /// the window opens so a run cannot play to its end and then lose what it made; and the reporting of a write that
 /// still fails at the end. Both exit non-zero with a message naming the option.
 /// </summary>
@@ -18,7 +19,8 @@ public static class OutputPaths
         Picture("--screenshot", options.ScreenshotPath)
         ?? Picture("--art-sheet", options.ArtSheetPath)
         ?? WritableFile("--record", options.RecordPath)
-        ?? DataFolder(options.DataDirectory);
+        ?? Folder("--shoot-levels", options.ShootLevelsPath)
+        ?? Folder("--data-dir", options.DataDirectory);
 
     /// <summary>Runs <paramref name="write"/>; when it fails, says so on <paramref name="error"/> and answers false.</summary>
     public static bool TryWrite(string option, string path, Action write, TextWriter error)
@@ -72,18 +74,27 @@ public static class OutputPaths
         }
     }
 
-    private static string? DataFolder(string? path)
+    private static string? Folder(string option, string? path)
     {
         if (path == null) return null;
-        if (File.Exists(path)) return $"--data-dir {path}: is a file; give a folder.";
+        if (File.Exists(path)) return $"{option} {path}: is a file; give a folder.";
         try
         {
             Directory.CreateDirectory(path);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return $"--data-dir {path}: the folder cannot be made ({e.Message}).";
+            return $"{option} {path}: the folder cannot be made ({e.Message}).";
+        }
+        try
+        {
+            using var probe = new FileStream(Path.Combine(path, ".marblefall-write-check-" + Environment.ProcessId), FileMode.Create, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{option} {path}: nothing can be written in the folder ({e.Message}).";
         }
     }
 }

@@ -24,6 +24,7 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--record {dir}/file/input.txt", "cannot be written")]
     [InlineData("--data-dir {dir}/file", "is a file")]
     [InlineData("--data-dir {dir}/file/data", "cannot be made")]
+    [InlineData("--shoot-levels {dir}/file", "is a file")]
     public void An_output_that_cannot_be_written_is_refused_before_the_window_opens(string args, string reason)
     {
         var argv = args.Replace("{dir}", dir, StringComparison.Ordinal).Split(' ');
@@ -70,9 +71,11 @@ public sealed class OutputPathTests : IDisposable
             ArtSheetPath = Path.Combine(dir, "sheet.png"),
             RecordPath = Path.Combine(dir, "file"),
             DataDirectory = Path.Combine(dir, "data"),
+            ShootLevelsPath = dir,
         };
         Assert.Null(OutputPaths.Check(options));
         Assert.Equal("a plain file", File.ReadAllText(Path.Combine(dir, "file")));
         Assert.Empty(Directory.GetFiles(Path.Combine(dir, "shots")));
+        Assert.Equal(["data", "file", "folder.png", "shots"], Directory.GetFileSystemEntries(dir).Select(Path.GetFileName).Order());
     }
 }
