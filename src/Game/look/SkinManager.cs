@@ -24,6 +24,13 @@ public class SkinManager : SingletonBehaviour<SkinManager>
         return null;
     }
 
+    // A second skin list takes its whole object with it, so no stray copy of the skins stays in the scene.
+    protected override void OnDestroyed()
+    {
+        var registered = PerWorld<StaticSlot<SkinManager>>.Of(World).Value;
+        if (registered != null && !ReferenceEquals(registered, this) && IsAlive(registered)) Owner.Destroy();
+    }
+
     /// <summary>One item per skin of the look, in its order.</summary>
     public void UseLook(LookLibrary look)
     {

@@ -102,4 +102,16 @@ public class SkinProgressTests
         play.World.Prefs.SetInt(skins.Balls[5].Name, 0);
         Assert.Same(skins.Balls[5], skins.GetLockedItem());
     }
+
+    [Fact]
+    public void A_second_skin_list_goes_with_its_whole_object()
+    {
+        using var play = new PlayWorld();
+        var first = SkinManager.instance!;
+        var other = play.World.CreateObject("SkinManager 2");
+        other.AddComponent<SkinManager>();
+        Assert.True(other.IsDestroyed);
+        Assert.Same(first, SkinManager.instance);
+        Assert.False(first.Owner.IsDestroyed);
+    }
 }
