@@ -4,15 +4,17 @@ using Marblefall.Game;
 namespace Marblefall.CrashChild;
 
 /// <summary>
-/// The game run headless on a data directory until it is killed, for the tests that kill it at a chosen moment:
-/// "play" (a level in play), "complete" (on the complete screen, with coins collected but not yet saved) and
-/// "saving" (saving the progress every frame). Each prints one line when it has reached its moment.
+/// The game run headless on a data directory, for the tests that kill it at a chosen moment: "play" (a level in
+/// play), "complete" (on the complete screen, with coins collected but not yet saved) and "saving" (saving the
+/// progress every frame) each print one line when they reach their moment and run on until killed; "store LEVEL
+/// COINS" saves that progress and "report" prints the level and coins it starts with, and both then exit. One
+/// process owns a data directory at a time, so the tests read and write the store only through this program.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 2) return Usage();
+        if (args.Length < 2) return Usage();
         // The game's log goes to its file only: the parent reads this output for the one line below and stops
         // reading, so anything more would fill the pipe and stall the game.
         Log.WriteToConsole = false;
@@ -41,6 +43,15 @@ public static class Program
                 Ticks(world, 3);
                 Say($"complete {manager.CurrentLevel} {manager.GemCounter}");
                 break;
+            case "report":
+                Say($"level {manager.CurrentLevel} coins {manager.GemCounter}");
+                return 0;
+            case "store" when args.Length == 4:
+                manager.GemCounter = int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
+                manager.SaveData(int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
+                world.Tick(1f / 60f);
+                Say("stored");
+                return 0;
             case "saving":
                 for (var i = 1; ; i++)
                 {
@@ -69,7 +80,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Marblefall.CrashChild DATA_DIR play|complete|saving");
+        Console.Error.WriteLine("usage: Marblefall.CrashChild DATA_DIR play|complete|saving|report|store LEVEL COINS");
         return 2;
     }
 }

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Marblefall.Engine;
+using System.Globalization;
 
 namespace Marblefall.Game.Tests;
 
@@ -11,41 +11,42 @@ public sealed class CrashResumeTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // Runs the headless game in mode until it prints its line, then kills it without warning; returns that line.
-    private static string RunAndKill(string dataDir, string mode, int extraMilliseconds = 0)
+    // Runs the headless game until it prints its line; a game that runs on is then killed without warning (SIGKILL:
+    // no finally blocks, no last save). One process owns a data directory, so this test never opens it itself.
+    private static string Run(string dataDir, int killAfterMilliseconds, params string[] mode)
     {
         // Only the output is read: the child logs to its file, and its error stream is the runner's own.
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marblefall.CrashChild.dll"));
         start.ArgumentList.Add(dataDir);
-        start.ArgumentList.Add(mode);
+        foreach (var a in mode) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
         // A plain blocking read: asynchronous reads of the child's line were seen arriving seconds late under the
         // test runner. A watchdog kills a child that never gets there, which ends the read.
         using var watchdog = new Timer(_ => child.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var line = child.StandardOutput.ReadLine();
         watchdog.Dispose();
-        Assert.True(line != null, $"the game in mode {mode} never reached its moment");
-        if (extraMilliseconds > 0) Thread.Sleep(extraMilliseconds);
-        child.Kill(); // SIGKILL: no finally blocks, no last save
+        Assert.True(line != null, $"the game in mode {string.Join(' ', mode)} never reached its moment");
+        if (killAfterMilliseconds > 0) Thread.Sleep(killAfterMilliseconds);
+        if (killAfterMilliseconds >= 0) child.Kill();
         child.WaitForExit();
         return line;
     }
 
+    private static string RunAndKill(string dataDir, string mode, int afterMilliseconds = 0) => Run(dataDir, afterMilliseconds, mode);
+
+    private static void Store(string dataDir, int level, int coins) =>
+        Run(dataDir, -1, "store", level.ToString(CultureInfo.InvariantCulture), coins.ToString(CultureInfo.InvariantCulture));
+
+    // Starts the game again and reads where it resumes; nothing of the store may have been found damaged.
     private static (int Level, int Coins) Resume(string dataDir)
     {
-        using var game = new TestGame(dataDirectory: dataDir).WithMainScene();
+        var words = Run(dataDir, -1, "report").Split(' ');
         Assert.Empty(Directory.GetFiles(dataDir, "*.corrupt-*", SearchOption.AllDirectories));
-        Assert.False(game.Log.Messages.Any(m => m.Contains("corrupt", StringComparison.OrdinalIgnoreCase)), "the store was read as damaged");
-        return (game.Manager.CurrentLevel, game.Manager.GemCounter);
-    }
-
-    private static void Store(string dataDir, int level, int coins)
-    {
-        using var game = new TestGame(dataDirectory: dataDir).WithMainScene();
-        game.Manager.GemCounter = coins;
-        game.Manager.SaveData(level);
-        game.Frame();
+        var log = File.ReadAllText(Path.Combine(dataDir, "marblefall.log"));
+        Assert.DoesNotContain("could not be read", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("not saved", log, StringComparison.Ordinal);
+        return (int.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[3], CultureInfo.InvariantCulture));
     }
 
     [Fact]
