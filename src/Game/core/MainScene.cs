@@ -30,11 +30,11 @@ public static class MainScene
     public const float ControllerDamping = 8f;
 
     /// <summary>
-    /// Boss-level camera follow: a time constant of half a second, a calm descent that still keeps the leading
-    /// balls in view. The finger's sweep is measured through the camera, so the shipped boss levels' winning inputs
-    /// were recorded with this value; a new value means recording them again.
+    /// Boss-level camera follow: a time constant of a third of a second, smooth without losing the leading balls.
+    /// The finger's sweep is measured through the camera, so the shipped boss levels' winning inputs were recorded
+    /// with this value; a new value means recording them again.
     /// </summary>
-    public const float CameraFollowDamping = 2f;
+    public const float CameraFollowDamping = 3f;
 
     /// <summary>
     /// The lowest a boss level's camera goes, above the bucket: at the maze's distance the view is about 15.4 units
