@@ -23,6 +23,9 @@ def wanted_characters() -> str:
     for source in pathlib.Path("src/Game").rglob("*"):
         if source.suffix in {".cs", ".txt", ".json"} and source.is_file():
             chars.update(CJK.findall(source.read_text(encoding="utf-8", errors="ignore")))
+    # Texts the game shows as they stand (the leaderboard's nicknames) mix scripts: every character of them.
+    for source in pathlib.Path("src/Game/content/TextFiles").glob("*.txt"):
+        chars.update(source.read_text(encoding="utf-8"))
     chars.discard("\n")
     chars.discard("\r")
     return "".join(sorted(chars))

@@ -31,6 +31,16 @@ public static class ScreenParts
         return element;
     }
 
+    /// <summary>The dimmed backdrop of a dialog: it darkens the level behind and keeps taps off the maze.</summary>
+    public static UIImage Backdrop(UIElement screen)
+    {
+        var element = Stretch("Backdrop", screen, active: false);
+        var image = element.Owner.AddComponent<UIImage>();
+        image.Color = UiPalette.ScreenDim;
+        element.Owner.SetActive(true);
+        return image;
+    }
+
     /// <summary>An element of a fixed size whose pivot sits <paramref name="offset"/> away from the parent's anchor point.</summary>
     public static UIElement Box(string name, UIElement parent, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
     {

@@ -11,7 +11,7 @@ public static class ScreensBuilder
 {
     public static void Build(GameWorld world, GameManager manager, Canvas canvas)
     {
-        _ = world;
+        world.CreateObject("NickFlagManager").AddComponent<NickFlagManager>();
         var root = canvas.Element;
         // Drawing order is building order: the hint under the screens, dialogs over them.
         var tutorial = TutorialBuilder.Build(root);
@@ -20,9 +20,9 @@ public static class ScreensBuilder
         manager.mainScreen = MainScreenBuilder.Build(root);
         manager.mainScreen.TutorialHand = tutorial.Owner.GetComponent<UIElement>()!;
 
-        manager.completeLevelScreen = Placeholder<CompleteLevelScreen>(root, "CompleteLevelScreen");
-        manager.completeScoreScreen = Placeholder<CompleteScoreScreen>(root, "CompleteScoreScreen");
-        manager.failLevelScreen = Placeholder<FailLevelScreen>(root, "FailLevelScreen");
+        manager.completeLevelScreen = CompleteLevelScreenBuilder.Build(root);
+        manager.completeScoreScreen = CompleteScoreScreenBuilder.Build(root);
+        manager.failLevelScreen = FailLevelScreenBuilder.Build(root);
         ShopScreensBuilder.Build(world, manager, canvas);
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>Builds the fail screen: a dimmed level, a panel saying the level failed, restart and skip-for-a-video.</summary>
+public static class FailLevelScreenBuilder
+{
+    public static readonly Vector2 PanelSize = new(820f, 760f);
+    public static readonly Vector2 RestartOffset = new(0f, -90f);
+    public static readonly Vector2 SkipOffset = new(0f, -270f);
+
+    public static FailLevelScreen Build(UIElement canvas)
+    {
+        var root = ScreenParts.Stretch("FailLevelScreen", canvas, active: false);
+        var screen = root.Owner.AddComponent<FailLevelScreen>();
+        ScreenParts.Backdrop(root);
+        var panel = ScreenParts.Image("Panel", root, SpriteNames.Panel, ScreenParts.Centre, new Vector2(0f, 60f), PanelSize);
+        ScreenParts.Label("Title", panel.Element, "关卡失败", UiPalette.Heading, ScreenParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
+        ScreenParts.Label("Hint", panel.Element, "再试一次，或者看视频跳过这一关", UiPalette.Body, ScreenParts.Top, new Vector2(0f, -230f), new Vector2(740f, 60f));
+
+        screen.RestartBtnWithoutRV = ScreenParts.PillButton("RestartBtnWithoutRV", panel.Element, SpriteNames.PillGreen, UiPalette.Primary, "重新开始", ScreenParts.Centre, RestartOffset);
+        screen.RestartBtnWithoutRV.onClick.AddListener(screen, nameof(FailLevelScreen.OnClickRestartLevel));
+        screen.SkipRVBtn = VideoPill("SkipRVBtn", panel.Element, SpriteNames.PillPurple, UiPalette.Video, SkipOffset, out _);
+        screen.SkipRVBtn.onClick.AddListener(screen, nameof(FailLevelScreen.SkipRVBtnClick));
+        // The twin sits where the video button is; it shows only where the scene turns it on.
+        screen.NotAvailableSkipRVBtn = VideoPill("NotAvailableSkipRVBtn", panel.Element, SpriteNames.PillGrey, UiPalette.Disabled, SkipOffset, out var twinLabel, active: false);
+        screen.NotAvailableSkipRVBtn.onClick.AddListener(screen, nameof(FailLevelScreen.NotAbailableSkipRVBtnClick));
+        screen.NotAvailableSkipText = twinLabel;
+        // A second restart button, kept at scale 0 on every visit.
+        screen.RestartLevelBtn = ScreenParts.RoundButton("RestartLevelBtn", root, SpriteNames.ButtonRestart, ScreenParts.Bottom, new Vector2(0f, 200f));
+        screen.RestartLevelBtn.onClick.AddListener(screen, nameof(FailLevelScreen.OnClickRestartLevel));
+        return screen;
+    }
+
+    private static UIButton VideoPill(string name, UIElement parent, string sprite, ButtonStyle style, Vector2 offset, out UIText label, bool active = true)
+    {
+        var button = ScreenParts.PillButton(name, parent, sprite, style, "跳过", ScreenParts.Centre, offset, active: false);
+        var element = button.Owner.GetComponent<UIElement>()!;
+        ScreenParts.Image("Video", element, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
+        label = button.Owner.GetComponentInChildren<UIText>(includeInactive: true)!;
+        label.Element.AnchoredPosition = new Vector2(35f, 6f);
+        if (active) button.Owner.SetActive(true);
+        return button;
+    }
+}
