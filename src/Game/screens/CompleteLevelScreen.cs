@@ -154,7 +154,7 @@ public class CompleteLevelScreen : Component
             if (!leaderBoardRVButtonActive)
             {
                 leaderBoardRVButtonActive = true;
-                RVEvents.Impression("MultiplyCoins");
+                GameManager.instance?.SendRVImpression("MultiplyCoins");
             }
             return;
         }
@@ -246,7 +246,7 @@ public class CompleteLevelScreen : Component
         CoinsRVBtn.SetActive(false);
         NotACoinsRVBtn.SetActive(false);
         NoThanksBtn.SetActive(false);
-        RVEvents.Clicked("MultiplyCoins");
+        GameManager.instance?.SendRVClicked("MultiplyCoins");
         PublisherRewardedAds.Show("MultiplyCoins", publisherResult);
     }
 
@@ -257,7 +257,7 @@ public class CompleteLevelScreen : Component
             ShowNextBtn();
             return;
         }
-        RVEvents.Watched("MultiplyCoins");
+        GameManager.instance?.SendRVWatched("MultiplyCoins");
         NextLevel(true, PlainReward);
     }
 

@@ -228,7 +228,7 @@ public class MainScreen : Component
             if (!ballBuffRVButtonActive)
             {
                 ballBuffRVButtonActive = true;
-                RVEvents.Impression("BallBuffReward");
+                GameManager.instance?.SendRVImpression("BallBuffReward");
             }
             return;
         }
@@ -246,11 +246,11 @@ public class MainScreen : Component
         AudioManager.instance?.PlayButtonClick();
         BallBuff.SetActive(false);
         NotAvailableBallBuffBtn.SetActive(false);
-        RVEvents.Clicked("BallBuffReward");
+        GameManager.instance?.SendRVClicked("BallBuffReward");
         PublisherRewardedAds.Show("BallBuffReward", static watched =>
         {
             if (!watched) return;
-            RVEvents.Watched("BallBuffReward");
+            GameManager.instance?.SendRVWatched("BallBuffReward");
             LevelManager.instance?.CreateOneBallBuff();
         });
     }
