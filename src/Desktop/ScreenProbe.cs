@@ -42,10 +42,44 @@ internal static class ScreenProbe
             var (box, size) = ui.TextBox(texts[i]);
             if (i > 0) sb.Append(',');
             sb.Append("{\"text\":").Append(JsonSerializer.Serialize(texts[i].Text))
+              .Append(",\"path\":").Append(JsonSerializer.Serialize(PathOf(texts[i].Owner)))
               .Append(CultureInfo.InvariantCulture, $",\"x\":{box.X:0.##},\"y\":{box.Y:0.##},\"w\":{box.Width:0.##},\"h\":{box.Height:0.##},\"size\":{size:0.##}}}");
         }
+        sb.Append("],\"images\":[");
+        AppendImages(sb, world, height);
         sb.Append("]}");
         File.WriteAllText(path, sb.ToString());
+    }
+
+    // Every image the interface drew, in drawing order (later ones on top): its sprite, the bounding box of its
+    // corners in window pixels (y down), its alpha after groups, and whether it is a button's face.
+    private static void AppendImages(StringBuilder sb, GameWorld world, int height)
+    {
+        var drawn = new List<UIGraphic>();
+        UISystem.Of(world).CollectDrawList(drawn);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var first = true;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not UIImage image) continue;
+            image.Element.GetWorldCorners(corners);
+            var (minX, minY, maxX, maxY) = InterfaceRenderer.WindowBounds(corners, height);
+            if (!first) sb.Append(',');
+            first = false;
+            sb.Append("{\"order\":").Append(i)
+              .Append(",\"path\":").Append(JsonSerializer.Serialize(PathOf(image.Owner)))
+              .Append(",\"sprite\":").Append(JsonSerializer.Serialize(image.Sprite))
+              .Append(",\"button\":").Append(image.Owner.GetComponent<UIButton>() != null ? "true" : "false")
+              .Append(CultureInfo.InvariantCulture, $",\"alpha\":{image.EffectiveAlpha:0.###},\"x\":{minX:0.##},\"y\":{minY:0.##},\"w\":{maxX - minX:0.##},\"h\":{maxY - minY:0.##}}}");
+        }
+    }
+
+    // The object's names from its root down, so a test can tell a button's own icons and labels from what covers it.
+    private static string PathOf(SceneObject obj)
+    {
+        var path = obj.Name;
+        for (var o = obj.Parent; o != null; o = o.Parent) path = o.Name + "/" + path;
+        return path;
     }
 
     // Whether any other renderer's bounds lie on the line of sight between the eye and the point.

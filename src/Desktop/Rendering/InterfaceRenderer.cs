@@ -312,7 +312,10 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     // The corners' bounding box in window pixels, y down.
-    private (float Left, float Top, float Right, float Bottom) WindowBounds()
+    private (float Left, float Top, float Right, float Bottom) WindowBounds() => WindowBounds(corners, windowHeight);
+
+    /// <summary>The bounding box of an element's world corners in window pixels, y down.</summary>
+    public static (float Left, float Top, float Right, float Bottom) WindowBounds(ReadOnlySpan<Vector2> corners, float windowHeight)
     {
         float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
         foreach (var corner in corners)

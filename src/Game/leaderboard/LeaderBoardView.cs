@@ -15,6 +15,7 @@ public sealed class LeaderBoardView : Component
     public const int PointsPerRank = 30;
     public const float RowHeight = 78f;
     public const string PlayerName = "你";
+    public static readonly Color PlayerTextColor = look.UiPalette.Primary.Rim;
 
     public UIElement Content1 = null!;
     public UIElement Content2 = null!;
@@ -59,6 +60,10 @@ public sealed class LeaderBoardView : Component
         var player = NewRow(Content1, 0f, currentPosition, PlayerName, lastScore.ToString(CultureInfo.InvariantCulture));
         player.Background.Color = Color.White;
         player.Flag.Color = new Color(1f, 1f, 1f, 0f);
+        // The player's own row reads at a glance among the invented ones.
+        player.PositionText.Color = PlayerTextColor;
+        player.Nickname.Color = PlayerTextColor;
+        player.Score.Color = PlayerTextColor;
         playerItem = player;
 
         var names = NickFlagManager.instance;

@@ -85,24 +85,17 @@ public static class CompleteLevelScreenBuilder
         screen.singleBtn.onClick.AddListener(screen, nameof(CompleteLevelScreen.SingleBtnClick));
         screen.AwardcoinNum = screen.singleBtn.Owner.GetComponentInChildren<UIText>()!;
 
-        screen.MultipleBtn = ScreenParts.PillButton("MultipleBtn", root, SpriteNames.PillPurple, UiPalette.Video, "<sprite=0> " + CompleteLevelScreen.VideoReward, ScreenParts.Bottom, MultipleOffset);
-        VideoIcon(screen.MultipleBtn);
+        screen.MultipleBtn = ScreenParts.VideoPillButton("MultipleBtn", root, SpriteNames.PillPurple, UiPalette.Video, "<sprite=0> " + CompleteLevelScreen.VideoReward, ScreenParts.Bottom, MultipleOffset);
         screen.MultipleBtn.onClick.AddListener(screen, nameof(CompleteLevelScreen.MultipleBtnClick));
 
-        var offer = ScreenParts.PillButton("CoinsRVBtn", root, SpriteNames.PillPurple, UiPalette.Video, "x3", ScreenParts.Bottom, CoinsOfferOffset, active: false);
-        VideoIcon(offer);
+        var offer = ScreenParts.VideoPillButton("CoinsRVBtn", root, SpriteNames.PillPurple, UiPalette.Video, "x3", ScreenParts.Bottom, CoinsOfferOffset, active: false);
         offer.onClick.AddListener(screen, nameof(CompleteLevelScreen.CoinsRVBtnClick));
         screen.CoinsRVBtn = offer.Owner;
 
-        var twin = ScreenParts.Image("NotACoinsRVBtn", root, SpriteNames.PillGrey, ScreenParts.Bottom, CoinsOfferOffset, ScreenParts.PillSize, active: false);
-        twin.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(CompleteLevelScreen.NotAvailableCoinsBtnClick));
-        var content = ScreenParts.Box("NotACoinsRVContent", twin.Element, ScreenParts.Centre, Vector2.Zero, ScreenParts.PillSize);
-        ScreenParts.Image("Video", content, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
-        ScreenParts.Label("Label", content, "x3", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize).OutlineColor = UiPalette.Disabled.Rim;
-        var message = ScreenParts.Label("NotACoinsRVText", twin.Element, "没有视频", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize, active: false);
-        message.OutlineColor = UiPalette.Disabled.Rim;
+        var (twin, content, message) = ScreenParts.NotAvailableTwin("NotACoinsRVBtn", root, "x3", MainScreenBuilder.NoVideoText, ScreenParts.Bottom, CoinsOfferOffset);
+        twin.onClick.AddListener(screen, nameof(CompleteLevelScreen.NotAvailableCoinsBtnClick));
         screen.NotACoinsRVBtn = twin.Owner;
-        screen.NotACoinsRVContent = content.Owner;
+        screen.NotACoinsRVContent = content;
         screen.NotACoinsRVText = message;
     }
 
@@ -117,13 +110,5 @@ public static class CompleteLevelScreenBuilder
         noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(CompleteLevelScreen.OnClickNextLevel));
         screen.NoThanksBtn = noThanks.Owner;
-    }
-
-    private static void VideoIcon(UIButton button)
-    {
-        var element = button.Owner.GetComponent<UIElement>()!;
-        ScreenParts.Image("Video", element, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
-        var label = button.Owner.GetComponentInChildren<UIText>(includeInactive: true)!;
-        label.Element.AnchoredPosition = new Vector2(35f, 6f);
     }
 }

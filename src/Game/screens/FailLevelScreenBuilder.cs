@@ -22,26 +22,17 @@ public static class FailLevelScreenBuilder
 
         screen.RestartBtnWithoutRV = ScreenParts.PillButton("RestartBtnWithoutRV", panel.Element, SpriteNames.PillGreen, UiPalette.Primary, "重新开始", ScreenParts.Centre, RestartOffset);
         screen.RestartBtnWithoutRV.onClick.AddListener(screen, nameof(FailLevelScreen.OnClickRestartLevel));
-        screen.SkipRVBtn = VideoPill("SkipRVBtn", panel.Element, SpriteNames.PillPurple, UiPalette.Video, SkipOffset, out _);
+        screen.SkipRVBtn = ScreenParts.VideoPillButton("SkipRVBtn", panel.Element, SpriteNames.PillPurple, UiPalette.Video, "跳过", ScreenParts.Centre, SkipOffset);
         screen.SkipRVBtn.onClick.AddListener(screen, nameof(FailLevelScreen.SkipRVBtnClick));
         // The twin sits where the video button is; it shows only where the scene turns it on.
-        screen.NotAvailableSkipRVBtn = VideoPill("NotAvailableSkipRVBtn", panel.Element, SpriteNames.PillGrey, UiPalette.Disabled, SkipOffset, out var twinLabel, active: false);
-        screen.NotAvailableSkipRVBtn.onClick.AddListener(screen, nameof(FailLevelScreen.NotAbailableSkipRVBtnClick));
-        screen.NotAvailableSkipText = twinLabel;
+        var (twin, content, _) = ScreenParts.NotAvailableTwin("NotAvailableSkipRVBtn", panel.Element, "跳过", "", ScreenParts.Centre, SkipOffset);
+        twin.onClick.AddListener(screen, nameof(FailLevelScreen.NotAbailableSkipRVBtnClick));
+        screen.NotAvailableSkipRVBtn = twin;
+        // This twin says it in its own label.
+        screen.NotAvailableSkipText = content.GetComponentInChildren<UIText>(includeInactive: true)!;
         // A second restart button, kept at scale 0 on every visit.
         screen.RestartLevelBtn = ScreenParts.RoundButton("RestartLevelBtn", root, SpriteNames.ButtonRestart, ScreenParts.Bottom, new Vector2(0f, 200f));
         screen.RestartLevelBtn.onClick.AddListener(screen, nameof(FailLevelScreen.OnClickRestartLevel));
         return screen;
-    }
-
-    private static UIButton VideoPill(string name, UIElement parent, string sprite, ButtonStyle style, Vector2 offset, out UIText label, bool active = true)
-    {
-        var button = ScreenParts.PillButton(name, parent, sprite, style, "跳过", ScreenParts.Centre, offset, active: false);
-        var element = button.Owner.GetComponent<UIElement>()!;
-        ScreenParts.Image("Video", element, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
-        label = button.Owner.GetComponentInChildren<UIText>(includeInactive: true)!;
-        label.Element.AnchoredPosition = new Vector2(35f, 6f);
-        if (active) button.Owner.SetActive(true);
-        return button;
     }
 }

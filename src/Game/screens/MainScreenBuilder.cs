@@ -12,6 +12,8 @@ namespace Marblefall.Game;
 public static class MainScreenBuilder
 {
     public const float SmallButtonSize = 120f;
+    public const string BallBuffLabel = "+10";
+    public const string NoVideoText = "没有视频";
     public static readonly Vector2 StartAreaOffset = new(0f, -260f);
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
     public static readonly Vector2 StartLabelOffset = new(0f, 330f);
@@ -79,20 +81,14 @@ public static class MainScreenBuilder
 
     private static void BuildBallBuff(MainScreen screen, UIElement root)
     {
-        var buff = ScreenParts.PillButton("BallBuff", root, SpriteNames.PillPurple, UiPalette.Video, "+10", ScreenParts.Bottom, BallBuffOffset, active: false);
-        ScreenParts.Image("Video", buff.Owner.GetComponent<UIElement>()!, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
+        var buff = ScreenParts.VideoPillButton("BallBuff", root, SpriteNames.PillPurple, UiPalette.Video, BallBuffLabel, ScreenParts.Bottom, BallBuffOffset, active: false);
         buff.onClick.AddListener(screen, nameof(MainScreen.BallBuffOnClick));
         screen.BallBuff = buff.Owner;
 
-        var twin = ScreenParts.Image("NotAvailableBallBuffBtn", root, SpriteNames.PillGrey, ScreenParts.Bottom, BallBuffOffset, ScreenParts.PillSize, active: false);
-        twin.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.NotAbailableBallBuffClick));
-        var content = ScreenParts.Box("NotAvailableBallBuffContent", twin.Element, ScreenParts.Centre, Vector2.Zero, ScreenParts.PillSize);
-        ScreenParts.Image("Video", content, SpriteNames.VideoIcon, ScreenParts.Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
-        ScreenParts.Label("Label", content, "+10", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize).OutlineColor = UiPalette.Disabled.Rim;
-        var message = ScreenParts.Label("NotAvailableBallBuffText", twin.Element, "没有视频", UiPalette.ButtonLabel, ScreenParts.Centre, new Vector2(0f, 6f), ScreenParts.PillSize, active: false);
-        message.OutlineColor = UiPalette.Disabled.Rim;
+        var (twin, content, message) = ScreenParts.NotAvailableTwin("NotAvailableBallBuffBtn", root, BallBuffLabel, NoVideoText, ScreenParts.Bottom, BallBuffOffset);
+        twin.onClick.AddListener(screen, nameof(MainScreen.NotAbailableBallBuffClick));
         screen.NotAvailableBallBuffBtn = twin.Owner;
-        screen.NotAvailableBallBuffContent = content.Owner;
+        screen.NotAvailableBallBuffContent = content;
         screen.NotAvailableBallBuffText = message;
     }
 

@@ -100,4 +100,34 @@ public static class ScreenParts
         if (active) image.Owner.SetActive(true);
         return button;
     }
+
+    /// <summary>A pill that plays a video: the video icon on its left and the label moved over to make room.</summary>
+    public static UIButton VideoPillButton(string name, UIElement parent, string sprite, ButtonStyle style, string text, Vector2 anchor, Vector2 offset, bool active = true)
+    {
+        var button = PillButton(name, parent, sprite, style, text, anchor, offset, active: false);
+        var element = button.Owner.GetComponent<UIElement>()!;
+        VideoIconOn(element);
+        button.Owner.GetComponentInChildren<UIText>(includeInactive: true)!.Element.AnchoredPosition = new Vector2(35f, 6f);
+        if (active) button.Owner.SetActive(true);
+        return button;
+    }
+
+    /// <summary>
+    /// The grey twin of a video pill, shown while no video is ready: its usual content (icon and label) and, hidden,
+    /// the message a tap shows in its place for a second.
+    /// </summary>
+    public static (UIButton Button, SceneObject Content, UIText Message) NotAvailableTwin(string name, UIElement parent, string text, string message, Vector2 anchor, Vector2 offset)
+    {
+        var twin = Image(name, parent, SpriteNames.PillGrey, anchor, offset, PillSize, active: false);
+        var button = twin.Owner.AddComponent<UIButton>();
+        var content = Box("Content", twin.Element, Centre, Vector2.Zero, PillSize);
+        VideoIconOn(content);
+        Label("Label", content, text, UiPalette.ButtonLabel, Centre, new Vector2(35f, 6f), PillSize).OutlineColor = UiPalette.Disabled.Rim;
+        var note = Label("Message", twin.Element, message, UiPalette.ButtonLabel, Centre, new Vector2(0f, 6f), PillSize, active: false);
+        note.OutlineColor = UiPalette.Disabled.Rim;
+        return (button, content.Owner, note);
+    }
+
+    private static void VideoIconOn(UIElement pill) =>
+        Image("Video", pill, SpriteNames.VideoIcon, Left, new Vector2(70f, 4f), new Vector2(80f)).RaycastTarget = false;
 }
