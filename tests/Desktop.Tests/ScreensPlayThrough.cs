@@ -8,7 +8,8 @@ namespace Marblefall.Desktop.Tests;
 
 /// <summary>
 /// A player's taps through the screens of level 1 as a finger recording, cut at the moments worth a picture:
-/// start play from the main screen, tap the complete button once the bucket holds enough, watch the leaderboard
+/// start play from the main screen, let the balls fall, tap the complete button once the bucket holds enough (level 1
+/// needs no turning for that), watch the leaderboard
 /// climb, collect the coins, move on from the score screen to level 2. Taps land where the builders place the
 /// buttons, on the default 540 x 960 window (half the canvas).
 /// </summary>
@@ -33,9 +34,10 @@ public static class ScreensPlayThrough
         s.Wait(Frames(1.5));
         if (until == Stage.MainScreen) return s;
         Tap(s, StartPlay);
-        s.Wait(Frames(1.6));
+        s.Wait(Frames(3));
         if (until == Stage.MidPlay) return s;
-        s.Wait(Frames(3.9));
+        // Level 1 fills its bucket to the required amount within about ten seconds, without turning the maze.
+        s.Wait(Frames(9));
         if (until == Stage.Completed) return s;
         Tap(s, Complete);
         s.Wait(Frames(1.7));

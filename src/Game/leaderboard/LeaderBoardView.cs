@@ -199,6 +199,6 @@ public sealed class LeaderBoardView : Component
     private static void ShowNextButtons()
     {
         var screen = GameManager.instance?.completeLevelScreen;
-        if (ScreenLinks.IsBuilt(screen)) screen!.ShowNextBtn();
+        if (Component.IsAlive(screen)) screen!.ShowNextBtn();
     }
 }

@@ -4,8 +4,7 @@ namespace Marblefall.Game;
 
 /// <summary>
 /// Builds every screen on the main canvas and hands each to the game manager's reference fields. Every screen is
-/// built hidden; the manager's reset shows the main screen and the finger hint. A screen not built yet is an
-/// inert, hidden object of its type, so no reference is ever missing and the buttons that lead to it only log.
+/// built hidden; the manager's reset shows the main screen and the finger hint.
 /// </summary>
 public static class ScreensBuilder
 {
@@ -24,12 +23,5 @@ public static class ScreensBuilder
         manager.completeScoreScreen = CompleteScoreScreenBuilder.Build(root);
         manager.failLevelScreen = FailLevelScreenBuilder.Build(root);
         ShopScreensBuilder.Build(world, manager, canvas);
-    }
-
-    private static T Placeholder<T>(UIElement root, string name) where T : Component, new()
-    {
-        var screen = ScreenParts.Stretch(name, root, active: false);
-        screen.Owner.AddComponent<ScreenPlaceholder>();
-        return screen.Owner.AddComponent<T>();
     }
 }

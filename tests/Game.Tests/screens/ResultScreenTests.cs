@@ -50,10 +50,10 @@ public sealed class ResultScreenTests
         Assert.Equal(SpriteNamesFor("Cherry"), score.icon.Sprite);
         game.Seconds(0.3);
         Assert.InRange(score.skineFill.FillAmount, 0.001f, 0.199f);
-        Assert.DoesNotContain("The get-skin screen is not built yet; the button does nothing.", game.Log.Messages);
+        Assert.False(game.Manager.getSkinScreen.Owner.ActiveSelf);
         game.Seconds(0.3);
         Assert.Equal(0f, score.skineFill.FillAmount);
-        Assert.Contains("The get-skin screen is not built yet; the button does nothing.", game.Log.Messages);
+        Assert.True(game.Manager.getSkinScreen.Owner.ActiveSelf, "the skin is offered");
     }
 
     private static string SpriteNamesFor(string skin) => Marblefall.Game.look.SpriteNames.SkinIcon(skin);

@@ -174,7 +174,7 @@ public sealed class ScreenFlowTests
             game.Seconds(2.5);
             var score = manager.completeScoreScreen;
             Assert.True(Visible(score));
-            Assert.Equal(level == 5, game.Log.Contains("The get-skin screen is not built yet; the button does nothing."));
+            Assert.Equal(level == 5, manager.getSkinScreen.Owner.ActiveSelf);
             score.nextLevelBtn.Click();
         }
         Assert.Equal(100f, skins.NowSkillFill());
