@@ -8,8 +8,8 @@ namespace Marblefall.Desktop.Tests;
 
 /// <summary>
 /// A player's taps through the screens of level 1 as a finger recording, cut at the moments worth a picture:
-/// start play from the main screen, let the balls fall, tap the complete button once the bucket holds enough (level 1
-/// needs no turning for that), watch the leaderboard
+/// start play from the main screen, turn the maze with level 1's own winning input, tap the complete button once the
+/// bucket holds enough, watch the leaderboard
 /// climb, collect the coins, move on from the score screen to level 2. Taps land where the builders place the
 /// buttons, on the default 540 x 960 window (half the canvas).
 /// </summary>
@@ -28,35 +28,43 @@ public static class ScreensPlayThrough
     public static readonly Vector2 Collect = new Vector2(540f, 0f) + CompleteLevelScreenBuilder.SingleOffset;
     public static readonly Vector2 NextOnScore = new Vector2(540f, 960f) + CompleteScoreScreenBuilder.NextOffset + new Vector2(0f, -170f);
 
-    public static FingerScript Script(Stage until)
+    /// <summary>How long the level's own winning input is played before the complete button is tapped.</summary>
+    public const double PlaySeconds = 14;
+
+    public static List<FingerFrame> Script(Stage until)
     {
-        var s = new FingerScript(Frame);
-        s.Wait(Frames(1.5));
-        if (until == Stage.MainScreen) return s;
-        Tap(s, StartPlay);
-        s.Wait(Frames(3));
-        if (until == Stage.MidPlay) return s;
-        // Level 1 fills its bucket to the required amount within about ten seconds, without turning the maze.
-        s.Wait(Frames(9));
-        if (until == Stage.Completed) return s;
-        Tap(s, Complete);
-        s.Wait(Frames(1.7));
-        if (until == Stage.Climbing) return s;
-        s.Wait(Frames(1.6));
-        if (until == Stage.AfterClimb) return s;
-        Tap(s, Collect);
-        s.Wait(Frames(0.75));
-        if (until == Stage.Collecting) return s;
-        s.Wait(Frames(1.5));
-        if (until == Stage.ScoreScreen) return s;
-        Tap(s, NextOnScore);
-        s.Wait(Frames(1.2));
-        return s;
+        var frames = new List<FingerFrame>();
+        Wait(frames, 1.5);
+        if (until == Stage.MainScreen) return frames;
+        Tap(frames, StartPlay);
+        // The level's recorded sweeps (made on this window size from the start of play) fill the bucket; its
+        // complete button shows after about 12 s, and the level would end by itself from about 17 s.
+        var sweeps = FingerRecording.Load(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "start-01.finger"));
+        var played = until == Stage.MidPlay ? Frames(3) : Frames(PlaySeconds);
+        Assert.True(sweeps.Count >= played, "level 1's recording is shorter than the play-through expects");
+        frames.AddRange(sweeps.Take(played));
+        if (until is Stage.MidPlay or Stage.Completed) return frames;
+        Tap(frames, Complete);
+        Wait(frames, 1.7);
+        if (until == Stage.Climbing) return frames;
+        Wait(frames, 1.6);
+        if (until == Stage.AfterClimb) return frames;
+        Tap(frames, Collect);
+        Wait(frames, 0.75);
+        if (until == Stage.Collecting) return frames;
+        Wait(frames, 1.5);
+        if (until == Stage.ScoreScreen) return frames;
+        Tap(frames, NextOnScore);
+        Wait(frames, 1.2);
+        return frames;
     }
 
     private static int Frames(double seconds) => (int)Math.Round(seconds / Frame);
 
-    private static void Tap(FingerScript s, Vector2 canvas) => s.Press(Pixel(canvas)).Wait(2).Release().Wait(1);
+    private static void Wait(List<FingerFrame> frames, double seconds) => frames.AddRange(new FingerScript(Frame).Wait(Frames(seconds)).Frames);
+
+    private static void Tap(List<FingerFrame> frames, Vector2 canvas) =>
+        frames.AddRange(new FingerScript(Frame).Press(Pixel(canvas)).Wait(2).Release().Wait(1).Frames);
 
     /// <summary>Runs the game from a fresh install with the recording up to <paramref name="stage"/> and keeps its picture.</summary>
     public static ScreenShot Run(Stage stage)
@@ -66,7 +74,7 @@ public static class ScreensPlayThrough
         Directory.CreateDirectory(dir);
         var name = stage.ToString();
         var input = Path.Combine(dir, name + ".input.txt");
-        FingerRecording.Save(input, Script(stage).Frames);
+        FingerRecording.Save(input, Script(stage));
         var data = Path.Combine(dir, name + "-data-" + Guid.NewGuid().ToString("N"));
         var png = Path.Combine(dir, name + ".png");
         var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", png, "--frames", "1", "--data-dir", data);
