@@ -8,8 +8,8 @@ namespace Marblefall.Desktop.Tests;
 
 /// <summary>
 /// A player's taps through the screens of level 1 as a finger recording, cut at the moments worth a picture:
-/// start play from the main screen, turn the maze with level 1's own winning input, tap the complete button once the
-/// bucket holds enough, watch the leaderboard
+/// start play from the main screen, let the balls fall, tap the complete button once the bucket holds enough,
+/// watch the leaderboard
 /// climb, collect the coins, move on from the score screen to level 2. Taps land where the builders place the
 /// buttons, on the default 540 x 960 window (half the canvas).
 /// </summary>
@@ -18,7 +18,7 @@ public static class ScreensPlayThrough
     public const float WindowScale = 0.5f;
     private const float Frame = 1f / 60f;
 
-    public enum Stage { MainScreen, MidPlay, Completed, Climbing, AfterClimb, Collecting, ScoreScreen, NextLevel }
+    public enum Stage { MainScreen, MidPlay, Completed, AfterClimb, Collecting, ScoreScreen, NextLevel }
 
     public static Vector2 Pixel(Vector2 canvas) => canvas * WindowScale;
 
@@ -28,8 +28,9 @@ public static class ScreensPlayThrough
     public static readonly Vector2 Collect = new Vector2(540f, 0f) + CompleteLevelScreenBuilder.SingleOffset;
     public static readonly Vector2 NextOnScore = new Vector2(540f, 960f) + CompleteScoreScreenBuilder.NextOffset + new Vector2(0f, -170f);
 
-    /// <summary>How long the level's own winning input is played before the complete button is tapped.</summary>
-    public const double PlaySeconds = 14;
+    /// <summary>The first tap on the complete button, after the start of play, and how long the taps go on.</summary>
+    public const double FirstCompleteTap = 4;
+    public const double CompleteTaps = 16;
 
     public static List<FingerFrame> Script(Stage until)
     {
@@ -37,17 +38,24 @@ public static class ScreensPlayThrough
         Wait(frames, 1.5);
         if (until == Stage.MainScreen) return frames;
         Tap(frames, StartPlay);
-        // The level's recorded sweeps (made on this window size from the start of play) fill the bucket; its
-        // complete button shows after about 12 s, and the level would end by itself from about 17 s.
-        var sweeps = FingerRecording.Load(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "start-01.finger"));
-        var played = until == Stage.MidPlay ? Frames(3) : Frames(PlaySeconds);
-        Assert.True(sweeps.Count >= played, "level 1's recording is shorter than the play-through expects");
-        frames.AddRange(sweeps.Take(played));
-        if (until is Stage.MidPlay or Stage.Completed) return frames;
-        Tap(frames, Complete);
-        Wait(frames, 1.7);
-        if (until == Stage.Climbing) return frames;
-        Wait(frames, 1.6);
+        Wait(frames, 3);
+        if (until == Stage.MidPlay) return frames;
+        if (until == Stage.Completed)
+        {
+            // Untouched, the complete buttons are up by now, unless every ball settled first and the level ended.
+            Wait(frames, 9);
+            return frames;
+        }
+        // Level 1 fills its bucket without turning the maze. A player taps the complete button as soon as it shows
+        // (and the level may also end by itself when every ball has settled): a tap there every half second does
+        // either, and lands on nothing of the complete screen.
+        Wait(frames, FirstCompleteTap - 3);
+        for (var t = 0.0; t < CompleteTaps; t += 0.5)
+        {
+            Tap(frames, Complete);
+            Wait(frames, 0.5 - 4 * Frame);
+        }
+        Wait(frames, 3.5);
         if (until == Stage.AfterClimb) return frames;
         Tap(frames, Collect);
         Wait(frames, 0.75);

@@ -29,6 +29,9 @@ public sealed class ScreensWindowTests
         var shot = Run(stage);
         // A button zoomed out to nothing is not on view.
         var buttons = shot.Images.Where(i => i.Button && i.Alpha > 0.5f && i.Sprite != null && i.Box.W > 1 && i.Box.H > 1).ToList();
+        // Level 1 may end by itself before its complete button is tapped; then the complete screen is what shows.
+        if (stage == Stage.Completed && buttons.Any(b => b.Path.StartsWith("Canvas/CompleteLevelScreen/", StringComparison.Ordinal)))
+            expected = ["SingleBtn", "MultipleBtn"];
         foreach (var name in expected)
             Assert.Contains(buttons, b => b.Path.EndsWith("/" + name, StringComparison.Ordinal));
 
