@@ -55,7 +55,7 @@ public static class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
 
-        using var audio = new RaylibAudioBackend(world.Audio);
+        using var audio = new RaylibAudioBackend();
         world.Audio.Backend = audio;
         var fonts = new FontLibrary(world.Resources);
         var textures = new TextureLibrary(world.Resources);

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Marblefall.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesized clips through Raylib. Each clip has a few voices so one-shots overlap; a voice remembers
-/// the source that started it so that source can silence its own. Without an audio device (as in CI) the clips
-/// are still registered and playing them does nothing.
+/// Hands the game's clips to the sound device through Raylib: each clip's samples become a sound the first time it
+/// plays, with a few voices so one-shots overlap; a voice remembers the source that started it so that source can
+/// silence its own. Without an audio device (as in CI) playing does nothing.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -20,30 +20,26 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public int Next;
     }
 
-    private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioClip, Voices?> clips = new();
 
     public bool DeviceReady { get; }
 
     /// <summary>One-shots asked for, heard or not; for diagnostics.</summary>
     public int PlayRequests { get; private set; }
 
-    public RaylibAudioBackend(AudioSystem audio)
+    public RaylibAudioBackend()
     {
         Raylib.InitAudioDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
         if (!DeviceReady) Log.Info("No audio device: the game runs silent.");
-        foreach (var (name, recipe) in ClipSynth.Recipes)
-        {
-            var samples = recipe();
-            audio.AddClip(new AudioClip(name, samples.Length / (float)ClipSynth.SampleRate));
-            if (DeviceReady) clips[name] = Load(samples);
-        }
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         PlayRequests++;
-        if (!DeviceReady || !clips.TryGetValue(clip.Name, out var voices)) return;
+        if (!DeviceReady) return;
+        if (!clips.TryGetValue(clip, out var voices)) clips[clip] = voices = clip.Samples is { Length: > 0 } s ? Load(s, clip.SampleRate) : null;
+        if (voices == null) return;
         var i = voices.Next;
         voices.Next = (i + 1) % VoicesPerClip;
         var sound = voices.Sounds[i];
@@ -58,6 +54,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!DeviceReady) return;
         foreach (var voices in clips.Values)
         {
+            if (voices == null) continue;
             for (var i = 0; i < VoicesPerClip; i++)
             {
                 if (voices.Owners[i] != source) continue;
@@ -72,6 +69,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!DeviceReady) return;
         foreach (var voices in clips.Values)
         {
+            if (voices == null) continue;
             foreach (var s in voices.Sounds) Raylib.UnloadSoundAlias(s);
             Raylib.UnloadSound(voices.Original);
         }
@@ -79,13 +77,26 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private static Voices Load(float[] samples)
+    /// <summary>16-bit little-endian PCM of <paramref name="samples"/>, the format the device is given.</summary>
+    public static byte[] ToPcm16(float[] samples)
     {
-        var pcm = ClipSynth.ToPcm16(samples);
+        var bytes = new byte[samples.Length * 2];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var v = (short)Math.Clamp(MathF.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+            bytes[i * 2] = (byte)(v & 0xFF);
+            bytes[i * 2 + 1] = (byte)((v >> 8) & 0xFF);
+        }
+        return bytes;
+    }
+
+    private static Voices Load(float[] samples, int sampleRate)
+    {
+        var pcm = ToPcm16(samples);
         Sound sound;
         fixed (byte* data = pcm)
         {
-            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = ClipSynth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
         }
         var voices = new Voices { Original = sound };

@@ -14,7 +14,7 @@ namespace Marblefall.Desktop.Rendering;
 internal sealed unsafe class InterfaceRenderer : IDisposable
 {
     /// <summary>The sprite that "&lt;sprite=0&gt;" in a text stands for.</summary>
-    public const string InlineIconSprite = "Sprites/coin";
+    public const string InlineIconSprite = Game.look.SpriteNames.Coin;
     private const string IconTag = "<sprite=0>";
     private const int RadialSteps = 48;
     private const float IconAdvance = 0.95f;

@@ -97,7 +97,7 @@ public sealed class MazeSample
         var canvas = Canvas.Create(world, "SampleCanvas");
         var button = UIElement.Create("DropButton", canvas.Element, new Vector2(520, 150), new Vector2(0, -640));
         var image = button.Owner.AddComponent<UIImage>();
-        image.Sprite = "Sprites/btn_pill_green";
+        image.Sprite = Game.look.SpriteNames.PillGreen;
         DropButton = button.Owner.AddComponent<UIButton>();
         DropButton.onClick.AddListener(DropAgain);
         var label = UIElement.Create("Caption", button, new Vector2(520, 150));

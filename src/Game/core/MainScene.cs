@@ -64,6 +64,7 @@ public static class MainScene
         var source = audioObject.AddComponent<AudioSource>();
         var audio = audioObject.AddComponent<AudioManager>();
         audio.MainSource = source;
+        GameClips.Register(world.Audio);
         audio.UseClipsOf(world.Audio);
 
         world.CreateObject("HapticManager").AddComponent<HapticManager>();

@@ -6,5 +6,5 @@ namespace Marblefall.Game;
 public sealed class TitleCard : Component
 {
     public string Text = GameInfo.Title;
-    public string Sprite = "Sprites/title";
+    public string Sprite = look.SpriteNames.Title;
 }

@@ -30,18 +30,18 @@ public sealed class AudioManager : SingletonBehaviour<AudioManager>
     private readonly float[] multiplierList = new float[5];
     private float timer;
 
-    /// <summary>Looks the clips up under the names the content ships them as.</summary>
+    /// <summary>Looks the game's clips up by name (see <see cref="GameClips"/>).</summary>
     public void UseClipsOf(AudioSystem audio)
     {
-        ButtonClickClip = audio.GetClip("ButtonClick");
-        CompleteLevelClip = audio.GetClip("CompleteLevel");
-        GemClip = audio.GetClip("Gem");
-        ConfettiClip = audio.GetClip("Confetti");
-        SmallBallClip = audio.GetClip("SmallBall");
-        MediumBallClip = audio.GetClip("MediumBall");
-        BigBallClip = audio.GetClip("BigBall");
-        MultiplierClip = audio.GetClip("Multiplier");
-        BucketFillClip = audio.GetClip("BucketFill");
+        ButtonClickClip = audio.GetClip(GameClips.ButtonClick);
+        CompleteLevelClip = audio.GetClip(GameClips.CompleteLevel);
+        GemClip = audio.GetClip(GameClips.Gem);
+        ConfettiClip = audio.GetClip(GameClips.Confetti);
+        SmallBallClip = audio.GetClip(GameClips.SmallBall);
+        MediumBallClip = audio.GetClip(GameClips.MediumBall);
+        BigBallClip = audio.GetClip(GameClips.BigBall);
+        MultiplierClip = audio.GetClip(GameClips.Multiplier);
+        BucketFillClip = audio.GetClip(GameClips.BucketFill);
     }
 
     protected override void OnFrame() => timer += Time.DeltaTime;

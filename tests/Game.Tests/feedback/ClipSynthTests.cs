@@ -1,13 +1,13 @@
-using Marblefall.Desktop.Audio;
+using Marblefall.Engine;
 
-namespace Marblefall.Desktop.Tests;
+namespace Marblefall.Game.Tests.feedback;
 
 public sealed class ClipSynthTests
 {
-    public static TheoryData<string> GameClips => new() { "ButtonClick", "CompleteLevel", "Gem", "Confetti", "SmallBall", "MediumBall", "BigBall", "Multiplier", "BucketFill" };
+    public static TheoryData<string> ClipNames => new() { "ButtonClick", "CompleteLevel", "Gem", "Confetti", "SmallBall", "MediumBall", "BigBall", "Multiplier", "BucketFill" };
 
     [Theory]
-    [MemberData(nameof(GameClips))]
+    [MemberData(nameof(ClipNames))]
     public void Every_game_clip_is_short_audible_and_ends_without_a_click(string name)
     {
         Assert.True(ClipSynth.Recipes.TryGetValue(name, out var recipe), $"no clip named {name}");
@@ -31,5 +31,15 @@ public sealed class ClipSynthTests
         var medium = Crossings(ClipSynth.Recipes["MediumBall"]());
         var big = Crossings(ClipSynth.Recipes["BigBall"]());
         Assert.True(small > medium && medium > big, $"{small} {medium} {big}");
+    }
+
+    [Fact]
+    public void The_main_scene_gives_the_audio_manager_every_clip_with_its_samples()
+    {
+        using var game = new TestGame().WithMainScene();
+        var audio = AudioManager.instance!;
+        AudioClip?[] clips = [audio.ButtonClickClip, audio.CompleteLevelClip, audio.GemClip, audio.ConfettiClip, audio.SmallBallClip, audio.MediumBallClip, audio.BigBallClip, audio.MultiplierClip, audio.BucketFillClip];
+        Assert.All(clips, c => Assert.True(c?.Samples is { Length: > 1000 }, $"{c} has no sound"));
+        Assert.Equal(ClipSynth.Recipes.Keys.Order(StringComparer.Ordinal), clips.Select(c => c!.Name).Order(StringComparer.Ordinal));
     }
 }

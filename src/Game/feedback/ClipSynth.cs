@@ -1,4 +1,6 @@
-namespace Marblefall.Desktop.Audio;
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
 
 /// <summary>
 /// The game's sound effects, made from sine waves, a little noise and envelopes: mono samples in [-1, 1] at
@@ -6,20 +8,20 @@ namespace Marblefall.Desktop.Audio;
 /// </summary>
 public static class ClipSynth
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = AudioClip.DefaultSampleRate;
 
     /// <summary>The clip names the game plays, with the recipe for each.</summary>
     public static readonly IReadOnlyDictionary<string, Func<float[]>> Recipes = new Dictionary<string, Func<float[]>>(StringComparer.Ordinal)
     {
-        ["ButtonClick"] = ButtonClick,
-        ["CompleteLevel"] = CompleteLevel,
-        ["Gem"] = Gem,
-        ["Confetti"] = Confetti,
-        ["SmallBall"] = () => BallTick(1046.5f),
-        ["MediumBall"] = () => BallTick(784f),
-        ["BigBall"] = () => BallTick(523.25f),
-        ["Multiplier"] = Multiplier,
-        ["BucketFill"] = BucketFill,
+        [GameClips.ButtonClick] = ButtonClick,
+        [GameClips.CompleteLevel] = CompleteLevel,
+        [GameClips.Gem] = Gem,
+        [GameClips.Confetti] = Confetti,
+        [GameClips.SmallBall] = () => BallTick(1046.5f),
+        [GameClips.MediumBall] = () => BallTick(784f),
+        [GameClips.BigBall] = () => BallTick(523.25f),
+        [GameClips.Multiplier] = Multiplier,
+        [GameClips.BucketFill] = BucketFill,
     };
 
     public static float[] ButtonClick()
@@ -115,19 +117,6 @@ public static class ClipSynth
             s[i] = 0.6f * MathF.Sin(phase) * Decay(t, 0.05f) * Attack(t, 0.003f);
         }
         return Finish(s);
-    }
-
-    /// <summary>16-bit little-endian PCM of <paramref name="samples"/>.</summary>
-    public static byte[] ToPcm16(float[] samples)
-    {
-        var bytes = new byte[samples.Length * 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var v = (short)Math.Clamp(MathF.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
-            bytes[i * 2] = (byte)(v & 0xFF);
-            bytes[i * 2 + 1] = (byte)((v >> 8) & 0xFF);
-        }
-        return bytes;
     }
 
     private const float Tau = 2 * MathF.PI;
