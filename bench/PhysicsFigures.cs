@@ -10,19 +10,20 @@ namespace Marblefall.Bench;
 /// </summary>
 public sealed class PhysicsFigures : IQuickFigure
 {
-    private const float Step = 0.02f;
-
     public IEnumerable<Figure> Measure()
     {
         // The game plays with the deterministic solver, on worker threads once there are enough bodies for them to
         // pay; the other modes are for comparison.
         // A first run only to let the JIT reach its optimised code, which otherwise weighs on the first figure.
-        Run(300, multiThreaded: false, deterministic: true);
-        var (ms300, ratio300, _) = Run(300, multiThreaded: true, deterministic: true);
-        var (ms1000, _, overhead) = Run(1000, multiThreaded: true, deterministic: true);
-        var (ms300Single, _, _) = Run(300, multiThreaded: false, deterministic: true);
-        var (ms1000Single, _, _) = Run(1000, multiThreaded: false, deterministic: true);
-        var (ms1000Regular, _, _) = Run(1000, multiThreaded: true, deterministic: false);
+        BallBox.Time(300, Stepping.Game, multiThreaded: false);
+        var (ms300, ratio300, _) = BallBox.Time(300, Stepping.Game, multiThreaded: true);
+        var (ms1000, _, overhead) = BallBox.Time(1000, Stepping.Game, multiThreaded: true);
+        var (ms300Single, _, _) = BallBox.Time(300, Stepping.Game, multiThreaded: false);
+        var (ms1000Single, _, _) = BallBox.Time(1000, Stepping.Game, multiThreaded: false);
+        var (ms1000Regular, _, _) = BallBox.Time(1000, Stepping.Game with { Deterministic = false }, multiThreaded: true);
+        // Side by side on the same scene: two full world steps of 0.01 s on one thread, as the game stepped before.
+        var (ms300Before, _, _) = BallBox.Time(300, Stepping.TwoWorldSteps, multiThreaded: false);
+        var (ms1000Before, _, _) = BallBox.Time(1000, Stepping.TwoWorldSteps, multiThreaded: false);
         yield return new Figure("physics-step-ms-300", ms300, "ms");
         yield return new Figure("physics-step-ms-1000", ms1000, "ms");
         yield return new Figure("physics-realtime-ratio-300", ratio300, "x");
@@ -30,16 +31,91 @@ public sealed class PhysicsFigures : IQuickFigure
         yield return new Figure("physics-step-ms-300-single-thread", ms300Single, "ms");
         yield return new Figure("physics-step-ms-1000-single-thread", ms1000Single, "ms");
         yield return new Figure("physics-step-ms-1000-regular-solver", ms1000Regular, "ms");
-        yield return new Figure("physics-escapes-720", Escapes(300, 720), "balls");
+        yield return new Figure("physics-step-ms-300-two-world-steps", ms300Before, "ms");
+        yield return new Figure("physics-step-ms-1000-two-world-steps", ms1000Before, "ms");
+        yield return new Figure("physics-speedup-300", ms300Before / ms300, "x");
+        yield return new Figure("physics-speedup-1000", ms1000Before / ms1000, "x");
+        yield return new Figure("physics-thread-min-bodies", new PhysicsSettings().MultiThreadMinBodies, "bodies");
+        yield return new Figure("physics-escapes-720", BallBox.Escapes(300, 720, Stepping.Game, seed: 0), "balls");
+        yield return new Figure("physics-escapes-720-1000", BallBox.Escapes(1000, 720, Stepping.Game, seed: 0), "balls");
+    }
+}
+
+/// <summary>One way of stepping the physics world, as the settings that make it.</summary>
+/// <remarks><paramref name="MaxTurn"/>: degrees of turn per world step beyond which a step is split; 0 never splits.</remarks>
+internal readonly record struct Stepping(string Name, int WorldSteps, int Substeps, bool Swept, float MaxTurn = 0, int Iterations = 4, int Relaxations = 2, bool Deterministic = true)
+{
+    public static readonly Stepping Game = Apply(new PhysicsSettings());
+    public static readonly Stepping TwoWorldSteps = new("two world steps of 0.01 s", 2, 1, Swept: false);
+
+    private static Stepping Apply(PhysicsSettings s) =>
+        new("game", s.WorldStepsPerStep, s.SolverSubsteps, s.SweptContacts, s.MaxTurnPerWorldStep, s.SolverIterations, s.RelaxationIterations, s.Deterministic);
+
+    public void ApplyTo(PhysicsSettings s)
+    {
+        s.WorldStepsPerStep = WorldSteps;
+        s.SolverSubsteps = Substeps;
+        s.SweptContacts = Swept;
+        s.MaxTurnPerWorldStep = MaxTurn;
+        s.SolverIterations = Iterations;
+        s.RelaxationIterations = Relaxations;
+        s.Deterministic = Deterministic;
+    }
+}
+
+internal sealed class BallBox
+{
+    private const float Step = 0.02f;
+    private const float Depth = 0.6f;
+    private readonly float wall;
+    private readonly float half;
+    private readonly SceneObject maze;
+    private readonly List<SceneObject> balls = new();
+
+    /// <summary>A seed above 0 shifts every ball's start a little, for another run of the same scene.</summary>
+    public BallBox(int ballCount, float degreesPerSecond, int seed = 0, float wall = 0.1f)
+    {
+        this.wall = wall;
+        World = new GameWorld();
+        maze = World.CreateObject("maze");
+        var columns = Math.Max(4, (int)MathF.Sqrt(ballCount * 1.6f / 2));
+        var width = columns * 0.22f + 0.4f;
+        half = width / 2;
+        AddWalls(width);
+        var layers = (ballCount + columns * 2 - 1) / (columns * 2);
+        var ballsTop = -half + 0.15f + layers * 0.23f;
+        AddPegs(width, ballsTop + 0.3f);
+        var random = new Random(seed);
+        for (var i = 0; i < ballCount; i++)
+        {
+            var layer = i / (columns * 2);
+            var x = -half + 0.2f + (i % columns) * 0.22f + (layer % 2) * 0.05f;
+            var z = i / columns % 2 == 0 ? -0.13f : 0.13f;
+            if (seed > 0)
+            {
+                x += (float)(random.NextDouble() - 0.5) * 0.02f;
+                z += (float)(random.NextDouble() - 0.5) * 0.02f;
+            }
+            var ball = World.CreateObject("ball", maze.Node);
+            ball.Tag = "Ball";
+            ball.Node.LocalPosition = new Vector3(x, -half + 0.15f + layer * 0.23f, z);
+            ball.AddComponent<PhysicsBody>();
+            ball.AddComponent<SphereCollider>().Radius = 0.1f;
+            balls.Add(ball);
+        }
+        maze.AddComponent<Turn>().DegreesPerSecond = degreesPerSecond;
     }
 
-    private static (double stepMs, double realtimeRatio, double overhead) Run(int balls, bool multiThreaded, bool deterministic)
+    public GameWorld World { get; }
+
+    /// <summary>Milliseconds per game step over 3 s after 1 s of settling, the real-time ratio, and total / world step time.</summary>
+    public static (double stepMs, double realtimeRatio, double overhead) Time(int balls, Stepping stepping, bool multiThreaded, int? minBodies = null)
     {
         var scene = new BallBox(balls, 360);
         var settings = scene.World.Physics.Settings;
+        stepping.ApplyTo(settings);
         settings.MultiThreaded = multiThreaded;
-        if (!multiThreaded) settings.MultiThreadMinBodies = int.MaxValue;
-        settings.Deterministic = deterministic;
+        if (minBodies is int min) settings.MultiThreadMinBodies = min;
         scene.Run(1f);
         var timings = scene.World.Physics.Timings;
         timings.Reset();
@@ -51,11 +127,66 @@ public sealed class PhysicsFigures : IQuickFigure
         return (total / timings.Steps, seconds / wall, total / timings.Milliseconds(PhysicsPhase.WorldStep));
     }
 
-    private static int Escapes(int balls, float degreesPerSecond)
+    /// <summary>Balls outside the box after 10 s of turning, stepped on one thread (so runs may go side by side).</summary>
+    public static int Escapes(int balls, float degreesPerSecond, Stepping stepping, int seed, float wall = 0.1f)
     {
-        var scene = new BallBox(balls, degreesPerSecond);
+        var scene = new BallBox(balls, degreesPerSecond, seed, wall);
+        stepping.ApplyTo(scene.World.Physics.Settings);
         scene.Run(10f);
         return scene.Escaped();
+    }
+
+    public void Run(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds / Step); i++) World.Tick(Step);
+    }
+
+    public int Escaped()
+    {
+        var count = 0;
+        foreach (var ball in balls)
+        {
+            var p = maze.Node.InverseTransformPoint(ball.Node.Position);
+            if (MathF.Abs(p.X) > half + 0.02f || MathF.Abs(p.Y) > half + 0.02f || MathF.Abs(p.Z) > Depth / 2 + 0.02f) count++;
+        }
+        return count;
+    }
+
+    private void AddWalls(float width)
+    {
+        var h = width / 2 + wall / 2;
+        var tall = new Vector3(wall, width + 2 * wall, Depth + 2 * wall);
+        var wide = new Vector3(width, wall, Depth + 2 * wall);
+        var face = new Vector3(width, width, wall);
+        Box(new Vector3(h, 0, 0), tall);
+        Box(new Vector3(-h, 0, 0), tall);
+        Box(new Vector3(0, h, 0), wide);
+        Box(new Vector3(0, -h, 0), wide);
+        Box(new Vector3(0, 0, Depth / 2 + wall / 2), face);
+        Box(new Vector3(0, 0, -Depth / 2 - wall / 2), face);
+    }
+
+    /// <summary>Staggered rows of short planks above the balls, so they tumble through a maze-like space.</summary>
+    private void AddPegs(float width, float bottom)
+    {
+        var rows = 4;
+        var perRow = 9;
+        var rowGap = (half - 0.3f - bottom) / rows;
+        for (var r = 0; r < rows; r++)
+            for (var i = 0; i < perRow - r % 2; i++)
+            {
+                var x = -half + (i + 0.5f + (r % 2) * 0.5f) * width / perRow;
+                var plank = Box(new Vector3(x, bottom + (r + 0.5f) * rowGap, 0), new Vector3(width / perRow * 0.45f, wall, Depth));
+                plank.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (r % 2 == 0 ? 1 : -1) * 0.35f);
+            }
+    }
+
+    private SceneObject Box(Vector3 position, Vector3 size)
+    {
+        var obj = World.CreateObject("wall", maze.Node);
+        obj.Node.LocalPosition = position;
+        obj.AddComponent<BoxCollider>().Size = size;
+        return obj;
     }
 
     private sealed class Turn : Component
@@ -64,95 +195,5 @@ public sealed class PhysicsFigures : IQuickFigure
 
         protected internal override void OnPhysicsStep() =>
             Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, DegreesPerSecond * MathF.PI / 180f * Time.DeltaTime) * Node.LocalRotation;
-    }
-
-    internal sealed class BallBox
-    {
-        private const float Wall = 0.1f;
-        private const float Depth = 0.6f;
-        private readonly float half;
-        private readonly SceneObject maze;
-        private readonly List<SceneObject> balls = new();
-
-        public BallBox(int ballCount, float degreesPerSecond)
-        {
-            World = new GameWorld();
-            maze = World.CreateObject("maze");
-            var columns = Math.Max(4, (int)MathF.Sqrt(ballCount * 1.6f / 2));
-            var width = columns * 0.22f + 0.4f;
-            half = width / 2;
-            AddWalls(width);
-            var layers = (ballCount + columns * 2 - 1) / (columns * 2);
-            var ballsTop = -half + 0.15f + layers * 0.23f;
-            AddPegs(width, ballsTop + 0.3f);
-            for (var i = 0; i < ballCount; i++)
-            {
-                var layer = i / (columns * 2);
-                var x = -half + 0.2f + (i % columns) * 0.22f + (layer % 2) * 0.05f;
-                var z = i / columns % 2 == 0 ? -0.13f : 0.13f;
-                var ball = World.CreateObject("ball", maze.Node);
-                ball.Tag = "Ball";
-                ball.Node.LocalPosition = new Vector3(x, -half + 0.15f + layer * 0.23f, z);
-                ball.AddComponent<PhysicsBody>();
-                ball.AddComponent<SphereCollider>().Radius = 0.1f;
-                balls.Add(ball);
-            }
-            maze.AddComponent<Turn>().DegreesPerSecond = degreesPerSecond;
-        }
-
-        public GameWorld World { get; }
-
-        public void Run(float seconds)
-        {
-            for (var i = 0; i < (int)MathF.Round(seconds / Step); i++) World.Tick(Step);
-        }
-
-        public int Escaped()
-        {
-            var count = 0;
-            foreach (var ball in balls)
-            {
-                var p = maze.Node.InverseTransformPoint(ball.Node.Position);
-                if (MathF.Abs(p.X) > half + 0.02f || MathF.Abs(p.Y) > half + 0.02f || MathF.Abs(p.Z) > Depth / 2 + 0.02f) count++;
-            }
-            return count;
-        }
-
-        private void AddWalls(float width)
-        {
-            var h = width / 2 + Wall / 2;
-            var tall = new Vector3(Wall, width + 2 * Wall, Depth + 2 * Wall);
-            var wide = new Vector3(width, Wall, Depth + 2 * Wall);
-            var face = new Vector3(width, width, Wall);
-            Box(new Vector3(h, 0, 0), tall);
-            Box(new Vector3(-h, 0, 0), tall);
-            Box(new Vector3(0, h, 0), wide);
-            Box(new Vector3(0, -h, 0), wide);
-            Box(new Vector3(0, 0, Depth / 2 + Wall / 2), face);
-            Box(new Vector3(0, 0, -Depth / 2 - Wall / 2), face);
-        }
-
-        /// <summary>Staggered rows of short planks above the balls, so they tumble through a maze-like space.</summary>
-        private void AddPegs(float width, float bottom)
-        {
-            var rows = 4;
-            var perRow = 9;
-            var rowGap = (half - 0.3f - bottom) / rows;
-            for (var r = 0; r < rows; r++)
-                for (var i = 0; i < perRow - r % 2; i++)
-                {
-                    var x = -half + (i + 0.5f + (r % 2) * 0.5f) * width / perRow;
-                    var plank = Box(new Vector3(x, bottom + (r + 0.5f) * rowGap, 0), new Vector3(width / perRow * 0.45f, Wall, Depth));
-                    plank.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (r % 2 == 0 ? 1 : -1) * 0.35f);
-                }
-        }
-
-        private SceneObject Box(Vector3 position, Vector3 size)
-        {
-            var obj = World.CreateObject("wall", maze.Node);
-            obj.Node.LocalPosition = position;
-            obj.AddComponent<BoxCollider>().Size = size;
-            return obj;
-        }
     }
 }

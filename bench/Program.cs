@@ -5,7 +5,8 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// `quick` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
-/// anything else goes to BenchmarkDotNet.
+/// `physics-variants [seeds]` compares ways of stepping the physics and `physics-threads` times one thread against
+/// worker threads for small ball counts; anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,16 @@ public static class Program
                 foreach (var line in figure.Measure())
                     Console.WriteLine($"{line.Name}: {line.Value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} {line.Unit}");
             }
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "physics-threads")
+        {
+            PhysicsVariants.Threads();
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "physics-variants")
+        {
+            PhysicsVariants.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
             return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

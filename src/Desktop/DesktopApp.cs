@@ -39,7 +39,7 @@ public static class DesktopApp
 
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
-        // The deterministic solver gives the same results on one thread or many; many pay off from a few hundred bodies.
+        // The deterministic solver gives the same results on one thread or many; many pay off from about 150 bodies.
         world.Physics.Settings.MultiThreaded = true;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -16,7 +16,7 @@ public sealed class BoxCollider : Collider
 
     internal override Vector3 ScaledSize(Vector3 scale) => Vector3.Max(size * scale * 0.5f, new Vector3(1e-4f));
 
-    internal override RigidBodyShape CreateShape(Vector3 scaledSize) => new BoxShape(scaledSize * 2f);
+    internal override RigidBodyShape CreateShape(Vector3 scaledSize, SweepClock clock) => new BarShape(scaledSize * 2f, clock);
 
     internal override void ResizeShape(RigidBodyShape shape, Vector3 scaledSize) => ((BoxShape)shape).Size = scaledSize * 2f;
 

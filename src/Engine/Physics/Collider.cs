@@ -54,7 +54,8 @@ public abstract class Collider : Component
     /// <summary>The collider's own Jitter body when no <see cref="PhysicsBody"/> carries it.</summary>
     internal RigidBody? LooseBody;
     internal ColliderRole Role;
-    internal bool Kinematic;
+    /// <summary>Its node has moved: driven toward the node's pose every step from then on.</summary>
+    internal bool Driven;
     internal int SeenPoseVersion = -1;
     internal bool WantsCollisions;
     /// <summary>Pose of the shape in its body's frame (unscaled), and its scaled half extents or radius.</summary>
@@ -86,7 +87,7 @@ public abstract class Collider : Component
     /// <summary>Half extents (box) or radius in X (sphere) at this world scale.</summary>
     internal abstract Vector3 ScaledSize(Vector3 scale);
 
-    internal abstract RigidBodyShape CreateShape(Vector3 scaledSize);
+    internal abstract RigidBodyShape CreateShape(Vector3 scaledSize, SweepClock clock);
 
     internal abstract void ResizeShape(RigidBodyShape shape, Vector3 scaledSize);
 

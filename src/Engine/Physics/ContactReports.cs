@@ -88,7 +88,7 @@ internal sealed class ContactReports
 
     private static bool Live(Collider c, int generation) => c.Registered && c.Generation == generation;
 
-    private static bool ReceiverLive(Component receiver, int generation) => receiver switch
+    internal static bool ReceiverLive(Component receiver, int generation) => receiver switch
     {
         Collider c => Live(c, generation),
         PhysicsBody b => b.Registered && b.Generation == generation,

@@ -142,6 +142,7 @@ public sealed partial class PhysicsWorld
         }
         b.Colliders.Clear();
         jitter.Remove(b.Jitter!);
+        pairsDropped = true;
         bodies.Remove(b);
         b.Jitter = null;
         b.Registered = false;
@@ -180,6 +181,7 @@ public sealed partial class PhysicsWorld
 
     private void UnregisterCollider(Collider c)
     {
+        pairsDropped = true;
         c.Registered = false;
         c.Generation++;
         switch (c.Role)
@@ -197,9 +199,9 @@ public sealed partial class PhysicsWorld
             case ColliderRole.Loose:
                 jitter.Remove(c.LooseBody!);
                 looseColliders.Remove(c);
-                if (c.Kinematic) movingColliders.Remove(c);
+                if (c.Driven) movingColliders.Remove(c);
                 c.LooseBody = null;
-                c.Kinematic = false;
+                c.Driven = false;
                 break;
         }
         if (c.Shape != null) collidersByShape.Remove(c.Shape.ShapeId);
@@ -227,12 +229,15 @@ public sealed partial class PhysicsWorld
         jb.AddShape(shape);
         jb.Position = p;
         jb.Orientation = q;
-        jb.MotionType = MotionType.Static;
+        // Kinematic even while still: Jitter2 does not move a body switched from static to kinematic until the step
+        // after, and a wall that lags one step behind its maze and then catches up at twice the speed throws balls
+        // through its neighbours. Standing still it sleeps like a static one.
+        jb.MotionType = MotionType.Kinematic;
         jb.Friction = c.Friction;
         jb.Restitution = Math.Clamp(c.Bounce, 0, 1);
         c.LooseBody = jb;
         c.Shape = shape;
-        c.Kinematic = false;
+        c.Driven = false;
         c.BuiltScale = scale;
         c.BuiltShapeVersion = c.ShapeVersion;
         c.SeenPoseVersion = c.Node.PoseVersion;
@@ -288,12 +293,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The collider's own untransformed shape, reused across joins so pooled objects do not allocate one each time.</summary>
-    private static RigidBodyShape PlainShape(Collider c, Vector3 size)
+    private RigidBodyShape PlainShape(Collider c, Vector3 size)
     {
         var shape = c.InnerShape;
         if (shape == null || shape.RigidBody != null)
         {
-            shape = c.CreateShape(size);
+            shape = c.CreateShape(size, sweepClock);
             c.InnerShape = shape;
         }
         else c.ResizeShape(shape, size);

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly World jitter = new();
     private readonly List<PhysicsBody> bodies = new();
-    /// <summary>Solid colliders with no body: each has a Jitter body of its own, static until its node moves.</summary>
+    /// <summary>Solid colliders with no body: each has a Jitter body of its own, still until its node moves.</summary>
     private readonly List<Collider> looseColliders = new();
     private readonly List<Collider> movingColliders = new();
     private readonly List<Component> pending = new();
@@ -22,10 +22,21 @@ public sealed partial class PhysicsWorld
     private readonly ContactReports reports = new();
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly List<Collider> colliderScratch = new();
+    private readonly SweepClock sweepClock = new();
+    private readonly SweptContactFilter sweptContacts;
+    private readonly CollisionTouches touches = new();
+    private bool firstSubstep;
+    /// <summary>Fastest turn of a driven body in this step, radians per second.</summary>
+    private float fastestTurn;
+    private bool pairsDropped;
     private int nextId = 1;
 
     // Only a game world makes one.
-    internal PhysicsWorld() { }
+    internal PhysicsWorld()
+    {
+        sweptContacts = new SweptContactFilter(jitter);
+        jitter.PreSubStep += OnPreSubStep;
+    }
 
     public PhysicsSettings Settings { get; } = new();
     public PhysicsTimings Timings { get; } = new();
@@ -38,16 +49,28 @@ public sealed partial class PhysicsWorld
         var start = Stopwatch.GetTimestamp();
         ApplySettings();
         FlushPending();
-        var steps = Math.Max(1, Settings.WorldStepsPerStep);
+        fastestTurn = 0;
+        SyncBodies(dt);
+        var steps = WorldSteps(dt);
         var h = dt / steps;
-        SyncBodies(dt, h);
+        SetStepLength(h);
         var synced = Stopwatch.GetTimestamp();
         Timings.Add(PhysicsPhase.Sync, synced - start);
 
         var multiThread = Settings.MultiThreaded && bodies.Count >= Settings.MultiThreadMinBodies;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < steps; i++) jitter.Step(h, multiThread);
+        for (var i = 0; i < steps; i++)
+        {
+            firstSubstep = true;
+            jitter.Step(h, multiThread);
+            touches.CheckWaiting(reports);
+        }
         Timings.AddWorldStepAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        if (pairsDropped)
+        {
+            pairsDropped = false;
+            touches.DropStale();
+        }
         var stepped = Stopwatch.GetTimestamp();
         Timings.Add(PhysicsPhase.WorldStep, stepped - synced);
 
@@ -76,12 +99,39 @@ public sealed partial class PhysicsWorld
         var substeps = Math.Max(1, s.SolverSubsteps);
         if (jitter.SubstepCount != substeps) jitter.SubstepCount = substeps;
         if (jitter.AllowDeactivation != s.AllowSleep) jitter.AllowDeactivation = s.AllowSleep;
+        var filter = s.SweptContacts ? sweptContacts : null;
+        if (jitter.BroadPhaseFilter != filter) jitter.BroadPhaseFilter = filter;
         Vector3 gravity = jitter.Gravity;
         if (gravity != s.Gravity) jitter.Gravity = s.Gravity;
     }
 
+    /// <summary>
+    /// Contacts are found once per world step and their normals held while their walls turn: past
+    /// <see cref="PhysicsSettings.MaxTurnPerWorldStep"/> balls squeezed into the corners of a fast-turning maze
+    /// slip through, so such a step is split into as many world steps as keep each turn below it.
+    /// </summary>
+    private int WorldSteps(float dt)
+    {
+        var s = Settings;
+        var steps = Math.Max(1, s.WorldStepsPerStep);
+        var limit = s.MaxTurnPerWorldStep * MathF.PI / 180f;
+        if (limit <= 0) return steps;
+        var turn = fastestTurn * dt / steps;
+        if (turn <= limit) return steps;
+        return Math.Min(steps * (int)MathF.Ceiling(turn / limit), Math.Max(steps, s.MaxWorldStepsPerStep));
+    }
+
+    private void SetStepLength(float h)
+    {
+        var swept = Settings.SweptContacts ? h : 0;
+        sweptContacts.StepSeconds = swept;
+        sweepClock.Seconds = swept;
+        for (var i = 0; i < bodies.Count; i++)
+            if (bodies[i].DampingStep != h) ApplyDamping(bodies[i], h);
+    }
+
     /// <summary>Gives every dynamic body its place: outside moves of its node become a follow velocity for this step.</summary>
-    private void SyncBodies(float dt, float h)
+    private void SyncBodies(float dt)
     {
         var teleport = Settings.TeleportDistance;
         for (var i = 0; i < bodies.Count; i++)
@@ -89,7 +139,6 @@ public sealed partial class PhysicsWorld
             var body = bodies[i];
             var jb = body.Jitter!;
             if (body.ShapesDirty) RebuildBody(body);
-            if (body.DampingStep != h) ApplyDamping(body, h);
             var node = body.Node;
             if (body.IsKinematic)
             {
@@ -133,7 +182,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < looseColliders.Count; i++)
         {
             var c = looseColliders[i];
-            if (c.Kinematic) continue;
+            if (c.Driven) continue;
             if (c.Node.PoseVersion == c.SeenPoseVersion && c.ShapeVersion == c.BuiltShapeVersion) continue;
             c.SeenPoseVersion = c.Node.PoseVersion;
             RefreshLooseShape(c);
@@ -143,8 +192,7 @@ public sealed partial class PhysicsWorld
             Quaternion bodyRotation = jb.Orientation;
             if (p == bodyPosition && q == bodyRotation) continue;
             // It moved: from now on it is driven toward its node's pose, so what it meets is pushed, not passed.
-            c.Kinematic = true;
-            jb.MotionType = MotionType.Kinematic;
+            c.Driven = true;
             movingColliders.Add(c);
         }
 
@@ -162,11 +210,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Velocities that bring a kinematic body from where it is to the target within the step.</summary>
-    private static void Drive(RigidBody jb, Vector3 target, Quaternion targetRotation, float dt)
+    private void Drive(RigidBody jb, Vector3 target, Quaternion targetRotation, float dt)
     {
         Vector3 position = jb.Position;
         var v = (target - position) / dt;
         var w = PoseMath.AngularVelocity(jb.Orientation, targetRotation, dt, out var angle);
+        fastestTurn = MathF.Max(fastestTurn, angle / dt);
         if ((target - position).LengthSquared() < 1e-14f) v = Vector3.Zero;
         if (angle < 1e-7f) w = Vector3.Zero;
         Vector3 oldV = jb.Velocity;
@@ -216,16 +265,23 @@ public sealed partial class PhysicsWorld
         body.Jitter!.Damping = (Math.Clamp(linear, 0, 1), Math.Clamp(angular, 0, 1));
     }
 
-    private void OnBeginCollide(Component receiver, Arbiter arbiter) => Collide(receiver, arbiter, true);
-
-    private void OnEndCollide(Component receiver, Arbiter arbiter) => Collide(receiver, arbiter, false);
-
-    private void Collide(Component receiver, Arbiter arbiter, bool enter)
+    // Contact events come on the stepping thread, between the contact search and the solver.
+    private void OnBeginCollide(Component receiver, Arbiter arbiter)
     {
         var other = OtherCollider(receiver, arbiter);
         if (other == null) return;
         var (id, generation) = receiver is PhysicsBody b ? (b.Id, b.Generation) : (((Collider)receiver).Id, ((Collider)receiver).Generation);
-        reports.AddCollision(receiver, id, generation, other, enter);
+        touches.Begin(receiver, id, generation, other, arbiter, reports);
+    }
+
+    private void OnEndCollide(Component receiver, Arbiter arbiter) => touches.End(receiver, arbiter, reports);
+
+    /// <summary>The contacts of the step are found and its new ones started: a waiting contact that touches now is a collision.</summary>
+    private void OnPreSubStep(TimeStep step)
+    {
+        if (!firstSubstep) return;
+        firstSubstep = false;
+        touches.CheckWaiting(reports);
     }
 
     private Collider? OtherCollider(Component receiver, Arbiter arbiter)

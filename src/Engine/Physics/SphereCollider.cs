@@ -16,7 +16,7 @@ public sealed class SphereCollider : Collider
 
     internal override Vector3 ScaledSize(Vector3 scale) => new(MathF.Max(radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), 1e-4f));
 
-    internal override RigidBodyShape CreateShape(Vector3 scaledSize) => new SphereShape(scaledSize.X);
+    internal override RigidBodyShape CreateShape(Vector3 scaledSize, SweepClock clock) => new BallShape(scaledSize.X, clock);
 
     internal override void ResizeShape(RigidBodyShape shape, Vector3 scaledSize) => ((SphereShape)shape).Radius = scaledSize.X;
 

@@ -40,6 +40,25 @@ public class BodyTests
         Assert.Equal(new[] { listener == "ball" ? "hit BucketShakeTrigger" : "hit Ball" }, log.Events);
     }
 
+    // The outer ball lies just beyond the arm's reach: the arm closes on it fast enough for a speculative contact to
+    // start, but the two never meet and the ball must hear nothing.
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(2.15f, false)]
+    public void A_sweeping_arm_reports_the_balls_it_hits_and_not_those_it_only_nears(float distance, bool hit)
+    {
+        var scene = new PhysicsScene();
+        scene.World.Physics.Settings.Gravity = Vector3.Zero;
+        var arm = scene.World.CreateObject("arm");
+        scene.Box(new Vector3(1, 0, 0), new Vector3(2, 0.1f, 1), arm.Node, tag: "BucketShakeTrigger");
+        arm.AddComponent<Spinner>().DegreesPerSecond = 720;
+        var ball = scene.Ball(new Vector3(distance, distance, 0) / MathF.Sqrt(2));
+        var log = ball.AddComponent<ReportLog>();
+        scene.Seconds(0.2f);
+
+        Assert.Equal(hit ? new[] { "hit BucketShakeTrigger" } : Array.Empty<string>(), log.Events);
+    }
+
     [Fact]
     public void Gravity_off_and_velocity_written_move_a_body_in_a_straight_line()
     {

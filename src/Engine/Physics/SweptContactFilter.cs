@@ -1,0 +1,128 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Marblefall.Engine;
+
+/// <summary>
+/// Finds ball-ball and ball-wall contacts itself, before Jitter2's general narrow phase: a sphere against a sphere or
+/// a box has a closed form, much cheaper than Jitter2's iterative test. A ball closing on a wall fast enough to reach
+/// it within the step gets a speculative contact while still apart, which lets it close the gap and no further, so
+/// one collision pass per game step keeps balls inside thin walls turning fast. Other pairs go on to Jitter2.
+/// May run on Jitter2's worker threads: it only reads bodies and registers contacts, which Jitter2 locks.
+/// </summary>
+internal sealed class SweptContactFilter(World world) : IBroadPhaseFilter
+{
+    /// <summary>Length of the world step about to run.</summary>
+    public float StepSeconds;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is BallShape ballA)
+        {
+            if (proxyB is BallShape ballB) Balls(ballA, ballB);
+            else if (proxyB is BarShape barB) BallAndBar(ballA, barB);
+            else return true;
+            return false;
+        }
+        if (proxyA is BarShape barA && proxyB is BallShape ball)
+        {
+            BallAndBar(ball, barA);
+            return false;
+        }
+        return true;
+    }
+
+    private static bool Skipped(ref RigidBodyData a, ref RigidBodyData b) =>
+        (!a.IsActive && !b.IsActive) || (a.MotionType != MotionType.Dynamic && b.MotionType != MotionType.Dynamic);
+
+    /// <summary>Balls push each other only once they overlap, as in Jitter2's own test.</summary>
+    private void Balls(BallShape a, BallShape b)
+    {
+        if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        ref var da = ref bodyA.Data;
+        ref var db = ref bodyB.Data;
+        if (Skipped(ref da, ref db)) return;
+        var d = db.Position - da.Position;
+        var reach = a.Radius + b.Radius;
+        var distanceSquared = d.LengthSquared();
+        if (distanceSquared >= reach * reach) return;
+        var distance = MathF.Sqrt(distanceSquared);
+        var n = distance > 1e-6f ? d * (1f / distance) : JVector.UnitY;
+        world.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, da.Position + n * a.Radius, db.Position - n * b.Radius, n);
+    }
+
+    private void BallAndBar(BallShape ball, BarShape bar)
+    {
+        var ballBody = ball.RigidBody;
+        var barBody = bar.RigidBody;
+        ref var bd = ref ballBody.Data;
+        ref var wd = ref barBody.Data;
+        if (Skipped(ref bd, ref wd)) return;
+
+        // The point of the box nearest the ball's centre, in the box's frame.
+        var half = bar.Size * 0.5f;
+        var r = ball.Radius;
+        var local = JVector.ConjugatedTransform(bd.Position - wd.Position, wd.Orientation);
+        var nearest = JVector.Min(JVector.Max(local, -half), half);
+        var offset = local - nearest;
+        var distanceSquared = offset.LengthSquared();
+        JVector normalLocal;
+        float gap;
+        if (distanceSquared > 1e-12f)
+        {
+            var distance = MathF.Sqrt(distanceSquared);
+            gap = distance - r;
+            normalLocal = offset * (1f / distance);
+        }
+        else DeepestFace(local, half, out nearest, out normalLocal, out gap, r);
+
+        // From the box toward the ball, in the world.
+        var n = JVector.Transform(normalLocal, wd.Orientation);
+        var onBar = wd.Position + JVector.Transform(nearest, wd.Orientation);
+        if (gap > CollisionTouches.TouchDistance)
+        {
+            var barVelocity = wd.Velocity + JVector.Cross(wd.AngularVelocity, onBar - wd.Position);
+            var closing = -JVector.Dot(bd.Velocity - barVelocity, n);
+            if (closing * StepSeconds <= gap) return;
+        }
+        var onBall = bd.Position - n * r;
+        if (ball.ShapeId < bar.ShapeId)
+            world.RegisterContact(ball.ShapeId, bar.ShapeId, ballBody, barBody, onBall, onBar, -n);
+        else
+            world.RegisterContact(bar.ShapeId, ball.ShapeId, barBody, ballBody, onBar, onBall, n);
+    }
+
+    /// <summary>A centre inside the box leaves through the nearest face.</summary>
+    private static void DeepestFace(in JVector local, in JVector half, out JVector onFace, out JVector normal, out float gap, float radius)
+    {
+        var dx = half.X - MathF.Abs(local.X);
+        var dy = half.Y - MathF.Abs(local.Y);
+        var dz = half.Z - MathF.Abs(local.Z);
+        onFace = local;
+        if (dx <= dy && dx <= dz)
+        {
+            var s = local.X < 0 ? -1f : 1f;
+            onFace.X = s * half.X;
+            normal = new JVector(s, 0, 0);
+            gap = -dx - radius;
+        }
+        else if (dy <= dz)
+        {
+            var s = local.Y < 0 ? -1f : 1f;
+            onFace.Y = s * half.Y;
+            normal = new JVector(0, s, 0);
+            gap = -dy - radius;
+        }
+        else
+        {
+            var s = local.Z < 0 ? -1f : 1f;
+            onFace.Z = s * half.Z;
+            normal = new JVector(0, 0, s);
+            gap = -dz - radius;
+        }
+    }
+}
