@@ -93,6 +93,27 @@ public class BodyTests
         Assert.True(ball.GetComponent<PhysicsBody>()!.Velocity.Length() < 0.05f, "a carried ball's own velocity leaves out the carrying");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_wall_follows_its_turning_node_from_the_first_step_it_moves(int stepsBefore)
+    {
+        var scene = new PhysicsScene();
+        var arm = scene.World.CreateObject("arm");
+        var wall = scene.Box(new Vector3(2, 0, 0), new Vector3(1, 0.1f, 1), arm.Node).GetComponent<BoxCollider>()!;
+        scene.Ball(new Vector3(2, 0.3f, 0), parent: arm.Node);
+        scene.Steps(stepsBefore);
+        arm.AddComponent<Spinner>().DegreesPerSecond = 360;
+
+        // A wall that sat out its first step of motion would catch up at twice the speed through what it meets.
+        for (var i = 0; i < 3; i++)
+        {
+            scene.Steps(1);
+            Vector3 position = wall.LooseBody!.Position;
+            Assert.True(Vector3.Distance(position, wall.Node.Position) < 1e-3f, $"step {i + 1}: the wall is at {position}, its node at {wall.Node.Position}");
+        }
+    }
+
     [Fact]
     public void A_turning_wall_pushes_a_ball_it_meets()
     {
