@@ -14,16 +14,26 @@ public sealed class PhysicsFigures : IQuickFigure
     {
         // The game plays with the deterministic solver, on worker threads once there are enough bodies for them to
         // pay; the other modes are for comparison.
-        // A first run only to let the JIT reach its optimised code, which otherwise weighs on the first figure.
+        // First runs only to let the JIT reach its optimised code and the worker threads start, which otherwise weigh
+        // on the first figures.
         BallBox.Time(300, Stepping.Game, multiThreaded: false);
-        var (ms300, ratio300, _) = BallBox.Time(300, Stepping.Game, multiThreaded: true);
-        var (ms1000, _, overhead) = BallBox.Time(1000, Stepping.Game, multiThreaded: true);
+        BallBox.Time(300, Stepping.Game, multiThreaded: true);
+        // The figures the speedups divide are medians of three, interleaved so a busy spell of the machine does not
+        // fall on one side only.
+        var runs = new List<(double game300, double game1000, double before300, double before1000)>();
+        for (var i = 0; i < 3; i++)
+            runs.Add((BallBox.Time(300, Stepping.Game, multiThreaded: true).stepMs, BallBox.Time(1000, Stepping.Game, multiThreaded: true).stepMs,
+                // Two full world steps of 0.01 s on one thread, as the game stepped before.
+                BallBox.Time(300, Stepping.TwoWorldSteps, multiThreaded: false).stepMs, BallBox.Time(1000, Stepping.TwoWorldSteps, multiThreaded: false).stepMs));
+        var ms300 = Median(runs, r => r.game300);
+        var ms1000 = Median(runs, r => r.game1000);
+        var ms300Before = Median(runs, r => r.before300);
+        var ms1000Before = Median(runs, r => r.before1000);
+        var (_, ratio300, _) = BallBox.Time(300, Stepping.Game, multiThreaded: true);
+        var (_, _, overhead) = BallBox.Time(1000, Stepping.Game, multiThreaded: true);
         var (ms300Single, _, _) = BallBox.Time(300, Stepping.Game, multiThreaded: false);
         var (ms1000Single, _, _) = BallBox.Time(1000, Stepping.Game, multiThreaded: false);
         var (ms1000Regular, _, _) = BallBox.Time(1000, Stepping.Game with { Deterministic = false }, multiThreaded: true);
-        // Side by side on the same scene: two full world steps of 0.01 s on one thread, as the game stepped before.
-        var (ms300Before, _, _) = BallBox.Time(300, Stepping.TwoWorldSteps, multiThreaded: false);
-        var (ms1000Before, _, _) = BallBox.Time(1000, Stepping.TwoWorldSteps, multiThreaded: false);
         yield return new Figure("physics-step-ms-300", ms300, "ms");
         yield return new Figure("physics-step-ms-1000", ms1000, "ms");
         yield return new Figure("physics-realtime-ratio-300", ratio300, "x");
@@ -36,8 +46,16 @@ public sealed class PhysicsFigures : IQuickFigure
         yield return new Figure("physics-speedup-300", ms300Before / ms300, "x");
         yield return new Figure("physics-speedup-1000", ms1000Before / ms1000, "x");
         yield return new Figure("physics-thread-min-bodies", new PhysicsSettings().MultiThreadMinBodies, "bodies");
-        yield return new Figure("physics-escapes-720", BallBox.Escapes(300, 720, Stepping.Game, seed: 0), "balls");
-        yield return new Figure("physics-escapes-720-1000", BallBox.Escapes(1000, 720, Stepping.Game, seed: 0), "balls");
+        yield return new Figure("physics-escapes-720", BallBox.Escapes(300, 720, Stepping.Game, seed: 0, multiThreaded: true), "balls");
+        yield return new Figure("physics-escapes-720-1000", BallBox.Escapes(1000, 720, Stepping.Game, seed: 0, multiThreaded: true), "balls");
+    }
+
+    private static double Median<T>(List<T> runs, Func<T, double> value)
+    {
+        var values = new double[runs.Count];
+        for (var i = 0; i < runs.Count; i++) values[i] = value(runs[i]);
+        Array.Sort(values);
+        return values[values.Length / 2];
     }
 }
 
@@ -127,11 +145,15 @@ internal sealed class BallBox
         return (total / timings.Steps, seconds / wall, total / timings.Milliseconds(PhysicsPhase.WorldStep));
     }
 
-    /// <summary>Balls outside the box after 10 s of turning, stepped on one thread (so runs may go side by side).</summary>
-    public static int Escapes(int balls, float degreesPerSecond, Stepping stepping, int seed, float wall = 0.1f)
+    /// <summary>
+    /// Balls outside the box after 10 s of turning; on one thread unless asked, so runs may go side by side (the
+    /// deterministic solver gives the same balls either way).
+    /// </summary>
+    public static int Escapes(int balls, float degreesPerSecond, Stepping stepping, int seed, float wall = 0.1f, bool multiThreaded = false)
     {
         var scene = new BallBox(balls, degreesPerSecond, seed, wall);
         stepping.ApplyTo(scene.World.Physics.Settings);
+        scene.World.Physics.Settings.MultiThreaded = multiThreaded;
         scene.Run(10f);
         return scene.Escaped();
     }
