@@ -33,8 +33,8 @@ public sealed class PhysicsSettings
     /// </summary>
     public bool SweptContacts { get; set; } = true;
 
-    // Four and two hold 300 balls in thin walls turning at 360 degrees per second with two world steps, and cost
-    // about 40 % less than Jitter2's six and four.
+    // Two and one let balls out of the bench's 1000-ball container turning at 720 degrees per second; Jitter2's six
+    // and four cost about 40 % more.
     public int SolverIterations { get; set; } = 4;
     public int RelaxationIterations { get; set; } = 2;
 
