@@ -274,7 +274,7 @@ public class ShopScreen : Component
         GemsCounter.Text = UIUtils.ToSI(manager.GemCounter);
     }
 
-    public void NotAbaliableUnlockBtnClick() => GameManager.instance!.noGoldScreen.Owner.SetActive(true);
+    public void NotAbaliableUnlockBtnClick() => ScreenLinks.Show(GameManager.instance!.noGoldScreen, "no-coins");
 
     public void NotAbaliableRVBtnClick()
     {
@@ -303,7 +303,8 @@ public class ShopScreen : Component
     {
         var manager = GameManager.instance!;
         manager.GemCounter -= cost;
-        World.Prefs.SetInt(item.ItemName, 1);
+        // A level chosen at start saves no progress, so the owned mark must wait too: coins and skin go together.
+        if (StartOverrides.Of(World).Level == null) World.Prefs.SetInt(item.ItemName, 1);
         manager.SaveData(manager.CurrentLevel);
         GemsCounter.Text = UIUtils.ToSI(manager.GemCounter);
         UpdateButtons(false);
