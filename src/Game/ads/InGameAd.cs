@@ -13,13 +13,9 @@ public sealed class InGameAd
     private readonly GameWorld world = GameWorld.Current;
     private IDisposable? disposable;
 
-    private static InGameAd? instance
-    {
-        get => PerWorld<StaticSlot<InGameAd>>.Current.Value;
-        set => PerWorld<StaticSlot<InGameAd>>.Current.Value = value;
-    }
+    private static InGameAd? instance => WorldSingleton<InGameAd>.Current;
 
-    public static InGameAd Instance => instance ??= new InGameAd();
+    public static InGameAd Instance => instance ?? WorldSingleton<InGameAd>.GetOrCreate(static () => new InGameAd());
 
     public void ShowGameAd()
     {

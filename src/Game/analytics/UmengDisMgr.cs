@@ -19,8 +19,8 @@ public sealed class UmengDisMgr
 
     private static UmengDisMgr? mInstance
     {
-        get => PerWorld<StaticSlot<UmengDisMgr>>.Current.Value;
-        set => PerWorld<StaticSlot<UmengDisMgr>>.Current.Value = value;
+        get => WorldSingleton<UmengDisMgr>.Current;
+        set => WorldSingleton<UmengDisMgr>.Current = value;
     }
 
     public static UmengDisMgr Instance

@@ -44,3 +44,29 @@ internal static class PerWorldTable
         return (T)states.GetOrAdd(typeof(T), static _ => new T());
     }
 }
+
+/// <summary>
+/// The one form of a game singleton: one instance per world, behind the static name the game's contract gives it
+/// (<c>instance</c> or <c>Instance</c>). The component bases, the plain lazily made services and the few classes
+/// with an instance of their own all keep it here.
+/// </summary>
+public static class WorldSingleton<T> where T : class
+{
+    /// <summary>The instance of the world whose frame runs on this thread, or null.</summary>
+    public static T? Current
+    {
+        get => Volatile.Read(ref PerWorld<StaticSlot<T>>.Current.Value);
+        set => Volatile.Write(ref PerWorld<StaticSlot<T>>.Current.Value, value);
+    }
+
+    public static T? Of(GameWorld world) => Volatile.Read(ref PerWorld<StaticSlot<T>>.Of(world).Value);
+
+    public static void Set(GameWorld world, T? value) => Volatile.Write(ref PerWorld<StaticSlot<T>>.Of(world).Value, value);
+
+    /// <summary>The current world's instance, made by <paramref name="create"/> on first use (main thread only).</summary>
+    public static T GetOrCreate(Func<T> create)
+    {
+        var slot = PerWorld<StaticSlot<T>>.Current;
+        return slot.Value ??= create();
+    }
+}

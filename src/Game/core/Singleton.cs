@@ -9,14 +9,15 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
 
     protected static T? _instance
     {
-        get => Volatile.Read(ref PerWorld<StaticSlot<T>>.Current.Value);
-        set => Volatile.Write(ref PerWorld<StaticSlot<T>>.Current.Value, value);
+        get => WorldSingleton<T>.Current;
+        set => WorldSingleton<T>.Current = value;
     }
 
     public static T Instance
     {
         get
         {
+            // The slot WorldSingleton keeps; only the first creation takes the lock.
             var slot = PerWorld<StaticSlot<T>>.Current;
             if (Volatile.Read(ref slot.Value) == null)
             {

@@ -11,8 +11,8 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
 {
     public static T? instance
     {
-        get => PerWorld<StaticSlot<T>>.Current.Value;
-        protected set => PerWorld<StaticSlot<T>>.Current.Value = value;
+        get => WorldSingleton<T>.Current;
+        protected set => WorldSingleton<T>.Current = value;
     }
 
     /// <summary>
@@ -21,15 +21,14 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
     /// </summary>
     protected sealed override void OnCreate()
     {
-        var slot = PerWorld<StaticSlot<T>>.Of(World);
-        var existing = slot.Value;
+        var existing = WorldSingleton<T>.Of(World);
         // A destroyed predecessor (for instance from a scene loaded earlier) counts as absent.
         if (IsAlive(existing) && !ReferenceEquals(existing, this))
         {
             DestroySelf();
             return;
         }
-        slot.Value = (T)this;
+        WorldSingleton<T>.Set(World, (T)this);
         OnRegistered();
     }
 

@@ -7,7 +7,6 @@ public sealed class BackgroundController : Component
 {
     private sealed class State
     {
-        public BackgroundController? instance;
         public int backgroundLastHeight;
     }
 
@@ -25,22 +24,23 @@ public sealed class BackgroundController : Component
     /// <summary>The kept controller of the current world; a controller in another world is not its duplicate.</summary>
     public static BackgroundController? Instance
     {
-        get => PerWorld<State>.Current.instance;
-        set => PerWorld<State>.Current.instance = value;
+        get => WorldSingleton<BackgroundController>.Current;
+        set => WorldSingleton<BackgroundController>.Current = value;
     }
 
     protected override void OnCreate()
     {
-        var state = PerWorld<State>.Of(World);
-        if (IsAlive(state.instance) && state.instance != this)
+        var kept = WorldSingleton<BackgroundController>.Of(World);
+        if (IsAlive(kept) && kept != this)
         {
             Owner.Destroy();
             return;
         }
-        state.instance = this;
+        WorldSingleton<BackgroundController>.Set(World, this);
         Owner.MarkKeepAcrossScenes();
         backgroundRect = backgroundImage?.GetComponent<UIElement>();
-        if (state.backgroundLastHeight > 0) ShowBannersBackground(state.backgroundLastHeight);
+        var lastHeight = PerWorld<State>.Of(World).backgroundLastHeight;
+        if (lastHeight > 0) ShowBannersBackground(lastHeight);
     }
 
     public void ShowBannersBackground(int adHeight)

@@ -8,13 +8,9 @@ public sealed class ChangeFrontManger
     public const string FontPath = "Font/FDZH_GBK";
 
     // One per world, like every game static: its scratch list and font cache are never shared between threads.
-    private static ChangeFrontManger? instance
-    {
-        get => PerWorld<StaticSlot<ChangeFrontManger>>.Current.Value;
-        set => PerWorld<StaticSlot<ChangeFrontManger>>.Current.Value = value;
-    }
+    private static ChangeFrontManger? instance => WorldSingleton<ChangeFrontManger>.Current;
 
-    public static ChangeFrontManger Instance => instance ??= new ChangeFrontManger();
+    public static ChangeFrontManger Instance => instance ?? WorldSingleton<ChangeFrontManger>.GetOrCreate(static () => new ChangeFrontManger());
 
     private readonly List<UIText> texts = new();
     private FontAsset? font;

@@ -27,7 +27,7 @@ public class SkinManager : SingletonBehaviour<SkinManager>
     // A second skin list takes its whole object with it, so no stray copy of the skins stays in the scene.
     protected override void OnDestroyed()
     {
-        var registered = PerWorld<StaticSlot<SkinManager>>.Of(World).Value;
+        var registered = WorldSingleton<SkinManager>.Of(World);
         if (registered != null && !ReferenceEquals(registered, this) && IsAlive(registered)) Owner.Destroy();
     }
 
