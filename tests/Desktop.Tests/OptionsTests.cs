@@ -22,6 +22,10 @@ public sealed class OptionsTests
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", "s.png", 7, "r.txt", "i.txt", true), (o.DataDirectory, o.ScreenshotPath, o.Frames, o.RecordPath, o.InputPath, o.Sample));
         Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.Equal((null, false), (o.Level, o.ResetProgress));
+
+        var (_, designer, _) = Parse("--level", "12", "--reset-progress");
+        Assert.Equal((12, true), (designer!.Level, designer.ResetProgress));
     }
 
     [Fact]
@@ -38,6 +42,7 @@ public sealed class OptionsTests
     [InlineData("--frames 0", "--frames")]
     [InlineData("--frames many", "many")]
     [InlineData("--size 12", "--size")]
+    [InlineData("--level 0", "--level")]
     public void Bad_options_say_what_is_wrong_and_exit_non_zero(string args, string mentioned)
     {
         var (code, o, output) = Parse(args.Split(' '));

@@ -47,6 +47,7 @@ public static class MainScene
         var manager = AddServices(world);
         AddCamera(world, manager);
         AddDressing(world, manager);
+        AddBackground(world);
         var canvas = Canvas.Create(world, CanvasObjectName);
         PlayfieldBuilder.Build(world, manager);
         ScreensBuilder.Build(world, manager, canvas);
@@ -85,6 +86,17 @@ public static class MainScene
         manager.cameraMove = obj.AddComponent<CameraMove>();
         manager.cameraMove.Damping = CameraFollowDamping;
         manager.cameraMove.BossLevelBucketOffset = BossLevelBucketOffset;
+    }
+
+    // The background's keeper lives across scene loads; the 3D sky behind the maze is what shows, so its image is a
+    // bare full-screen rectangle under every screen, the place where fitting it to a banner would happen.
+    private static void AddBackground(GameWorld world)
+    {
+        var canvas = Canvas.Create(world, "BackgroundCanvas", sortOrder: -100, active: false);
+        var image = UIElement.Create("BackgroundImage", canvas.Element, Canvas.ReferenceSize);
+        var controller = canvas.Owner.AddComponent<BackgroundController>();
+        controller.backgroundImage = image.Owner;
+        canvas.Owner.SetActive(true);
     }
 
     // Lights stay in the world; sky and fog ride on the camera, so a level's camera pose and the boss levels'

@@ -51,6 +51,8 @@ public sealed class MainSceneTests
         game.World.FindComponents(receivers, includeInactive: true);
         Assert.Single(receivers);
         Assert.Single(game.World.Roots, r => r.Name == AndroidHelper.ReceiverObjectName);
+        Assert.Single(game.World.Roots, r => r.Name == "BackgroundCanvas");
+        Assert.NotNull(BackgroundController.Instance!.backgroundRect);
     }
 
     [Fact]
