@@ -38,8 +38,10 @@ public static class ScreensPlayThrough
         Wait(frames, 1.5);
         if (until == Stage.MainScreen) return frames;
         Tap(frames, StartPlay);
-        Wait(frames, 3);
+        // Level 1 may reach its one-star amount a little after 3 s of play, when the complete buttons slide in.
+        Wait(frames, 2);
         if (until == Stage.MidPlay) return frames;
+        Wait(frames, 1);
         if (until == Stage.Completed)
         {
             // Untouched, the complete buttons are up by now, unless every ball settled first and the level ended.
