@@ -8,8 +8,8 @@ namespace Marblefall.Game;
 public static class FailLevelScreenBuilder
 {
     public static readonly Vector2 PanelSize = new(820f, 760f);
-    public static readonly Vector2 RestartOffset = new(0f, -90f);
-    public static readonly Vector2 SkipOffset = new(0f, -270f);
+    public static readonly Vector2 RestartOffset = new(0f, -30f);
+    public static readonly Vector2 SkipOffset = new(0f, -200f);
 
     public static FailLevelScreen Build(UIElement canvas)
     {
