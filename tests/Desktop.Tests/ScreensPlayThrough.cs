@@ -88,6 +88,9 @@ public static class ScreensPlayThrough
         var data = Path.Combine(dir, name + "-data-" + Guid.NewGuid().ToString("N"));
         var png = Path.Combine(dir, name + ".png");
         var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", png, "--frames", "1", "--data-dir", data);
+        // The picture stays for a look; the fresh install's data does not.
+        try { Directory.Delete(data, recursive: true); }
+        catch (IOException) { }
         Assert.True(code == 0, $"exit {code}: {log}");
         return new ScreenShot(new Picture(png), File.ReadAllText(png + ".probe.json"), log);
     }
