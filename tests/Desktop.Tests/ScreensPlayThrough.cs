@@ -80,7 +80,8 @@ public static class ScreensPlayThrough
     public static ScreenShot Run(Stage stage)
     {
         DesktopProgram.RequireDisplay();
-        var dir = Path.Combine(Path.GetTempPath(), "marblefall-screens");
+        // One folder per test process: suites of several checkouts may run at once on one machine.
+        var dir = Path.Combine(Path.GetTempPath(), "marblefall-screens", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Directory.CreateDirectory(dir);
         var name = stage.ToString();
         var input = Path.Combine(dir, name + ".input.txt");
