@@ -12,8 +12,8 @@ namespace Marblefall.Desktop;
 public sealed class FingerFeed
 {
     private readonly IReadOnlyList<FingerFrame>? replay;
+    private readonly PointerRelay relay = new();
     private int replayIndex;
-    private bool wasPressed;
 
     public FingerFeed(IReadOnlyList<FingerFrame>? replay) => this.replay = replay;
 
@@ -34,11 +34,7 @@ public sealed class FingerFeed
         {
             frame = ReadPointer();
         }
-        world.Input.SetPointer(frame.Position, frame.Pressed);
-        var ui = UISystem.Of(world);
-        if (frame.Pressed && !wasPressed) ui.PointerDown(frame.Position);
-        else if (!frame.Pressed && wasPressed) ui.PointerUp(frame.Position);
-        wasPressed = frame.Pressed;
+        relay.Feed(world, frame.Position, frame.Pressed);
         return seconds;
     }
 
