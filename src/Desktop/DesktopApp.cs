@@ -73,7 +73,7 @@ public static class DesktopApp
             overlay.Owner.MarkKeepAcrossScenes();
             overlay.Visible = options.ShowFps;
             if (options.RecordPath != null) world.Input.StartRecording();
-            var code = Loop(world, options, new FingerFeed(replay), scene, ui, overlay);
+            var code = Loop(world, options, new FingerFeed(replay, options.Autoplay is int levels ? new Autoplay(levels) : null), scene, ui, overlay);
             var recording = options.RecordPath != null ? world.Input.StopRecording() : null;
             if (recording != null && !OutputPaths.TryWrite("--record", options.RecordPath!, () => FingerRecording.Save(options.RecordPath!, recording), Console.Error))
                 return OutputPaths.WriteFailed;

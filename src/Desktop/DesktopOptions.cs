@@ -33,6 +33,8 @@ public sealed record DesktopOptions
     public string? ShootLevelsPath { get; init; }
     /// <summary>Dresses every level in this theme (by name) instead of the one its number picks.</summary>
     public string? Theme { get; init; }
+    /// <summary>The player bot plays this many levels, then the program exits; 0 plays on until closed; null: the player plays.</summary>
+    public int? Autoplay { get; init; }
     /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
     public bool ResetProgress { get; init; }
     public int Width { get; init; } = 540;
@@ -61,6 +63,7 @@ public sealed record DesktopOptions
         var level = new Option<int?>("--level") { Description = "Start with level N built; the stored progress is left alone and nothing is saved", HelpName = "N" };
         var shootLevels = new Option<string?>("--shoot-levels") { Description = "Write a picture of every level file into DIR, named after the file, and exit", HelpName = "DIR" };
         var theme = new Option<string?>("--theme") { Description = "Dress every level in the theme NAME (Original, Meadow, Sunset, Lagoon, Candy)", HelpName = "NAME" };
+        var autoplay = new Option<int?>("--autoplay") { Description = "The player bot plays N levels (no N: until the window closes)", HelpName = "N", Arity = ArgumentArity.ZeroOrOne };
         var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
@@ -76,6 +79,10 @@ public sealed record DesktopOptions
         {
             if (IntToken(r) is < 1) r.AddError("--level must be at least 1.");
         });
+        autoplay.Validators.Add(r =>
+        {
+            if (IntToken(r) is < 1) r.AddError("--autoplay must be at least 1 level.");
+        });
         size.Validators.Add(r =>
         {
             if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null)
@@ -89,7 +96,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, resetProgress, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, autoplay, resetProgress, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -114,6 +121,7 @@ public sealed record DesktopOptions
                 Level = result.GetValue(level),
                 ShootLevelsPath = result.GetValue(shootLevels),
                 Theme = result.GetValue(theme),
+                Autoplay = result.GetResult(autoplay) == null ? null : result.GetValue(autoplay) ?? 0,
                 ResetProgress = result.GetValue(resetProgress),
                 Width = w,
                 Height = h,

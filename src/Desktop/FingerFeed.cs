@@ -15,7 +15,13 @@ public sealed class FingerFeed
     private readonly PointerRelay relay = new();
     private int replayIndex;
 
-    public FingerFeed(IReadOnlyList<FingerFrame>? replay) => this.replay = replay;
+    private readonly Autoplay? autoplay;
+
+    public FingerFeed(IReadOnlyList<FingerFrame>? replay, Autoplay? autoplay = null)
+    {
+        this.replay = replay;
+        this.autoplay = autoplay;
+    }
 
     /// <summary>True while recorded frames remain.</summary>
     public bool Replaying => replay != null && replayIndex < replay.Count;
@@ -29,6 +35,12 @@ public sealed class FingerFeed
         {
             frame = replay![replayIndex++];
             seconds = frame.Seconds;
+        }
+        else if (autoplay != null)
+        {
+            // The bot sees the frame it is about to play; its frame time is the one the window's clock gives.
+            var clock = Raylib.GetFrameTime();
+            frame = autoplay.Next(world, clock is > 0f and <= 0.1f ? clock : 1f / 60f);
         }
         else
         {
