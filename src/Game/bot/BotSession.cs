@@ -13,15 +13,11 @@ public sealed class BotSession
 {
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>After a failure the fail screen comes up a second later; until then no view is up, by design.</summary>
-    public const float FailScreenDelaySeconds = 1.1f;
-
     private readonly PointerRelay relay = new();
-    private readonly ScreenView drawn = new();
+    private readonly ViewRule views = new();
     private int lastLevel;
     private bool wasCompleted;
     private bool wasFailed;
-    private float noViewSeconds;
 
     public BotSession(GameWorld world, PlayerBot bot, bool boot = true)
     {
@@ -54,8 +50,8 @@ public sealed class BotSession
     public int LevelsAdvanced { get; private set; }
 
     /// <summary>Frames on which the view count broke the rule, with the first such frame's description.</summary>
-    public int ViewFaults { get; private set; }
-    public string? FirstViewFault { get; private set; }
+    public int ViewFaults => views.Faults;
+    public string? FirstViewFault => views.First;
 
     public double GameSeconds => World.Time.TimeSinceStart;
 
@@ -108,25 +104,6 @@ public sealed class BotSession
         if (manager.LevelFailed && !wasFailed) LevelsFailed++;
         wasCompleted = manager.LevelCompleted;
         wasFailed = manager.LevelFailed;
-        CheckViews(manager);
-    }
-
-    private void CheckViews(GameManager manager)
-    {
-        // The frame as it will be drawn, after the tick.
-        drawn.Read(World);
-        var count = drawn.CountViews(out _);
-        if (count == 1)
-        {
-            noViewSeconds = 0f;
-            return;
-        }
-        if (count == 0 && manager.LevelFailed)
-        {
-            noViewSeconds += FrameSeconds;
-            if (noViewSeconds <= FailScreenDelaySeconds) return;
-        }
-        ViewFaults++;
-        FirstViewFault ??= $"frame {Frames}: {count} views up at level {manager.CurrentLevel}";
+        views.Check(World, Frames, FrameSeconds);
     }
 }

@@ -92,7 +92,6 @@ public sealed class PlayerBot
         {
             topScreen = top;
             onScreenSeconds = 0f;
-            shopStep = 0;
         }
         else onScreenSeconds += seconds;
 
@@ -127,6 +126,7 @@ public sealed class PlayerBot
                 if (ShopEveryLevels > 0 && levelsSinceShop >= ShopEveryLevels && Tap("ShopBtn"))
                 {
                     levelsSinceShop = 0;
+                    shopStep = 0;
                     ShopVisits++;
                     return;
                 }
@@ -180,14 +180,19 @@ public sealed class PlayerBot
         switch (shopStep++)
         {
             case 0:
-                if (Tap("UnlockBtn")) return;
+                // The coin offer pays at once where no video plays, so the bot can afford a skin now and then.
+                if (Tap("RewardBtn")) return;
                 pause = 0.3f;
                 return;
             case 1:
-                if (Tap("NextPageBtn")) return;
+                if (Tap("UnlockBtn")) return;
+                pause = 0.3f;
                 return;
             case 2:
-                if (Tap("PreviousPageBtn")) return;
+                Tap("NextPageBtn");
+                return;
+            case 3:
+                Tap("PreviousPageBtn");
                 return;
             default:
                 if (!Tap("CloseBtn") && view.TryFindMainButton(out var main)) TapAt(main.Centre);

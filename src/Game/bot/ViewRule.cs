@@ -1,0 +1,35 @@
+using Marblefall.Engine;
+
+namespace Marblefall.Game;
+
+/// <summary>
+/// The rule that the main, playing and result views take turns: exactly one of them is up at every frame. The one
+/// gap allowed is the second after a failure, before the fail screen comes up.
+/// </summary>
+public sealed class ViewRule
+{
+    public const float FailScreenDelaySeconds = 1.1f;
+
+    private readonly ScreenView view = new();
+    private float noViewSeconds;
+
+    public int Faults { get; private set; }
+    public string? First { get; private set; }
+
+    /// <summary>Judges the frame just ticked, as it will be drawn.</summary>
+    public void Check(GameWorld world, long frame, float frameSeconds)
+    {
+        var manager = GameManager.instance;
+        if (manager == null || manager.IsDestroyed) return;
+        view.Read(world);
+        var count = view.CountViews(out _);
+        if (count == 1)
+        {
+            noViewSeconds = 0f;
+            return;
+        }
+        if (count == 0 && manager.LevelFailed && (noViewSeconds += frameSeconds) <= FailScreenDelaySeconds) return;
+        Faults++;
+        First ??= $"frame {frame}: {count} views up at level {manager.CurrentLevel}, top {view.TopScreen?.Name ?? "none"}";
+    }
+}
