@@ -12,7 +12,7 @@ public static class DamageRun
 {
     public enum Damage { Truncated, Emptied, Garbage, Directory }
 
-    public sealed record Case(string What, bool Played, int Mentions, bool Repeated, string? Failure)
+    public sealed record Case(string What, bool Played, int Mentions, bool Repeated, string? Failure, List<string> Lines)
     {
         public bool Passed => Failure == null && Played && !Repeated;
     }
@@ -53,9 +53,11 @@ public static class DamageRun
                     var dir = Path.Combine(workDirectory, $"case{++n}");
                     CopyDirectory(seed, dir);
                     Apply(Path.Combine(dir, file), kind, n);
-                    var c = PlayOn(dir, $"{file} {kind.ToString().ToLowerInvariant()}", Path.GetFileName(file));
+                    var c = PlayOn(dir, $"{file} {kind.ToString().ToLowerInvariant()}", file);
                     cases.Add(c);
                     progress?.WriteLine($"{c.What}: {(c.Passed ? "played on" : "FAILED")}, mentioned {c.Mentions}x");
+                    if (!c.Passed && progress != null)
+                        foreach (var line in c.Lines.Distinct().Take(6)) progress.WriteLine("    " + line);
                 }
             }
             cases.Add(PlayOn(Path.Combine(workDirectory, "missing", "deeper"), "missing data directory", null));
@@ -64,6 +66,12 @@ public static class DamageRun
             var plain = Path.Combine(workDirectory, "a-file");
             File.WriteAllText(plain, "not a folder");
             cases.Add(PlayOn(plain, "data directory is a file", null));
+            if (progress != null)
+                foreach (var c in cases.GetRange(cases.Count - 3, 3))
+                {
+                    progress.WriteLine($"{c.What}: {(c.Passed ? "played on" : "FAILED")}");
+                    if (!c.Passed) foreach (var line in c.Lines.Distinct().Take(6)) progress.WriteLine("    " + line);
+                }
             return new Result(cases);
         }
         finally
@@ -109,8 +117,9 @@ public static class DamageRun
         }
     }
 
-    private static Case PlayOn(string dataDirectory, string what, string? fileName)
+    private static Case PlayOn(string dataDirectory, string what, string? relative)
     {
+        var fileName = relative == null ? null : Path.GetFileName(relative);
         using var log = Log.Capture();
         try
         {
@@ -125,12 +134,17 @@ public static class DamageRun
                 if (!seen.Add(e.Message)) repeated = true;
                 if (fileName != null && e.Message.Contains(fileName, StringComparison.Ordinal)) mentions++;
             }
-            var failure = fileName != null && mentions == 0 ? "nothing was said about the damaged file" : null;
-            return new Case(what, played, mentions, repeated, failure);
+            // A record the game only writes (the run's own event tally) is simply written anew: nothing to say then.
+            var rewritten = fileName != null && StoreCheck.Problems(dataDirectory).Count == 0 && File.Exists(Path.Combine(dataDirectory, relative!));
+            var failure = fileName != null && mentions == 0 && !rewritten ? "nothing was said about the damaged file" : null;
+            var lines = new List<string>();
+            foreach (var e in log.Entries)
+                if (e.Level >= LogLevel.Warn) lines.Add(e.Level + ": " + e.Message);
+            return new Case(what, played, mentions, repeated, failure, lines);
         }
         catch (Exception e)
         {
-            return new Case(what, false, 0, false, e.GetType().Name + ": " + e.Message);
+            return new Case(what, false, 0, false, e.GetType().Name + ": " + e.Message, [e.ToString()]);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class SaveGameStore
     private readonly Dictionary<string, byte[]> memory = new(StringComparer.Ordinal);
     private readonly HashSet<string> leftAsTheyAre = new(StringComparer.Ordinal);
     private bool notSavingLogged;
+    // Records whose failure to write was logged: events save some records many times a minute, so a failing write
+    // is said once, and again only after a write of it has worked.
+    private readonly HashSet<string> failureLogged = new(StringComparer.Ordinal);
 
     /// <param name="directory">Where the record files live; null keeps them in memory only.</param>
     /// <param name="readOnly">Reads records but never writes (another copy of the game owns the data directory).</param>
@@ -59,11 +62,12 @@ public sealed class SaveGameStore
         try
         {
             AtomicFile.Write(path, bytes, BeforeRename);
+            failureLogged.Remove(identifier);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save game '{identifier}' could not be written to '{path}': {e.Message}");
+            if (failureLogged.Add(identifier)) Log.Error($"Save game '{identifier}' could not be written to '{path}': {e.Message}");
             return false;
         }
     }
@@ -123,7 +127,7 @@ public sealed class SaveGameStore
             return true;
         }
         if (!leftAsTheyAre.Contains(identifier)) return false;
-        Log.Error($"Save game '{identifier}' is not written: its file '{path}' could not be read and is left as it is.");
+        if (failureLogged.Add(identifier)) Log.Error($"Save game '{identifier}' is not written: its file '{path}' could not be read and is left as it is.");
         return true;
     }
 
