@@ -30,6 +30,9 @@ public sealed class ViewRule
         }
         if (count == 0 && manager.LevelFailed && (noViewSeconds += frameSeconds) <= FailScreenDelaySeconds) return;
         Faults++;
-        First ??= $"frame {frame}: {count} views up at level {manager.CurrentLevel}, top {view.TopScreen?.Name ?? "none"}";
+        if (First != null) return;
+        var names = new System.Text.StringBuilder();
+        for (var i = 0; i < view.Screens.Count; i++) names.Append(i == 0 ? "" : ", ").Append(view.Screens[i].Name);
+        First = $"frame {frame}: {count} views up at level {manager.CurrentLevel} ({names})";
     }
 }
