@@ -132,7 +132,9 @@ public class Level : Component
             completeTimer += dt;
             if (completeTimer > 2.0f) completeBtnsShowed = true;
         }
-        if (isBossLevel && completeBtnsShowed && !bossLevelCompleted)
+        // Only a level in play ends itself: a boss level's start balls may reach the bucket while the menu (or an
+        // offer over it) is still up, and completing then would put the complete screen over the menu.
+        if (isBossLevel && completeBtnsShowed && !bossLevelCompleted && GameManager.instance?.GameStarted == true)
         {
             bossLevelCompleteTimer += dt;
             if (bossLevelCompleteTimer > 1.0f)
