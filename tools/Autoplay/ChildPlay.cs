@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Marblefall.Engine;
 using Marblefall.Game;
 
@@ -5,18 +7,38 @@ namespace Marblefall.Autoplay;
 
 /// <summary>
 /// `play`: the bot plays on a data directory and prints every change of the stored progress as soon as the frame
-/// that saved it ends, so a parent that kills the process knows the last step that was surely on the disk.
+/// that saved it ends, so a parent that kills the process knows the last step that was surely on the disk. With
+/// `--report` it prints the run's figures instead: managed bytes per frame of play outside the physics library,
+/// game seconds per wall second, and the process's working set at the end.
 /// </summary>
 public static class ChildPlay
 {
-    public static int Run(string dataDirectory, int levels, int seed, int shopEvery, TextWriter output)
+    // Levels before the allocation count starts: pools, caches and the runtime's tiers fill during the first ones.
+    private const int WarmUpLevels = 5;
+
+    public static int Run(string? dataDirectory, int levels, int seed, int shopEvery, bool report, TextWriter output)
     {
         Log.WriteToConsole = false;
+        var clock = Stopwatch.StartNew();
         var session = BotSession.Start(dataDirectory, seed, shopEvery);
+        var physics = session.World.Physics.Timings;
         StoredProgress? last = null;
-        while (session.LevelsAdvanced < levels)
+        long playBytes = 0, playFrames = 0;
+        while (session.LevelsAdvanced < levels && !session.World.App.QuitRequested)
         {
+            var wasPlaying = session.View == PlayView.Playing;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var library = physics.WorldStepAllocatedBytes;
             session.Frame();
+            if (report)
+            {
+                if (wasPlaying && session.View == PlayView.Playing && session.LevelsAdvanced >= WarmUpLevels)
+                {
+                    playBytes += GC.GetAllocatedBytesForCurrentThread() - bytes - (physics.WorldStepAllocatedBytes - library);
+                    playFrames++;
+                }
+                continue;
+            }
             if (session.World.Prefs.HasUnsavedChanges) continue;
             var now = StoredProgress.From(session.World.Prefs);
             if (last != null && now.SameAs(last)) continue;
@@ -24,7 +46,18 @@ public static class ChildPlay
             output.WriteLine(now.ToLine());
             output.Flush();
         }
+        if (report)
+        {
+            var wall = clock.Elapsed.TotalSeconds;
+            output.WriteLine(Line("game-frame-alloc-bytes", playFrames == 0 ? -1 : playBytes / (double)playFrames, "bytes"));
+            output.WriteLine(Line("game-realtime-ratio", session.GameSeconds / Math.Max(wall, 1e-6), "x"));
+            output.WriteLine(Line("game-working-set-mb", Environment.WorkingSet / 1048576.0, "MB"));
+            output.WriteLine(Line("game-levels-played", session.LevelsAdvanced, "levels"));
+        }
         output.WriteLine($"played {session.LevelsAdvanced} levels");
         return 0;
     }
+
+    private static string Line(string name, double value, string unit) =>
+        $"{name}: {value.ToString("0.###", CultureInfo.InvariantCulture)} {unit}";
 }

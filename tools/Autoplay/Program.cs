@@ -5,6 +5,7 @@ namespace Marblefall.Autoplay;
 /// <summary>
 /// The player bot headless, and the checks built on it:
 ///   play --data-dir DIR [--levels N] [--seed S] [--shop-every K]   plays and prints each stored step
+///   play --report [--levels 50]                                     plays in memory and prints the run's figures
 ///   soak [--levels 500] [--seed S]                                   many levels: no error, no leak, progress kept
 ///   kill [--count 200] [--seed S]                                    kill -9 at random moments: nothing lost or damaged
 ///   monkey [--taps 100000] [--seed S]                                random input: one view at every frame
@@ -24,13 +25,14 @@ public static class Program
         switch (args[0])
         {
             case "play":
+                var report = args.Contains("--report");
                 var dir = Text(args, "--data-dir");
-                if (dir == null)
+                if (dir == null && !report)
                 {
-                    Console.Error.WriteLine("play needs --data-dir DIR");
+                    Console.Error.WriteLine("play needs --data-dir DIR (or --report, which plays in memory)");
                     return 1;
                 }
-                return ChildPlay.Run(dir, Int(args, "--levels", int.MaxValue), seed, Int(args, "--shop-every", 4), Console.Out);
+                return ChildPlay.Run(dir, Int(args, "--levels", int.MaxValue), seed, Int(args, "--shop-every", 4), report, Console.Out);
             case "soak":
             {
                 using var temp = new ScratchDirectory();

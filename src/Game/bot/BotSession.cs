@@ -53,6 +53,9 @@ public sealed class BotSession
     public int ViewFaults => views.Faults;
     public string? FirstViewFault => views.First;
 
+    /// <summary>The view up after the last frame.</summary>
+    public PlayView View => views.Last;
+
     public double GameSeconds => World.Time.TimeSinceStart;
 
     /// <summary>The level the game shows (1 until the main scene is up).</summary>

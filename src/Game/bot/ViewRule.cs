@@ -14,6 +14,9 @@ public sealed class ViewRule
     private float noViewSeconds;
 
     public int Faults { get; private set; }
+
+    /// <summary>The view up at the last frame judged (None when not exactly one).</summary>
+    public PlayView Last { get; private set; }
     public string? First { get; private set; }
 
     /// <summary>Judges the frame just ticked, as it will be drawn.</summary>
@@ -22,7 +25,8 @@ public sealed class ViewRule
         var manager = GameManager.instance;
         if (manager == null || manager.IsDestroyed) return;
         view.Read(world);
-        var count = view.CountViews(out _);
+        var count = view.CountViews(out var shown);
+        Last = count == 1 ? shown : PlayView.None;
         if (count == 1)
         {
             noViewSeconds = 0f;
