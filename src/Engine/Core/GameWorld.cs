@@ -244,9 +244,9 @@ public sealed class GameWorld
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Node.Children)
+        for (var i = 0; i < obj.Node.ChildCount; i++)
         {
-            var found = FindIn(child.Owner, name);
+            var found = FindIn(obj.Node.GetChild(i).Owner, name);
             if (found != null) return found;
         }
         return null;

@@ -83,9 +83,10 @@ public sealed class SceneObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Node.Children)
+        // By index: a foreach over the read-only list would box its enumerator at every level of the walk.
+        for (var i = 0; i < Node.ChildCount; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var found = Node.GetChild(i).Owner.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -95,7 +96,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !activeInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Node.Children) child.Owner.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Owner.GetComponentsInChildren(results, includeInactive);
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
