@@ -24,7 +24,7 @@ public static class ChildPlay
         var physics = session.World.Physics.Timings;
         StoredProgress? last = null;
         long playBytes = 0, playFrames = 0;
-        while (session.LevelsAdvanced < levels && !session.World.App.QuitRequested)
+        while (session.LevelsAdvanced < levels && !session.World.App.QuitRequested && session.Stuck == null)
         {
             var wasPlaying = session.View == PlayView.Playing;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -55,7 +55,9 @@ public static class ChildPlay
             output.WriteLine(Line("game-levels-played", session.LevelsAdvanced, "levels"));
         }
         output.WriteLine($"played {session.LevelsAdvanced} levels");
-        return 0;
+        if (session.Stuck == null) return 0;
+        output.WriteLine("stuck: " + session.Stuck);
+        return 3;
     }
 
     private static string Line(string name, double value, string unit) =>

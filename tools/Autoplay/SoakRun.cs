@@ -14,15 +14,15 @@ public static class SoakRun
     public sealed record Result(
         int Levels, int Completed, int Failed, int Restarts, int Skips, int ShopVisits, int BossLevels,
         List<string> Errors, int ViewFaults, string? FirstViewFault,
-        List<int> SteadyObjects, List<long> ManagedBytes, string? Leak, string? StoredMismatch,
+        List<int> SteadyObjects, List<long> ManagedBytes, string? Leak, string? StoredMismatch, string? Stuck,
         double GameSeconds, double WallSeconds)
     {
-        public bool Passed => Levels > 0 && Errors.Count == 0 && ViewFaults == 0 && Leak == null && StoredMismatch == null;
+        public bool Passed => Levels > 0 && Errors.Count == 0 && ViewFaults == 0 && Leak == null && StoredMismatch == null && Stuck == null;
 
         public string Summary() =>
             $"levels {Levels} (completed {Completed}, failed {Failed}, restarts {Restarts}, skips {Skips}, boss {BossLevels}, shop visits {ShopVisits}); " +
             $"errors {Errors.Count}; view faults {ViewFaults}; steady objects {Band(SteadyObjects)}; managed MB {Band(ManagedBytes, 1 / 1048576.0)}; " +
-            $"leak {Leak ?? "none"}; stored progress {StoredMismatch ?? "matches"}; {GameSeconds:0} game s in {WallSeconds:0.0} wall s ({GameSeconds / Math.Max(WallSeconds, 1e-6):0.0}x)";
+            $"leak {Leak ?? "none"}; stuck {Stuck ?? "never"}; stored progress {StoredMismatch ?? "matches"}; {GameSeconds:0} game s in {WallSeconds:0.0} wall s ({GameSeconds / Math.Max(WallSeconds, 1e-6):0.0}x)";
     }
 
     public static Result Run(int levels, string dataDirectory, int seed = 1, TextWriter? progress = null, double maxGameSecondsPerLevel = 400)
@@ -52,7 +52,7 @@ public static class SoakRun
             var stored = CheckStored(session, dataDirectory);
             return new Result(session.LevelsAdvanced, session.LevelsCompleted, session.LevelsFailed, session.Bot.Restarts, session.Bot.Skips,
                 session.Bot.ShopVisits, boss, errors, session.ViewFaults, session.FirstViewFault, steady, memory,
-                LeakOf(steady, memory), stored, session.GameSeconds, wall);
+                LeakOf(steady, memory), stored, session.Stuck, session.GameSeconds, wall);
         }
         finally
         {

@@ -16,6 +16,8 @@ public sealed class BotSession
     private readonly PointerRelay relay = new();
     private readonly ViewRule views = new();
     private int lastLevel;
+    private int advancedAtLastMove;
+    private double lastMoveSeconds;
     private bool wasCompleted;
     private bool wasFailed;
 
@@ -76,6 +78,7 @@ public sealed class BotSession
         World.Tick(FrameSeconds);
         Frames++;
         Count();
+        WatchForStall();
     }
 
     /// <summary>
@@ -87,13 +90,40 @@ public sealed class BotSession
     {
         var target = LevelsAdvanced + levels;
         var until = GameSeconds + maxGameSeconds;
-        while (LevelsAdvanced < target && GameSeconds < until && !World.App.QuitRequested)
+        while (LevelsAdvanced < target && GameSeconds < until && !World.App.QuitRequested && Stuck == null)
         {
             var before = LevelsAdvanced;
             Frame();
             if (LevelsAdvanced != before) afterLevel?.Invoke(this);
         }
         return LevelsAdvanced >= target;
+    }
+
+    /// <summary>
+    /// Set once the level number has not moved for <see cref="StuckAfterSeconds"/> of game time, which no level
+    /// should take even with a restart and a skip: what was on the screen then.
+    /// </summary>
+    public string? Stuck { get; private set; }
+
+    public const double StuckAfterSeconds = 600;
+
+    private void WatchForStall()
+    {
+        if (LevelsAdvanced != advancedAtLastMove)
+        {
+            advancedAtLastMove = LevelsAdvanced;
+            lastMoveSeconds = GameSeconds;
+            return;
+        }
+        if (Stuck != null || GameSeconds - lastMoveSeconds < StuckAfterSeconds) return;
+        var buttons = new System.Text.StringBuilder();
+        var view = Bot.View;
+        for (var i = 0; i < view.Buttons.Count; i++) buttons.Append(i == 0 ? "" : ", ").Append(view.Buttons[i].Name);
+        var screens = new System.Text.StringBuilder();
+        for (var i = 0; i < view.Screens.Count; i++) screens.Append(i == 0 ? "" : ", ").Append(view.Screens[i].Name);
+        var manager = GameManager.instance;
+        Stuck = $"level {CurrentLevel} did not move on in {StuckAfterSeconds:0} game seconds: screens [{screens}], buttons [{buttons}], " +
+                $"started {manager?.GameStarted}, completed {manager?.LevelCompleted}, failed {manager?.LevelFailed}";
     }
 
     private void Count()
