@@ -36,6 +36,7 @@ public class Level : Component
     private float bossLevelCompleteTimer;
     private bool bossLevelCompleted;
     private bool isBossLevel;
+    private bool endWaitsForPlay;
 
     // The end schedules call these, made once, so a fill schedules without a fresh closure.
     private static readonly Action CompleteLater = static () => GameManager.instance?.CompleteLevel();
@@ -105,9 +106,20 @@ public class Level : Component
         ScheduleEnd();
     }
 
+    /// <summary>
+    /// Only a level in play ends. Start balls may reach the bucket while the menu, or an offer over it, is still up;
+    /// ending then would put a result screen over the menu, so the end waits for play to start.
+    /// </summary>
+    private static bool InPlay => GameManager.instance is not { GameStarted: false };
+
     // A tween sequence, so a rebuilt level (which stops every tween) cancels a pending end.
     private void ScheduleEnd()
     {
+        if (!InPlay)
+        {
+            endWaitsForPlay = true;
+            return;
+        }
         if (Completed) World.Tweens.DelayedCall(CompleteDelay, CompleteLater);
         else World.Tweens.DelayedCall(FailDelay, FailLater);
     }
@@ -132,9 +144,12 @@ public class Level : Component
             completeTimer += dt;
             if (completeTimer > 2.0f) completeBtnsShowed = true;
         }
-        // Only a level in play ends itself: a boss level's start balls may reach the bucket while the menu (or an
-        // offer over it) is still up, and completing then would put the complete screen over the menu.
-        if (isBossLevel && completeBtnsShowed && !bossLevelCompleted && GameManager.instance?.GameStarted == true)
+        if (endWaitsForPlay && InPlay)
+        {
+            endWaitsForPlay = false;
+            ScheduleEnd();
+        }
+        if (isBossLevel && completeBtnsShowed && !bossLevelCompleted && InPlay)
         {
             bossLevelCompleteTimer += dt;
             if (bossLevelCompleteTimer > 1.0f)

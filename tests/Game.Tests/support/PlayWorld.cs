@@ -38,7 +38,7 @@ public sealed class PlayWorld : IDisposable
     public MaterialManager Materials { get; }
     public Level Level => Levels.CurrentLevel!;
 
-    /// <summary>Builds <paramref name="template"/> as level 1 with boss levels off, and runs one frame.</summary>
+    /// <summary>Builds <paramref name="template"/> as level 1 with boss levels off, in play, and runs one frame.</summary>
     public Level Play(Template template, bool boss = false)
     {
         World.MakeCurrent();
@@ -54,6 +54,8 @@ public sealed class PlayWorld : IDisposable
         else Levels.CreateLevel(1, new LevelFlags(false, false, false, false));
         Manager.DestoryTrigger.SetActive(!boss);
         Manager.cameraMove.Reset();
+        // The level is in play, as after the player's tap: only a level in play ends.
+        Manager.GameStarted = true;
         Game.Frame();
         return Level;
     }
