@@ -138,6 +138,10 @@ public sealed class PlayerBot
             case "ShopScreen":
                 Shop();
                 return;
+            case "TryUseScreen" or "GetSkinScreen":
+                // A thrifty player: most skin offers are turned down.
+                if (random.Value < 0.25f ? Tap("getBtn") : Tap("noBtn")) return;
+                break;
             case "FailLevelScreen":
                 failsHere++;
                 if (failsHere >= 2 && Tap("SkipRVBtn")) Skips++;
@@ -155,6 +159,14 @@ public sealed class PlayerBot
 
     private void Play(GameWorld world)
     {
+        // The complete button stays dead for the rest of a level whose restart was asked and declined; a level
+        // that does not end after its tap is restarted instead.
+        if (completeShownSeconds >= CompleteAfterSeconds + 8f && Tap("RestartLevelBtn"))
+        {
+            completeShownSeconds = 0f;
+            Restarts++;
+            return;
+        }
         if (completeShownSeconds >= CompleteAfterSeconds && Tap("CompleteLevelBtn")) return;
         if (playSeconds >= GiveUpSeconds)
         {

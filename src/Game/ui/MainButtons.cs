@@ -16,12 +16,12 @@ public static class MainButtons
         ["FailLevelScreen"] = ["RestartBtnWithoutRV", "RestartLevelBtn"],
         ["ShopScreen"] = ["CloseBtn"],
         ["SettingsScreen"] = ["CloseBtn", "OkBtn"],
-        ["NoGoldScreen"] = ["CloseBtn", "OkBtn"],
+        ["NoGoldScreen"] = ["adGetBtn", "adCloseBtn", "CloseBtn"],
         ["UserInfoScreen"] = ["OkBtn", "CloseBtn"],
         ["YearsOldScreen"] = ["OkBtn", "CloseBtn"],
-        ["GetSkinScreen"] = ["noBtn", "adCloseBtn", "CloseBtn"],
-        ["TryUseScreen"] = ["noBtn", "adCloseBtn", "CloseBtn"],
-        ["RefrishScreen"] = ["CloseBtn", "OkBtn"],
+        ["GetSkinScreen"] = ["getBtn", "noBtn"],
+        ["TryUseScreen"] = ["getBtn", "noBtn"],
+        ["RefrishScreen"] = ["getBtn", "noBtn"],
     };
 
     public static string[] For(string? screenName) =>
