@@ -58,7 +58,7 @@ public sealed class SaveGameStore
             return true;
         }
         var path = PathOf(identifier);
-        if (Refused(identifier, path)) return false;
+        if (Refused(identifier, path, onceForWrites: true)) return false;
         try
         {
             AtomicFile.Write(path, bytes, BeforeRename);
@@ -106,7 +106,7 @@ public sealed class SaveGameStore
             return;
         }
         var path = PathOf(identifier);
-        if (Refused(identifier, path)) return;
+        if (Refused(identifier, path, onceForWrites: false)) return;
         try
         {
             File.Delete(path);
@@ -118,7 +118,7 @@ public sealed class SaveGameStore
     }
 
     // Read-only stores and files that could not be read are never written over; the first refusal is logged.
-    private bool Refused(string identifier, string path)
+    private bool Refused(string identifier, string path, bool onceForWrites)
     {
         if (ReadOnly)
         {
@@ -127,7 +127,7 @@ public sealed class SaveGameStore
             return true;
         }
         if (!leftAsTheyAre.Contains(identifier)) return false;
-        if (failureLogged.Add(identifier)) Log.Error($"Save game '{identifier}' is not written: its file '{path}' could not be read and is left as it is.");
+        if (!onceForWrites || failureLogged.Add(identifier)) Log.Error($"Save game '{identifier}' is not written: its file '{path}' could not be read and is left as it is.");
         return true;
     }
 

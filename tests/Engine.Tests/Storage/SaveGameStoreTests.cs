@@ -68,6 +68,25 @@ public class SaveGameStoreTests
         Assert.Equal(dir.Path, DirectorySync.LastSynced);
     }
 
+    [Fact]
+    public void A_record_that_cannot_be_written_is_said_once_however_often_it_is_saved_and_again_after_a_write_worked()
+    {
+        using var dir = new TempDirectory();
+        var store = new SaveGameStore(dir.Path);
+        var path = store.PathOf("UmengSave.dat");
+        using var log = Log.Capture();
+        Directory.CreateDirectory(path);
+        for (var i = 0; i < 5; i++) Assert.False(store.Save("UmengSave.dat", new SkinRecord { skinName = "n" + i }));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+
+        Directory.Delete(path);
+        Assert.True(store.Save("UmengSave.dat", new SkinRecord { skinName = "ok" }));
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Assert.False(store.Save("UmengSave.dat", new SkinRecord { skinName = "again" }));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("directory", "is a directory")]
     [InlineData("no permission", "permission denied")]
