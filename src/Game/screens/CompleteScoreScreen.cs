@@ -16,6 +16,8 @@ public class CompleteScoreScreen : Component
     public List<string> balls = new();
     public UIButton nextLevelBtn = null!;
     public SceneObject fillObj = null!;
+    /// <summary>The progress in figures under the tile, so a player can tell how far the skin is.</summary>
+    public UIText? percentText;
 
     private Action offerWhenFull = null!;
 
@@ -45,6 +47,8 @@ public class CompleteScoreScreen : Component
         if (skins.NowSkillFill() == 0f) skineFill.FillAmount = 1f;
         skins.AddSkillFill(FillPerLevel);
         skineFill.FillAmountTo(1f - skins.NowSkillFill() * 0.01f, 0.5f).OnComplete(offerWhenFull);
+        if (percentText != null)
+            percentText.Text = ((int)Math.Min(100f, skins.NowSkillFill())).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
 
     private void OfferWhenFull()

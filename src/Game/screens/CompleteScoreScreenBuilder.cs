@@ -29,7 +29,8 @@ public static class CompleteScoreScreenBuilder
         screen.skineFill.FillReversed = true;
         screen.skineFill.RaycastTarget = false;
         screen.fillObj = fill.Owner;
-        ScreenParts.Label("Hint", panel.Element, "每过一关解锁一部分", UiPalette.Body, ScreenParts.Bottom, new Vector2(0f, 170f), new Vector2(740f, 60f));
+        screen.percentText = ScreenParts.Label("Percent", fill, "0%", UiPalette.Counter, ScreenParts.Bottom, new Vector2(0f, -50f), new Vector2(300f, 70f));
+        ScreenParts.Label("Hint", panel.Element, "每过一关解锁一部分", UiPalette.Body, ScreenParts.Bottom, new Vector2(0f, 175f), new Vector2(740f, 60f));
 
         for (var i = 0; i < SkinCatalog.All.Count; i++) screen.balls.Add(SkinCatalog.All[i].IconSprite);
 

@@ -54,6 +54,7 @@ public sealed class ResultScreenTests
         game.Seconds(0.3);
         Assert.Equal(0f, score.skineFill.FillAmount);
         Assert.True(game.Manager.getSkinScreen.Owner.ActiveSelf, "the skin is offered");
+        Assert.Equal("100%", score.percentText!.Text);
     }
 
     private static string SpriteNamesFor(string skin) => Marblefall.Game.look.SpriteNames.SkinIcon(skin);
