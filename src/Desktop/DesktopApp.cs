@@ -155,9 +155,25 @@ public static class DesktopApp
     private static void StartGame(GameWorld world, DesktopOptions options)
     {
         if (options.ResetProgress) Game.ProgressReset.Clear(world, Console.Out);
-        if (options.Level is int level) Game.StartOverrides.Of(world).Level = level;
+        if (options.Level is int level)
+        {
+            var start = Game.StartOverrides.Of(world);
+            start.Level = level;
+            // In a checkout the designer edits the source files; elsewhere the shipped ones are watched.
+            start.LevelFolder = LevelSourceFolder() ?? Path.Combine(world.Resources.Root, Game.levels.data.LevelLibrary.Folder);
+        }
         if (options.Theme != null) Game.ThemeOverride.Of(world).Name = options.Theme;
         Game.GameScenes.Boot(world);
+    }
+
+    private static string? LevelSourceFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var folder = Path.Combine(dir.FullName, "src", "Game", "content", Game.levels.data.LevelLibrary.Folder);
+            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx")) && Directory.Exists(folder)) return folder;
+        }
+        return null;
     }
 
     private static void SetWindowSize(GameWorld world, int width, int height)

@@ -8,8 +8,8 @@ namespace Marblefall.LevelBot;
 
 /// <summary>
 /// Finds a finger input that wins each level and saves it as the level's recording: random plans first, then
-/// small changes to the best one. With `tune`, the level's CompleteAmount and PerfectAmount are then set as shares
-/// of the best fill found, by the level's place in the game.
+/// small changes to the best one. With `tune`, the level's CompleteAmount and PerfectAmount are then set from the
+/// random plays and the best fill found, by the level's place in the game.
 /// </summary>
 internal static partial class Recorder
 {
@@ -28,8 +28,8 @@ internal static partial class Recorder
             var (plan, result, frames) = Search(name, file, boss, randomPlays);
             if (tune)
             {
-                var (p1, p3) = Targets(library, name);
-                var (complete, perfect) = Amounts(result.Filled, p1, p3);
+                var (p1, p3, floor) = Targets(library, name);
+                var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), result.Filled, p1, p3, floor);
                 SetAmounts(library.PathOf(name)!, complete, perfect);
                 library.Reload(name);
                 file = library.Levels[name];
@@ -50,25 +50,32 @@ internal static partial class Recorder
     }
 
     /// <summary>
-    /// One star and three stars as shares of the best the search found: start levels ask for a quarter for one star,
-    /// the main list asks for more as it goes on, with a breather every fourth level; three stars always need most of
-    /// what a skilled turn brings in.
+    /// The share of random players that should reach one star and three stars at a level's place in the game: the
+    /// start levels are kind, the main list grows harder with a breather every fourth level, boss levels sit in
+    /// between.
     /// </summary>
-    private static (double OneStar, double ThreeStars) Targets(LevelLibrary library, string name)
+    private static (double OneStar, double ThreeStars, double Floor) Targets(LevelLibrary library, string name)
     {
-        if (library.IsBoss(name)) return (0.35, 0.85);
+        if (library.IsBoss(name)) return (0.45, 0.06, 0.12);
         var start = library.Lists.StartLevelPrafabs.IndexOf(name);
-        if (start >= 0) return (0.22 + 0.01 * start, 0.7 + 0.01 * start);
-        var main = Math.Max(0, library.Lists.LevelPrefabs.IndexOf(name));
-        var t = main / (double)Math.Max(1, library.Lists.LevelPrefabs.Count - 1);
-        var breather = main % 4 == 3 ? 0.08 : 0;
-        return (0.3 + 0.2 * t - breather, 0.8 + 0.1 * t - breather / 2);
+        if (start >= 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.05);
+        var main = Math.Max(0, library.Lists.LevelMixedPrefabs.IndexOf(name));
+        var t = main / (double)Math.Max(1, library.Lists.LevelMixedPrefabs.Count - 1);
+        var breather = main % 4 == 3 ? 0.15 : 0;
+        return (0.65 - 0.35 * t + breather, 0.08 - 0.05 * t + breather / 3, 0.08 + 0.1 * t);
     }
 
-    private static (int Complete, int Perfect) Amounts(int best, double oneStar, double threeStars)
+    /// <summary>
+    /// One star where the target share of random players gets it, but never for a token few balls (a floor that
+    /// rises through the game, as a share of the best fill) nor beyond what the saved input beats with room to spare; three stars where only the target share gets them, and at least
+    /// most of what the best input found, so three stars take skill and stay within a skilled player's reach.
+    /// </summary>
+    private static (int Complete, int Perfect) Amounts(List<int> randomFills, int best, double oneStar, double threeStars, double floor)
     {
-        var complete = Math.Max(1, (int)Math.Round(best * oneStar));
-        var perfect = Math.Max(complete + 2, (int)Math.Round(best * threeStars));
+        randomFills.Sort();
+        int Quantile(double share) => randomFills[Math.Clamp((int)Math.Floor((1 - share) * randomFills.Count), 0, randomFills.Count - 1)];
+        var complete = Math.Clamp(Quantile(oneStar), Math.Max(1, (int)Math.Ceiling(best * floor)), Math.Max(1, (int)(best * 0.7)));
+        var perfect = Math.Clamp(Math.Max(Quantile(threeStars) + 1, (int)Math.Round(best * 0.8)), complete + 2, Math.Max(complete + 2, (int)(best * 0.95)));
         return (complete, perfect);
     }
 

@@ -4,7 +4,7 @@
 S, SF, L, LM, LF, B = ("StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles", "LevelPrefabs",
                        "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles", "BossLevelPrefabs")
 
-SHELF = (-1.9, 1.0, 1.9)  # a flat shelf under the start balls, open at both ends
+IDEAS = {'main-01': 'split', 'main-02': 'chain', 'main-03': 'slider', 'main-04': 'zigzag', 'main-05': 'subtract', 'main-06': 'two_part', 'main-07': 'split', 'main-08': 'side_exit', 'main-09': 'chain', 'main-10': 'shelf', 'main-11': 'slider', 'main-12': 'split', 'main-13': 'zigzag', 'main-14': 'two_part', 'main-15': 'side_exit', 'main-16': 'chain', 'main-17': 'split', 'main-18': 'slider', 'main-19': 'shelf', 'main-20': 'two_part', 'main-21': 'zigzag', 'main-22': 'subtract', 'main-23': 'side_exit', 'main-24': 'chain', 'main-25': 'split', 'main-26': 'slider', 'main-27': 'two_part', 'main-28': 'zigzag', 'main-29': 'shelf', 'main-30': 'chain', 'main-31': 'split', 'main-32': 'side_exit'}
 
 
 def build(add, level, maze, wall, mult, gate, funnel, LISTS):
@@ -118,9 +118,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 15, "Right",
                                     [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))]), S, SF)
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2)), S)
-    add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 10, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
+    add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 16, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
     add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
-    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 12, 18, 1, 2), S)
+    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 10, 1, 2), S)
     add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against"), S, SF)
     add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With"), S, SF)
     add("start-10", split_level("A choice: a small sure gain on one side, a big one behind a subtract gate on the other.", 18,
@@ -133,7 +133,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
                                  [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)]), True),
-        ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 15,
+        ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
         ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0)), False),
@@ -158,7 +158,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         ("main-20", two_part_level("The lower part turns against you and halves what it catches.", 18, 3, 0, "Against", lower_divide=True), False),
         ("main-21", zigzag_level("Eight balls, three gates: a flood at the end.", 8,
                                  [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 2, 1.3)], fixed_mults=[mult(0, -2.6, 1, 1.4)]), True),
-        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 10, 12, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)]), False),
+        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 12, 8, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)]), False),
         ("main-23", side_exit_level("Out to the right, then the slider.", 14, "Right", [mult(0.6, -0.4, 1, 1.8)],
                                     walls=[wall((-2.4, 0.2), (0.6, 0.9))]), True),
         ("main-24", chain_level("Skip the chain for a quick trickle, or wait for the divide-free flood.", 16, 16, 2, 0, around=True, below_div=True), False),
@@ -177,18 +177,16 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     ]
     for name, data, free in main:
         add(name, data, L, *( [LF] if free else []))
-    # The mixed list takes the same levels, dealt from three piles so ideas come back in a new order.
-    names = [n for n, _, _ in main]
-    mixed = names[0::3] + names[1::3] + names[2::3]
-    woven = []
-    for i in range(len(names)):
-        pile = [names[0::3], names[1::3], names[2::3]][i % 3]
-        woven.append(pile[(i // 3) % len(pile)])
-    seen = []
-    for n in woven + mixed:
-        if n not in seen:
-            seen.append(n)
-    LISTS[LM].extend(seen)
+    # The mixed list takes the same levels dealt by idea, one of each idea in turn, so no stretch of ten
+    # levels repeats one idea and each idea comes back in a new setting.
+    by_idea = {}
+    for name, data, free in main:
+        by_idea.setdefault(IDEAS[name], []).append(name)
+    piles = [by_idea[k] for k in sorted(by_idea)]
+    while any(piles):
+        for pile in piles:
+            if pile:
+                LISTS[LM].append(pile.pop(0))
     # The obstacle-free start list runs on with obstacle-free main levels, so it is as long as the start list.
     for n in LISTS[LF]:
         if len(LISTS[SF]) >= len(LISTS[S]):

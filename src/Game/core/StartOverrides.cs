@@ -10,5 +10,11 @@ public sealed class StartOverrides
 {
     public int? Level;
 
+    /// <summary>
+    /// Where the designer edits the level files; with a chosen level, the shown level is rebuilt whenever its file
+    /// there changes.
+    /// </summary>
+    public string? LevelFolder;
+
     public static StartOverrides Of(GameWorld world) => PerWorld<StartOverrides>.Of(world);
 }

@@ -12,6 +12,8 @@ namespace Marblefall.Game.Tests.content;
 /// </summary>
 public class ShippedLevelTests(ITestOutputHelper output)
 {
+    public const int MaxBallsInPlay = 300;
+
     private static LevelLibrary Shipped() => LevelLibrary.Load(new ResourceLibrary());
 
     [Fact]
@@ -21,7 +23,13 @@ public class ShippedLevelTests(ITestOutputHelper output)
         var library = Shipped();
         Assert.Empty(library.Broken.Select(b => b.Value.Describe(b.Key)));
         Assert.Empty(log.Messages);
-        foreach (var (list, names) in library.Lists.All())
+        var lists = library.Lists;
+        Assert.True(lists.StartLevelPrafabs.Count >= 10, "ten start levels or more");
+        Assert.True(lists.LevelPrefabs.Count >= 30 && lists.LevelMixedPrefabs.Count >= 30, "thirty main and mixed levels or more");
+        Assert.True(lists.BossLevelPrefabs.Count >= 6, "six boss levels or more");
+        // Boss levels are long descents for the camera to follow.
+        Assert.All(lists.BossLevelPrefabs, b => Assert.True(library.Levels[b].Bucket.Y < -15, $"{b} is not a tall descent"));
+        foreach (var (list, names) in lists.All())
         {
             Assert.NotEmpty(names);
             if (!LevelLists.IsObstacleFree(list)) continue;
@@ -46,5 +54,7 @@ public class ShippedLevelTests(ITestOutputHelper output)
         output.WriteLine($"{names.Count} replays in {clock.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
         Assert.Empty(results.Where(r => r.Stars == 0).Select(r => $"{r.Name} filled {r.Filled} of {r.Complete}"));
         Assert.Empty(results.Where(r => r.Escaped > 0).Select(r => $"{r.Name}: {r.Escaped} balls leaked, first {r.FirstEscape}"));
+        // More balls at once than this and the window drops below 60 frames a second on software drawing.
+        Assert.Empty(results.Where(r => r.PeakBalls > MaxBallsInPlay).Select(r => $"{r.Name} peaks at {r.PeakBalls} balls"));
     }
 }

@@ -5,10 +5,10 @@ namespace Marblefall.Game.Tests;
 /// <summary>A headless world for one test: its log captured, a scripted host on Android, frames on demand.</summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null, int? randomSeed = null)
+    public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null, int? randomSeed = null, string? contentDirectory = null)
     {
         Log = Engine.Log.Capture();
-        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed });
+        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed, ContentDirectory = contentDirectory });
         World.App.Platform = platform;
         Host = new ScriptedHost(World);
         if (platform == RuntimePlatform.Android) World.Host = Host;

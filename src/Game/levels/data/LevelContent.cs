@@ -27,15 +27,18 @@ public sealed class LevelContent
         content.Add(levels.LevelMixedPrefabs, lists.LevelMixedPrefabs);
         content.Add(levels.LevelPrefabsWithoutObstacles, lists.LevelPrefabsWithoutObstacles);
         content.Add(levels.BossLevelPrefabs, lists.BossLevelPrefabs);
+        var start = StartOverrides.Of(world);
+        if (start.Level != null && start.LevelFolder != null)
+            levels.Owner.AddComponent<LevelFileWatcher>().Folder = start.LevelFolder;
     }
 
     /// <summary>
     /// Reads a level's file again; when it is playable its template builds from the new data from the next build
     /// on. A broken edit is logged and the template keeps the last good data.
     /// </summary>
-    public bool Reload(string name)
+    public bool Reload(string name, string? path = null)
     {
-        if (Library == null || !Library.Reload(name)) return false;
+        if (Library == null || !Library.Reload(name, path)) return false;
         if (templates.TryGetValue(name, out var template)) template.File = Library.Levels[name];
         return true;
     }

@@ -63,8 +63,12 @@ public static partial class LevelFileReader
             return new LevelProblem(path, "wrong kind of value" + where);
         // Anything else is broken syntax; the reader's own text says where.
         var syntax = e.InnerException?.Message ?? message;
-        var cut = syntax.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut > 0) syntax = syntax[..cut];
+        // Where it is was said already, in the file's own line numbers.
+        foreach (var marker in new[] { " Path:", " LineNumber:" })
+        {
+            var cut = syntax.IndexOf(marker, StringComparison.Ordinal);
+            if (cut > 0) syntax = syntax[..cut];
+        }
         return new LevelProblem(path, "bad syntax" + where + ": " + syntax.TrimEnd('.'));
     }
 

@@ -49,13 +49,17 @@ public sealed class LevelLibrary
         return library;
     }
 
-    /// <summary>Reads one level file again (a designer changed it); answers whether it is playable now.</summary>
-    public bool Reload(string name)
+    /// <summary>
+    /// Reads one level file again (a designer changed it), from <paramref name="path"/> or its own folder; answers
+    /// whether it is playable now. A broken edit is logged and the last good data stays.
+    /// </summary>
+    public bool Reload(string name, string? path = null)
     {
-        if (FolderPath == null) return false;
-        levels.Remove(name);
+        path ??= FolderPath == null ? null : Path.Combine(FolderPath, name + ".json");
+        if (path == null) return false;
+        if (!LoadFile(name, path)) return false;
         Broken.Remove(name);
-        return LoadFile(name, Path.Combine(FolderPath, name + ".json"));
+        return true;
     }
 
     /// <summary>Boss levels are the ones the boss list names: their camera follows the balls down.</summary>
@@ -88,6 +92,7 @@ public sealed class LevelLibrary
         }
         var level = LevelFileReader.Read(text, out var problem);
         if (level == null) return Skip(name, problem ?? new LevelProblem("", "unreadable"));
+        Broken.Remove(name);
         levels[name] = level;
         return true;
     }

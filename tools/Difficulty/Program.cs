@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Globalization;
+using Marblefall.Engine;
+using Marblefall.Game;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.Difficulty;
+
+/// <summary>
+/// Measures how hard the levels are: each of the first level numbers in play order (the shipped lists and A/B
+/// flags, boss levels included) is played headless with many random sweep plans, and the shares that reach one
+/// star and three stars are printed as a table and drawn as a plot.
+/// `dotnet run --project tools/Difficulty -c Release -- [--levels 50] [--plays 40] [--out docs/levels/difficulty.png]`
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var count = Option(args, "--levels", 50);
+        var plays = Option(args, "--plays", 40);
+        var root = RepoRoot();
+        var output = Path.GetFullPath(OptionText(args, "--out") ?? Path.Combine(root, "docs", "levels", "difficulty.png"));
+        var library = LevelLibrary.Load(Path.Combine(root, "src", "Game", "content", "Levels"));
+        var order = PlayOrder(count);
+        var clock = Stopwatch.StartNew();
+        var rows = new List<Row>();
+        // Each template is measured once, however often it comes up in the first numbers.
+        var measured = new Dictionary<string, (double One, double Three, double Seconds)>();
+        foreach (var (number, name, boss) in order)
+        {
+            if (!measured.TryGetValue(name, out var m))
+            {
+                var results = RandomPlays.Play(name, library.Levels[name], boss, plays, 1000 + number);
+                m = (results.Count(r => r.Result.Stars >= 1) / (double)plays, results.Count(r => r.Result.Stars >= 3) / (double)plays,
+                    Median(results.Select(r => (double)r.Result.GameSeconds)));
+                measured[name] = m;
+            }
+            rows.Add(new Row(number, name, boss, m.One, m.Three, m.Seconds));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{number,3} {name,-10} {(boss ? "boss" : "    ")} one star {m.One,5:P0}  three stars {m.Three,5:P0}  median play {m.Seconds,5:0.0} s"));
+        }
+        Console.WriteLine($"{measured.Count} levels, {plays} plays each, {clock.Elapsed.TotalSeconds:0} s");
+        Plot.Draw(rows, plays, output);
+        Console.WriteLine("plot: " + output);
+        return 0;
+    }
+
+    public sealed record Row(int Number, string Name, bool Boss, double OneStar, double ThreeStars, double MedianSeconds);
+
+    /// <summary>The template of each level number 1..count, as the level builder chooses it with the shipped flags.</summary>
+    private static List<(int Number, string Name, bool Boss)> PlayOrder(int count)
+    {
+        var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
+        world.MakeCurrent();
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Main);
+        world.Tick(1f / 60f);
+        var levels = LevelManager.instance!;
+        var flags = LevelFlags.FromScene();
+        var list = new List<(int, string, bool)>();
+        for (var n = 1; n <= count; n++)
+        {
+            var template = levels.Choose(n, flags, out var boss);
+            list.Add((n, template!.Name, boss && n > levels.StartLevelPrafabs.Count));
+        }
+        return list;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
+    }
+
+    private static int Option(string[] args, string name, int fallback) =>
+        OptionText(args, name) is { } text && int.TryParse(text, out var n) && n > 0 ? n : fallback;
+
+    private static string? OptionText(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("run from inside the repository");
+    }
+}
