@@ -10,8 +10,8 @@ namespace Marblefall.Game.levels.data;
 /// </summary>
 public sealed class EscapeWatch
 {
-    /// <summary>How far past an opening's edge a crossing still counts as through it: a ball's radius and a step's travel.</summary>
-    private const float Slack = 0.3f;
+    /// <summary>How far past an opening's edge a crossing still counts as through it: a ball's radius and a few steps' travel.</summary>
+    private const float Slack = 0.4f;
 
     private readonly List<MazeData> mazes;
     private readonly List<Node> nodes;
@@ -46,10 +46,13 @@ public sealed class EscapeWatch
             {
                 var local = nodes[m].InverseTransformPoint(p);
                 var maze = mazes[m];
-                var hw = maze.Width / 2 - maze.Thickness / 2;
-                var hh = maze.Height / 2 - maze.Thickness / 2;
                 var bit = 1UL << m;
-                if (MathF.Abs(local.X) < hw && MathF.Abs(local.Y) < hh) now |= bit;
+                var x = MathF.Abs(local.X);
+                var y = MathF.Abs(local.Y);
+                // Inside the inner faces, the ball is in the maze; pressed into a bar it still is, until it is past
+                // the bar's outer face: only then has it gone through.
+                if (x < maze.Width / 2 - maze.Thickness / 2 && y < maze.Height / 2 - maze.Thickness / 2) now |= bit;
+                else if (x <= maze.Width / 2 + maze.Thickness / 2 && y <= maze.Height / 2 + maze.Thickness / 2) now |= was & bit;
                 else if ((was & bit) != 0 && !ThroughOpening(maze, new Vector2(local.X, local.Y))) Leak(ball, $"maze {m} at local [{local.X:0.00}, {local.Y:0.00}]");
             }
             var underGlass = p.X >= glassMin.X && p.X <= glassMax.X && p.Y >= glassMin.Y && p.Y <= glassMax.Y;
@@ -80,10 +83,10 @@ public sealed class EscapeWatch
         {
             var (along, beyond) = o.Side switch
             {
-                "Top" => (local.X, local.Y >= hh - maze.Thickness),
-                "Bottom" => (local.X, local.Y <= -hh + maze.Thickness),
-                "Left" => (local.Y, local.X <= -hw + maze.Thickness),
-                _ => (local.Y, local.X >= hw - maze.Thickness),
+                "Top" => (local.X, local.Y >= hh),
+                "Bottom" => (local.X, local.Y <= -hh),
+                "Left" => (local.Y, local.X <= -hw),
+                _ => (local.Y, local.X >= hw),
             };
             if (beyond && MathF.Abs(along - o.At) <= o.Width / 2 + Slack) return true;
         }
