@@ -58,7 +58,9 @@ internal static partial class Recorder
     {
         if (library.IsBoss(name)) return (0.45, 0.06, 0.12);
         var start = library.Lists.StartLevelPrafabs.IndexOf(name);
-        if (start >= 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.05);
+        // The first level pours out on its own when left alone: its star comes with that pour, not with the first few balls.
+        if (start == 0) return (0.85, 0.15, 0.3);
+        if (start > 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.05);
         var main = Math.Max(0, library.Lists.LevelMixedPrefabs.IndexOf(name));
         var t = main / (double)Math.Max(1, library.Lists.LevelMixedPrefabs.Count - 1);
         var breather = main % 4 == 3 ? 0.15 : 0;

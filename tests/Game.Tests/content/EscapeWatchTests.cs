@@ -1,0 +1,51 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.Game.Tests.content;
+
+/// <summary>The leak watch: out through an opening is play, out through a bar is a leak, pressed into a bar is neither.</summary>
+public class EscapeWatchTests
+{
+    [Theory]
+    // The maze is 5 x 4 with 0.2 bars: inner faces at x 2.4 and y 1.9, outer faces at 2.6 and 2.1.
+    [InlineData(1.0f, -1.5f, 1.0f, -2.5f, 0)] // down through the bottom opening (1 wide at x = 1)
+    [InlineData(0.0f, 1.5f, 0.0f, 2.4f, 0)] // up through the top opening
+    [InlineData(-1.5f, -1.5f, -1.5f, -2.0f, 0)] // pressed into the bottom bar, not through it
+    [InlineData(-1.5f, -1.5f, -1.5f, -2.4f, 1)] // through the bottom bar
+    [InlineData(0.0f, -1.5f, 0.0f, -2.5f, 1)] // through the bar beside the opening
+    [InlineData(2.0f, 0.0f, 2.9f, 0.0f, 1)] // through the right side
+    public void A_ball_that_was_inside_leaks_only_when_it_is_past_a_bar_away_from_the_openings(float fromX, float fromY, float toX, float toY, int leaks)
+    {
+        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
+        using var log = Log.Capture();
+        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
+        var session = LevelReplay.Start(world, "good", file, boss: false);
+        var pool = GameManager.instance!.BallsPool;
+        pool.ReturnAll();
+        var maze = session.Mazes[0];
+        var ball = pool.Spawn(maze.TransformPoint(new Vector3(fromX, fromY, 0)), session.Level.BallsIn);
+        var watch = new EscapeWatch(file, session.Mazes);
+
+        watch.Check(pool.Out);
+        ball.Node.Position = maze.TransformPoint(new Vector3(toX, toY, 0));
+        watch.Check(pool.Out);
+
+        Assert.Equal(leaks, watch.Escaped);
+    }
+
+    [Fact]
+    public void A_ball_out_of_the_slab_between_the_panes_leaks()
+    {
+        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
+        using var log = Log.Capture();
+        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
+        var session = LevelReplay.Start(world, "good", file, boss: false);
+        var pool = GameManager.instance!.BallsPool;
+        var ball = pool.Spawn(new Vector3(0, 2, 0), session.Level.BallsIn);
+        var watch = new EscapeWatch(file, session.Mazes);
+        ball.Node.Position = new Vector3(0, 2, 0.9f);
+        watch.Check(pool.Out);
+        Assert.Equal(1, watch.Escaped);
+    }
+}
