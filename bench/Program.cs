@@ -5,8 +5,9 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// `quick` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
-/// `physics-variants [seeds]` compares ways of stepping the physics and `physics-threads` times one thread against
-/// worker threads for small ball counts; anything else goes to BenchmarkDotNet.
+/// `physics-variants [seeds]` compares ways of stepping the physics, `physics-threads` times one thread against
+/// worker threads for small ball counts, `physics-phases BALLS [threads]` splits a step by its phases; anything else
+/// goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
@@ -23,6 +24,11 @@ public static class Program
                 foreach (var line in figure.Measure())
                     Console.WriteLine($"{line.Name}: {line.Value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} {line.Unit}");
             }
+            return 0;
+        }
+        if (args.Length > 1 && args[0] == "physics-phases")
+        {
+            PhysicsPhases.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length > 2 && args[2] == "threads");
             return 0;
         }
         if (args.Length > 0 && args[0] == "physics-threads")
