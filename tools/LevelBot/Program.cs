@@ -6,7 +6,7 @@ namespace Marblefall.LevelBot;
 
 /// <summary>
 /// Plays the shipped levels headless. `tune [names]` sets each level's amounts from random plays and records a winning input;
-/// `record [names]` only searches for a winning finger input for each level and saves it beside the level as
+/// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
 /// NAME.finger (no names: every level); `check` replays every saved input and prints
 /// what each reached; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
@@ -23,6 +23,8 @@ public static class Program
         {
             case "record" or "tune":
                 return Recorder.RecordAll(library, names.Count > 0 ? names : library.NamesInLists().ToList(), tune: command == "tune");
+            case "amounts":
+                return Recorder.RetuneAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
             case "check":
                 return Checker.CheckAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
             case "play" or "trace" when names.Count > 0:
@@ -45,7 +47,7 @@ public static class Program
                 Console.WriteLine(Checker.Row(result));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: LevelBot tune [names] | record [names] | check [names] | play NAME [t:deg:sec ...]");
+                Console.Error.WriteLine("usage: LevelBot tune [names] | amounts [names] | record [names] | check [names] | play NAME [t:deg:sec ...]");
                 return 2;
         }
     }

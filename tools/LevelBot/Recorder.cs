@@ -17,6 +17,28 @@ internal static partial class Recorder
     private const int Rounds = 8;
     private const int PlansPerRound = 14;
 
+    /// <summary>Sets the amounts again from fresh random plays and the saved input's fill, keeping the inputs.</summary>
+    public static int RetuneAll(LevelLibrary library, List<string> names)
+    {
+        var failed = 0;
+        foreach (var name in names)
+        {
+            var file = library.Levels[name];
+            var boss = library.IsBoss(name);
+            var frames = FingerRecording.Load(library.RecordingOf(name)!);
+            var best = LevelReplay.Run(name, file, boss, frames).Filled;
+            var randomPlays = RandomPlays.Play(name, file, boss, RandomPlans, Seed(name));
+            var (p1, p3, floor) = Targets(library, name);
+            var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
+            SetAmounts(library.PathOf(name)!, complete, perfect);
+            library.Reload(name);
+            var result = LevelReplay.Run(name, library.Levels[name], boss, frames);
+            Console.WriteLine(Checker.Row(result));
+            if (result.Stars == 0 || result.Escaped > 0) failed++;
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
     public static int RecordAll(LevelLibrary library, List<string> names, bool tune)
     {
         var failed = 0;
@@ -60,11 +82,11 @@ internal static partial class Recorder
         var start = library.Lists.StartLevelPrafabs.IndexOf(name);
         // The first level pours out on its own when left alone: its star comes with that pour, not with the first few balls.
         if (start == 0) return (0.85, 0.15, 0.3);
-        if (start > 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.05);
+        if (start > 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.15);
         var main = Math.Max(0, library.Lists.LevelMixedPrefabs.IndexOf(name));
         var t = main / (double)Math.Max(1, library.Lists.LevelMixedPrefabs.Count - 1);
         var breather = main % 4 == 3 ? 0.15 : 0;
-        return (0.65 - 0.35 * t + breather, 0.08 - 0.05 * t + breather / 3, 0.08 + 0.1 * t);
+        return (0.65 - 0.35 * t + breather, 0.08 - 0.05 * t + breather / 3, 0.15 + 0.1 * t - breather / 2);
     }
 
     /// <summary>
