@@ -68,6 +68,11 @@ public static class DesktopApp
             if (options.ShootLevelsPath != null) return LevelShots.Shoot(options.ShootLevelsPath, world, scene, ui);
             if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
             else if (options.UiDemo) InterfaceSample.Build(world);
+            else if (options.ReplayLevel != null)
+            {
+                replay = LevelReplayStart.Start(world, options.ReplayLevel, Console.Error);
+                if (replay == null) return 2;
+            }
             else StartGame(world, options);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
             overlay.Owner.MarkKeepAcrossScenes();
@@ -141,7 +146,9 @@ public static class DesktopApp
                 if (!SaveScreenshot(options.ScreenshotPath, world, width, height, ui)) return OutputPaths.WriteFailed;
                 break;
             }
-            if (options.ReportFps && options.ScreenshotPath == null && frame >= options.Frames) break;
+            if (options.ReportFps && options.ScreenshotPath == null && options.ReplayLevel == null && frame >= options.Frames) break;
+            if (options.ReplayLevel != null && !finger.Replaying) break;
+            if (options.ReportStartup && StartupReport.Check(world, Console.Out)) break;
         }
         if (options.ReportFps)
         {

@@ -35,6 +35,10 @@ public sealed record DesktopOptions
     public string? Theme { get; init; }
     /// <summary>The player bot plays this many levels, then the program exits; 0 plays on until closed; null: the player plays.</summary>
     public int? Autoplay { get; init; }
+    /// <summary>Plays this shipped level with its recorded input, then exits.</summary>
+    public string? ReplayLevel { get; init; }
+    /// <summary>Prints the milliseconds from process start to the first drawn frame of the main screen, then exits.</summary>
+    public bool ReportStartup { get; init; }
     /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
     public bool ResetProgress { get; init; }
     public int Width { get; init; } = 540;
@@ -64,6 +68,8 @@ public sealed record DesktopOptions
         var shootLevels = new Option<string?>("--shoot-levels") { Description = "Write a picture of every level file into DIR, named after the file, and exit", HelpName = "DIR" };
         var theme = new Option<string?>("--theme") { Description = "Dress every level in the theme NAME (Original, Meadow, Sunset, Lagoon, Candy)", HelpName = "NAME" };
         var autoplay = new Option<int?>("--autoplay") { Description = "The player bot plays N levels (no N: until the window closes)", HelpName = "N", Arity = ArgumentArity.ZeroOrOne };
+        var replayLevel = new Option<string?>("--replay-level") { Description = "Play the shipped level NAME with the input recorded beside it, then exit", HelpName = "NAME" };
+        var reportStartup = new Option<bool>("--report-startup") { Description = "Print the milliseconds from start to the first drawn main screen, then exit" };
         var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
 
@@ -96,7 +102,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, autoplay, resetProgress, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -122,6 +128,8 @@ public sealed record DesktopOptions
                 ShootLevelsPath = result.GetValue(shootLevels),
                 Theme = result.GetValue(theme),
                 Autoplay = result.GetResult(autoplay) == null ? null : result.GetValue(autoplay) ?? 0,
+                ReplayLevel = result.GetValue(replayLevel),
+                ReportStartup = result.GetValue(reportStartup),
                 ResetProgress = result.GetValue(resetProgress),
                 Width = w,
                 Height = h,
