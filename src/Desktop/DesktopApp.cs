@@ -54,6 +54,8 @@ public static class DesktopApp
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
+        var place = new WindowPlace(options);
+        place.Restore(world);
 
         using var audio = new RaylibAudioBackend();
         world.Audio.Backend = audio;
@@ -78,7 +80,7 @@ public static class DesktopApp
             overlay.Owner.MarkKeepAcrossScenes();
             overlay.Visible = options.ShowFps;
             if (options.RecordPath != null) world.Input.StartRecording();
-            var code = Loop(world, options, new FingerFeed(replay, options.Autoplay is int levels ? new Autoplay(levels) : null), scene, ui, overlay);
+            var code = Loop(world, options, new FingerFeed(replay, options.Autoplay is int levels ? new Autoplay(levels) : null, new DesktopKeys()), scene, ui, overlay, place);
             var recording = options.RecordPath != null ? world.Input.StopRecording() : null;
             if (recording != null && !OutputPaths.TryWrite("--record", options.RecordPath!, () => FingerRecording.Save(options.RecordPath!, recording), Console.Error))
                 return OutputPaths.WriteFailed;
@@ -87,6 +89,7 @@ public static class DesktopApp
         finally
         {
             // Whatever changed after the last frame's save is kept too.
+            place.Remember(world);
             world.Prefs.Save();
             scene.Dispose();
             ui.Dispose();
@@ -96,7 +99,7 @@ public static class DesktopApp
         }
     }
 
-    private static int Loop(GameWorld world, DesktopOptions options, FingerFeed finger, SceneRenderer scene, InterfaceRenderer ui, FrameRateOverlay overlay)
+    private static int Loop(GameWorld world, DesktopOptions options, FingerFeed finger, SceneRenderer scene, InterfaceRenderer ui, FrameRateOverlay overlay, WindowPlace place)
     {
         var fixedFrames = options.ScreenshotPath != null || options.ReportFps;
         var frame = 0;
@@ -108,6 +111,7 @@ public static class DesktopApp
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
             var nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused)
             {

@@ -100,7 +100,7 @@ public sealed record DesktopOptions
             if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder; it cannot be empty.");
         });
 
-        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.")
+        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help)
         {
             dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size,
         };

@@ -16,11 +16,13 @@ public sealed class FingerFeed
     private int replayIndex;
 
     private readonly Autoplay? autoplay;
+    private readonly DesktopKeys? keys;
 
-    public FingerFeed(IReadOnlyList<FingerFrame>? replay, Autoplay? autoplay = null)
+    public FingerFeed(IReadOnlyList<FingerFrame>? replay, Autoplay? autoplay = null, DesktopKeys? keys = null)
     {
         this.replay = replay;
         this.autoplay = autoplay;
+        this.keys = keys;
     }
 
     /// <summary>True while recorded frames remain.</summary>
@@ -39,15 +41,21 @@ public sealed class FingerFeed
         else if (autoplay != null)
         {
             // The bot sees the frame it is about to play; its frame time is the one the window's clock gives.
-            var clock = Raylib.GetFrameTime();
-            frame = autoplay.Next(world, clock is > 0f and <= 0.1f ? clock : 1f / 60f);
+            frame = autoplay.Next(world, ClockSeconds());
         }
         else
         {
             frame = ReadPointer();
+            if (keys?.Finger(world, ClockSeconds(), frame.Pressed) is FingerFrame fromKeys) frame = fromKeys;
         }
         relay.Feed(world, frame.Position, frame.Pressed);
         return seconds;
+    }
+
+    private static float ClockSeconds()
+    {
+        var clock = Raylib.GetFrameTime();
+        return clock is > 0f and <= 0.1f ? clock : 1f / 60f;
     }
 
     /// <summary>The mouse or first touch in screen pixels, y up.</summary>

@@ -21,9 +21,6 @@ public sealed class PlayerBot
     /// <summary>Once the level can be completed, the bot lets more balls land for the stars before it taps.</summary>
     public const float CompleteAfterSeconds = 3f;
 
-    // How far from the maze's pivot the finger sweeps: the maze turns fully from four units out.
-    private const float SweepRadiusWorld = 4.3f;
-
     private readonly SharedRandom random;
     private readonly ScreenView view = new();
 
@@ -233,17 +230,8 @@ public sealed class PlayerBot
 
     private void StartArc(GameWorld world)
     {
-        if (!MazeOnScreen(world, out var centre, out var radius)) return;
-        var ui = UISystem.Of(world);
-        // Press beside the maze, left or right, where the interface leaves the play field free.
-        var side = random.Value < 0.5f ? 0f : MathF.PI;
-        var start = centre + radius * new Vector2(MathF.Cos(side), MathF.Sin(side));
-        if (ui.HitTest(start) != null)
-        {
-            side = MathF.PI - side;
-            start = centre + radius * new Vector2(MathF.Cos(side), MathF.Sin(side));
-            if (ui.HitTest(start) != null) return;
-        }
+        if (!MazeOnScreen.Find(world, out var centre, out var radius)) return;
+        if (!MazeOnScreen.FreeSide(world, centre, radius, random.Value < 0.5f, out var side)) return;
         var degrees = random.Range(30f, 110f);
         // Rock back towards level when the maze is already turned far one way.
         var sign = MathF.Abs(tilt) > 100f ? -MathF.Sign(tilt) : (random.Value < 0.5f ? -1f : 1f);
@@ -259,25 +247,6 @@ public sealed class PlayerBot
         holdAfter = random.Range(0.05f, 0.3f);
         pause = random.Range(0.1f, 0.6f);
         Sweeps++;
-    }
-
-    /// <summary>Where the maze's pivot shows on the screen, and the finger's distance from it that turns it fully.</summary>
-    private static bool MazeOnScreen(GameWorld world, out Vector2 centre, out float radius)
-    {
-        centre = default;
-        radius = 0f;
-        var camera = world.Display.MainCamera;
-        var maze = LevelManager.instance?.CurrentLevel?.Controller?.Target;
-        if (camera == null || maze == null || maze.IsDestroyed) return false;
-        var pivot = maze.Node.Position;
-        var onScreen = camera.WorldToScreenPoint(pivot);
-        var side = camera.WorldToScreenPoint(pivot + new Vector3(SweepRadiusWorld, 0f, 0f));
-        centre = new Vector2(onScreen.X, onScreen.Y);
-        radius = MathF.Abs(side.X - onScreen.X);
-        var width = world.Display.Width;
-        // Keep the press inside the window.
-        radius = MathF.Min(radius, MathF.Min(centre.X, width - centre.X) - 8f);
-        return radius > 20f;
     }
 
     private FingerFrame Continue(float seconds)
