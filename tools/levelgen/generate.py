@@ -44,7 +44,7 @@ def funnel(top=-1.7, spread=3.3):
 
 def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):
     m = {"At": [at[0], at[1]], "Width": w, "Height": h,
-         "Openings": openings or [{"Side": "Bottom", "Width": 1.4}]}
+         "Openings": openings or [{"Side": "Bottom", "Width": 1.0}]}
     for key, items in (("Walls", walls), ("Multipliers", mults), ("DivideGates", divides), ("SubGates", subs), ("Chains", chains)):
         if items:
             m[key] = list(items)

@@ -11,7 +11,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     def flat_shelf(y=1.0, half=1.9):
         return wall((-half, y), (half, y))
 
-    def exit_bottom(width=1.3, at=0.0):
+    def exit_bottom(width=0.9, at=0.0):
         return [{"Side": "Bottom", "At": at, "Width": width}]
 
     # ---- archetypes -------------------------------------------------------------------------------------
@@ -22,10 +22,10 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
 
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
         walls = [wall((-2.4, 0.95), (1.0, 0.55)), wall((2.4, -0.15), (-1.0, -0.55)), wall((-2.4, -1.25), (1.0, -1.65))]
-        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": 1.3}], walls=walls, mults=gates, divides=divides, subs=subs)],
+        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": 1.0}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
-    def split_level(idea, start, left, right, exit_width=1.3, fixed_mults=(), lower=()):
+    def split_level(idea, start, left, right, exit_width=0.9, fixed_mults=(), lower=()):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
         m, d, s = [], [], []
@@ -68,7 +68,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [maze(openings=exit_bottom(1.0), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
                      fixed={"Walls": funnel(), "Multipliers": fixed})
 
-    def subtract_level(idea, start, sub, gates, exit_width=1.4, detour=None):
+    def subtract_level(idea, start, sub, gates, exit_width=1.0, detour=None):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0))]
         subs = [gate(0, -2.05, exit_width + 0.2, sub)]
@@ -89,7 +89,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
                      bucket=[0, -6.3], camera=[0, -1.6, -16.5])
 
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
-        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": 1.3}],
+        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": 1.0}],
                                         walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
 
     def boss(idea, start, depth, gates, sliders=(), divides=(), spin=None, inner=1):
