@@ -82,6 +82,7 @@ def main():
     os.makedirs(OUT, exist_ok=True)
     keep = set(sys.argv[1:])
     for name, data in LEVELS.items():
+        data.pop("_idea", None)
         path = os.path.join(OUT, name + '.json')
         if keep and name not in keep:
             continue

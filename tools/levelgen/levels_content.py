@@ -4,7 +4,6 @@
 S, SF, L, LM, LF, B = ("StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles", "LevelPrefabs",
                        "LevelMixedPrefabs", "LevelPrefabsWithoutObstacles", "BossLevelPrefabs")
 
-IDEAS = {'main-01': 'split', 'main-02': 'chain', 'main-03': 'slider', 'main-04': 'zigzag', 'main-05': 'subtract', 'main-06': 'two_part', 'main-07': 'split', 'main-08': 'side_exit', 'main-09': 'chain', 'main-10': 'shelf', 'main-11': 'slider', 'main-12': 'split', 'main-13': 'zigzag', 'main-14': 'two_part', 'main-15': 'side_exit', 'main-16': 'chain', 'main-17': 'split', 'main-18': 'slider', 'main-19': 'shelf', 'main-20': 'two_part', 'main-21': 'zigzag', 'main-22': 'subtract', 'main-23': 'side_exit', 'main-24': 'chain', 'main-25': 'split', 'main-26': 'slider', 'main-27': 'two_part', 'main-28': 'zigzag', 'main-29': 'shelf', 'main-30': 'chain', 'main-31': 'split', 'main-32': 'side_exit'}
 
 
 def build(add, level, maze, wall, mult, gate, funnel, LISTS):
@@ -15,16 +14,28 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return [{"Side": "Bottom", "At": at, "Width": width}]
 
     # ---- archetypes -------------------------------------------------------------------------------------
+    # Each level remembers which of these built it ("_idea", dropped before writing), so the mixed list can
+    # deal the ideas in turn.
+    def tag_idea(fn):
+        def tagged(*args, **kwargs):
+            data = fn(*args, **kwargs)
+            data["_idea"] = fn.__name__
+            return data
+        return tagged
+
+    @tag_idea
     def shelf_level(idea, start, gates, slope=0.4, exits=None, extra_walls=(), fixed_mults=(), divides=(), subs=()):
         walls = [wall((-2.4, 0.6 + slope / 2), (1.4, 0.6 - slope / 2))] + list(extra_walls)
         return level(idea, start, [maze(openings=exits or exit_bottom(), walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
+    @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
         walls = [wall((-2.4, 0.95), (1.0, 0.55)), wall((2.4, -0.15), (-1.0, -0.55)), wall((-2.4, -1.25), (1.0, -1.65))]
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": 1.0}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
+    @tag_idea
     def split_level(idea, start, left, right, exit_width=0.9, fixed_mults=(), lower=()):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
@@ -41,6 +52,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [maze(openings=exit_bottom(exit_width), walls=walls, mults=m, divides=d, subs=s)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
+    @tag_idea
     def chain_level(idea, start, unlock, above, below, around=False, below_div=False):
         """Balls gather on a chain lock; with `around`, a gap at the right lets them skip it (and its reward)."""
         walls = [flat_shelf()]
@@ -59,6 +71,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [maze(openings=exit_bottom(), walls=walls, mults=m, divides=d, chains=[{"At": [cx, 0.1], "Width": width, "UnlockNumber": unlock}])],
                      fixed={"Walls": funnel()})
 
+    @tag_idea
     def slider_level(idea, start, inner, value, x=1.6, move=1.4, second=None):
         """A gate slides under the maze's exit until the first ball touches it: pour when it is under."""
         # Below the circle the maze's corners sweep, above the funnel's narrow end.
@@ -68,6 +81,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [maze(openings=exit_bottom(1.0), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
                      fixed={"Walls": funnel(), "Multipliers": fixed})
 
+    @tag_idea
     def subtract_level(idea, start, sub, gates, exit_width=1.0, detour=None):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0))]
@@ -78,6 +92,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [maze(openings=openings, walls=walls, mults=gates, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []})
 
+    @tag_idea
     def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
         upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(1.0), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
@@ -88,6 +103,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         return level(idea, start, [upper, lower], fixed={"Walls": [wall((-3.2, -3.7), (-1.05, -4.7)), wall((3.2, -3.7), (1.05, -4.7))]},
                      bucket=[0, -6.3], camera=[0, -1.6, -16.5])
 
+    @tag_idea
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
         return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": 1.0}],
                                         walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
@@ -181,7 +197,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     # levels repeats one idea and each idea comes back in a new setting.
     by_idea = {}
     for name, data, free in main:
-        by_idea.setdefault(IDEAS[name], []).append(name)
+        by_idea.setdefault(data.pop("_idea"), []).append(name)
     piles = [by_idea[k] for k in sorted(by_idea)]
     while any(piles):
         for pile in piles:
