@@ -84,7 +84,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     @tag_idea
     def subtract_level(idea, start, sub, gates, exit_width=1.0, detour=None):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
-        walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0))]
+        # A floor that leads to the exit: left alone the balls pour out through the subtract gate by themselves.
+        walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0)),
+                 wall((-2.4, -1.45), (-0.65, -2.05)), wall((2.4, -1.45), (0.65, -2.05))]
         subs = [gate(0, -2.05, exit_width + 0.2, sub)]
         openings = exit_bottom(exit_width)
         if detour:
@@ -136,7 +138,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2)), S)
     add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 16, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
     add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
-    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 10, 1, 2), S)
+    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 6, 1, 2), S)
     add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against"), S, SF)
     add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With"), S, SF)
     add("start-10", split_level("A choice: a small sure gain on one side, a big one behind a subtract gate on the other.", 18,
