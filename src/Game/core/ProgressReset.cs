@@ -10,8 +10,6 @@ namespace Marblefall.Game;
 /// </summary>
 public static class ProgressReset
 {
-    public const string SkinProgressRecord = "Skin_Key";
-
     private static readonly string[] IntKeys =
     [
         ProgressKeys.CurrentLevel, ProgressKeys.GemCounter, ProgressKeys.BestScore, ProgressKeys.LeaderBoardScore,
@@ -26,10 +24,10 @@ public static class ProgressReset
         removed += Remove(prefs, ProgressKeys.CurrentBall, prefs.GetString(ProgressKeys.CurrentBall), output);
         foreach (var skin in SkinCatalog.All)
             removed += Remove(prefs, skin.Name, prefs.GetInt(skin.Name).ToString(CultureInfo.InvariantCulture), output);
-        if (world.SaveGames.Exists(SkinProgressRecord))
+        if (world.SaveGames.Exists(SkinFillManger.local_Key))
         {
-            output.WriteLine("removing save record " + SkinProgressRecord);
-            world.SaveGames.Delete(SkinProgressRecord);
+            output.WriteLine("removing save record " + SkinFillManger.local_Key);
+            world.SaveGames.Delete(SkinFillManger.local_Key);
             removed++;
         }
         prefs.Save();
