@@ -142,6 +142,9 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             pool.Spawn(startPositions[i], Quaternion.Identity, level.BallsIn);
     }
 
+    /// <summary>Balls the main screen's video bonus adds.</summary>
+    public const int BallBuffBalls = 3;
+
     /// <summary>The main screen's video bonus: three balls half a second later, unless the level is rebuilt first.</summary>
     public void CreateOneBallBuff() => World.Tweens.DelayedCall(0.5f, spawnBonusBalls);
 
@@ -150,7 +153,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
         var level = CurrentLevel;
         var pool = GameManager.instance?.BallsPool;
         if (level == null || pool == null) return;
-        for (var i = 0; i < 3 && i < startPositions.Length; i++)
+        for (var i = 0; i < BallBuffBalls && i < startPositions.Length; i++)
         {
             var ball = pool.Spawn(startPositions[i] + new Vector3(0, 0.25f, 0), Node.Rotation, level.BallsIn);
             ball.GetComponent<Ball>()?.BallBuffAnimation();

@@ -12,12 +12,15 @@ public class MainScreen : Component
 {
     /// <summary>The title art and, beneath it, the name of the level about to be played.</summary>
     public UIText GameTitle = null!;
+    public UIImage GameTitleArt = null!;
     public SceneObject SettingBtn = null!;
     public SceneObject SoundOffBtn = null!, SoundOnBtn = null!, HapticOffBtn = null!, HapticOnBtn = null!;
     public SceneObject ShopBtn = null!;
     public UIText GemsCounterText = null!;
     public UIImage GemsCounterImg = null!;
     public UIElement TutorialHand = null!;
+    /// <summary>The pulse of the "开始游戏" call.</summary>
+    public BtnScale StartPlayPulse = null!;
     public SceneObject BallBuff = null!;
     public SceneObject NotAvailableBallBuffBtn = null!;
     public SceneObject NotAvailableBallBuffContent = null!;
@@ -31,6 +34,7 @@ public class MainScreen : Component
     private Vector2 defaultShopBtnPos;
     private Vector2 defaultYszcPos;
     private Color defaultGameTitleColor;
+    private Color defaultGameTitleArtColor;
     private Color defaultGameCounterText;
     private bool oneBallBuffStarsBtnLock;
     private bool shopBtnLock;
@@ -47,6 +51,10 @@ public class MainScreen : Component
     private Action<bool> rvCheck = null!;
     private Action hideToggles = null!;
     private Action endNotAvailableMessage = null!;
+    private Action entranceDone = null!;
+    // The level the screen was last shown or re-armed over, and whether its entrance is still playing.
+    private Level? shownLevel;
+    private bool entering;
 
     protected override void OnCreate()
     {
@@ -54,26 +62,19 @@ public class MainScreen : Component
         defaultShopBtnPos = Rect(ShopBtn).AnchoredPosition;
         defaultYszcPos = Rect(yszcBtn.Owner).AnchoredPosition;
         defaultGameTitleColor = GameTitle.Color;
+        defaultGameTitleArtColor = GameTitleArt.Color;
         defaultGameCounterText = GemsCounterText.Color;
         // Made once, so showing the screen and tapping its buttons create no delegates.
         rvCheck = RVCheck;
         hideToggles = HideToggles;
         endNotAvailableMessage = EndNotAvailableMessage;
+        entranceDone = EntranceDone;
         ChangeFrontManger.Instance.FrontChange(Node);
     }
 
     protected override void OnShow()
     {
-        Rect(GameTitle.Owner).AnchoredPosition = defaultGameTitlePos;
-        Rect(ShopBtn).AnchoredPosition = defaultShopBtnPos;
-        Rect(yszcBtn.Owner).AnchoredPosition = defaultYszcPos;
-        GameTitle.Color = defaultGameTitleColor;
-        GemsCounterText.Color = defaultGameCounterText;
-        GemsCounterImg.Color = Color.White;
-
-        settingsBtnLock = false;
-        oneBallBuffStarsBtnLock = false;
-        shopBtnLock = false;
+        RestoreShownState();
 
         mainScreenSequence.Kill(complete: true);
         mainScreenSequence = World.Tweens.Sequence()
@@ -82,32 +83,11 @@ public class MainScreen : Component
             .Insert(0f, UIEffector.FadeInImage(GemsCounterImg, 0.3f, Ease.OutQuad))
             .Insert(0f, UIEffector.SlideInRightElement(ShopBtn, 250f, 0.5f, Ease.OutBack))
             .Insert(0f, UIEffector.SlideInLeftElement(yszcBtn.Owner, 80f, 0.5f, Ease.OutBack))
-            .Insert(0f, UIEffector.ZoomInElement(UserInfoBtn.Owner, 0.3f, Ease.OutBack));
+            .Insert(0f, UIEffector.ZoomInElement(UserInfoBtn.Owner, 0.3f, Ease.OutBack))
+            .OnComplete(entranceDone);
+        entering = true;
 
-        SoundOffBtn.SetActive(false);
-        SoundOnBtn.SetActive(false);
-        HapticOffBtn.SetActive(false);
-        HapticOnBtn.SetActive(false);
-        UpdateCounter();
-        GameTitle.Text = GameScreen.LevelName(GameManager.instance?.CurrentLevel ?? 1);
-        BallBuff.SetActive(false);
-
-        if (!HasNoRV())
-        {
-            if (!rvSubscribed)
-            {
-                PublisherRewardedAds.ReadyEvent += rvCheck;
-                rvSubscribed = true;
-            }
-            RVCheck(PublisherRewardedAds.IsReady());
-            var flat = new Vector3(1f, 1f, 0f);
-            var pulse = new Vector3(1.1f, 1.1f, 0f);
-            BallBuff.Node.LocalScale = flat;
-            NotAvailableBallBuffBtn.Node.LocalScale = flat;
-            BallBuffTweener = BallBuff.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-            NotAvailableBallBuffBtnTweener = NotAvailableBallBuffBtn.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        }
-
+        StartBallBuffOffer();
         OfferTryUse();
 
         if (!shownBefore)
@@ -115,6 +95,81 @@ public class MainScreen : Component
             shownBefore = true;
             FirstShow();
         }
+    }
+
+    protected override void OnFrame()
+    {
+        // The game's reset rebuilds the level and stops every tween, and this screen may stay up through it, so it
+        // is not shown again: a new level under it, or an entrance cut short, means its animations must be re-armed.
+        var level = LevelManager.instance?.CurrentLevel;
+        if (level == shownLevel && !(entering && !mainScreenSequence.IsActive)) return;
+        shownLevel = level;
+        entering = false;
+        // Once play has started the menu is on its way out, and its close is left to run.
+        if (GameManager.instance is { GameStarted: true }) return;
+        Rearm();
+    }
+
+    /// <summary>
+    /// Puts the screen in its shown state at once and restarts what loops on it (the ball-buff pulse, the pulsing
+    /// call to play and the finger hint), without the entrance and without offering the try-use skin again.
+    /// </summary>
+    private void Rearm()
+    {
+        mainScreenSequence.Kill();
+        RestoreShownState();
+        StartBallBuffOffer();
+        if (IsAlive(StartPlayPulse) && StartPlayPulse.IsActiveAndEnabled) StartPlayPulse.Restart();
+        var hint = TutorialHand?.Owner.GetComponent<Tutorial>();
+        if (IsAlive(hint) && hint!.IsActiveAndEnabled) hint.Restart();
+    }
+
+    private void EntranceDone() => entering = false;
+
+    // Every element where the entrance leaves it, the title included: the close zooms and fades it away.
+    private void RestoreShownState()
+    {
+        shownLevel = LevelManager.instance?.CurrentLevel;
+        var title = Rect(GameTitle.Owner);
+        title.AnchoredPosition = defaultGameTitlePos;
+        title.Node.LocalScale = Vector3.One;
+        GameTitle.Color = defaultGameTitleColor;
+        GameTitleArt.Color = defaultGameTitleArtColor;
+        Rect(ShopBtn).AnchoredPosition = defaultShopBtnPos;
+        Rect(yszcBtn.Owner).AnchoredPosition = defaultYszcPos;
+        SettingBtn.Node.LocalScale = Vector3.One;
+        UserInfoBtn.Node.LocalScale = Vector3.One;
+        GemsCounterText.Color = defaultGameCounterText;
+        GemsCounterImg.Color = Color.White;
+
+        settingsBtnLock = false;
+        oneBallBuffStarsBtnLock = false;
+        shopBtnLock = false;
+
+        settingsSequence.Kill();
+        HideToggles();
+        UpdateCounter();
+        GameTitle.Text = GameScreen.LevelName(GameManager.instance?.CurrentLevel ?? 1);
+        BallBuff.SetActive(false);
+    }
+
+    private void StartBallBuffOffer()
+    {
+        if (HasNoRV()) return;
+        if (!rvSubscribed)
+        {
+            PublisherRewardedAds.ReadyEvent += rvCheck;
+            rvSubscribed = true;
+        }
+        RVCheck(PublisherRewardedAds.IsReady());
+        var flat = new Vector3(1f, 1f, 0f);
+        var pulse = new Vector3(1.1f, 1.1f, 0f);
+        BallBuffTweener.Kill();
+        NotAvailableBallBuffBtnTweener.Kill();
+        BallBuff.Node.LocalScale = flat;
+        NotAvailableBallBuffBtn.Node.LocalScale = flat;
+        BallBuffTweener = BallBuff.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        NotAvailableBallBuffBtnTweener = NotAvailableBallBuffBtn.Node.ScaleTo(pulse, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     // From level 2 on the try-use offer opens on every showing, except the first one after a restart, which only

@@ -12,7 +12,8 @@ namespace Marblefall.Game;
 public static class MainScreenBuilder
 {
     public const float SmallButtonSize = 120f;
-    public const string BallBuffLabel = "+10";
+    /// <summary>The ball-buff offer names the balls the video adds.</summary>
+    public static readonly string BallBuffLabel = "+" + LevelManager.BallBuffBalls.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public const string NoVideoText = "没有视频";
     public static readonly Vector2 StartAreaOffset = new(0f, -260f);
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
@@ -39,7 +40,7 @@ public static class MainScreenBuilder
         startArea.Color = Color.Clear;
         startArea.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.StartPlayClick));
         var call = ScreenParts.Label("StartPlayText", root, "开始游戏", UiPalette.Heading, ScreenParts.Bottom, StartLabelOffset, new Vector2(600f, 120f), active: false);
-        call.Owner.AddComponent<BtnScale>();
+        screen.StartPlayPulse = call.Owner.AddComponent<BtnScale>();
         call.Owner.SetActive(true);
 
         BuildTitle(screen, root);
@@ -77,6 +78,7 @@ public static class MainScreenBuilder
         art.RaycastTarget = false;
         title.Owner.SetActive(true);
         screen.GameTitle = title;
+        screen.GameTitleArt = art;
     }
 
     private static void BuildBallBuff(MainScreen screen, UIElement root)

@@ -16,8 +16,16 @@ public class Tutorial : Component
     private Tween fingerTweenerX;
     private Tween fingerTweenerY;
 
-    protected override void OnShow()
+    protected override void OnShow() => Restart();
+
+    /// <summary>
+    /// Starts the sweep over from <see cref="DefaultPos"/>. The main screen calls it when the game's reset, which
+    /// stops every tween, leaves the hint up: showing it again would do nothing then.
+    /// </summary>
+    public void Restart()
     {
+        fingerTweenerX.Kill();
+        fingerTweenerY.Kill();
         Finger.LocalPosition = DefaultPos;
         fingerTweenerX = Finger.LocalMoveXTo(TargetPos.X, 1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InQuad);
         fingerTweenerY = Finger.LocalMoveYTo(TargetPos.Y, 1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutQuad);

@@ -6,10 +6,21 @@ namespace Marblefall.Game;
 /// <summary>Makes a button pulse while it is visible.</summary>
 public sealed class BtnScale : Component
 {
-    protected override void OnShow()
+    // The latest pulse only: hiding leaves a pulse running, and each showing starts a further one.
+    private Tween pulse;
+
+    protected override void OnShow() => Pulse();
+
+    /// <summary>Starts the pulse over; a screen that stays up through the game's reset (which stops every tween) calls it.</summary>
+    public void Restart()
     {
-        // No handle is kept: hiding leaves the pulse running, and the game's reset stops every tween.
+        pulse.Kill();
+        Pulse();
+    }
+
+    private void Pulse()
+    {
         Node.LocalScale = Vector3.One;
-        Node.ScaleTo(new Vector3(0.9f, 0.9f, 0.9f), 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetDelay(0.3f);
+        pulse = Node.ScaleTo(new Vector3(0.9f, 0.9f, 0.9f), 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetDelay(0.3f);
     }
 }

@@ -54,7 +54,7 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void Closing_animates_everything_out_and_then_calls_back_and_the_title_stays_gone_on_later_showings()
+    public void Closing_animates_everything_out_and_then_calls_back_and_the_next_showing_brings_the_title_back()
     {
         using var game = new ScreensGame();
         var screen = game.MainScreen;
@@ -76,11 +76,16 @@ public sealed class MainScreenTests
         Assert.Equal(shopRest.X - 158f, shop.AnchoredPosition.X, 3);
         Assert.Equal(Vector3.Zero, screen.SettingBtn.Node.LocalScale);
 
+        Assert.Equal(0f, screen.GameTitleArt.Color.A);
+
+        game.Manager.CurrentLevel = 2;
         Reshow(game);
         game.Seconds(0.6);
         Assert.Equal(titleRest, title.AnchoredPosition);
+        Assert.Equal(Vector3.One, title.Node.LocalScale);
         Assert.Equal(1f, screen.GameTitle.Color.A);
-        Assert.Equal(Vector3.Zero, title.Node.LocalScale);
+        Assert.Equal(1f, screen.GameTitleArt.Color.A);
+        Assert.Equal("关卡 2", screen.GameTitle.Text);
         Assert.Equal(shopRest, shop.AnchoredPosition);
         Assert.Equal(Vector3.One, screen.SettingBtn.Node.LocalScale);
         Assert.Equal(1f, screen.GemsCounterText.Color.A);
@@ -131,6 +136,17 @@ public sealed class MainScreenTests
         Assert.All(opened, screen => Assert.True(screen.Owner.ActiveSelf, screen.Owner.Name));
         Assert.Equal(1, game.Game.Host.CountOf("showIntAd", "game_sz"));
         Assert.Equal(1, game.Game.Host.CountOf("showIntAd", "game_sd"));
+    }
+
+    [Fact]
+    public void The_ball_buff_offer_names_the_three_balls_its_video_drops()
+    {
+        using var game = new ScreensGame();
+        var labels = new List<UIText>();
+        foreach (var offer in new[] { game.MainScreen.BallBuff, game.MainScreen.NotAvailableBallBuffContent })
+            offer.GetComponentsInChildren(labels, includeInactive: true);
+        Assert.Contains(labels, l => l.Text == "+3");
+        Assert.DoesNotContain(labels, l => l.Text.StartsWith('+') && l.Text != "+3");
     }
 
     [Fact]
