@@ -91,7 +91,7 @@ public class GameScreen : Component
         UnfilledStar3.Node.LocalScale = Vector3.One;
 
         ballsCounterCurrentValue = 0;
-        BallsCounterText.Text = "0";
+        BallsCounterText.Text = CounterText.Of(0);
         starFXTimer = 0f;
     }
 
@@ -101,11 +101,29 @@ public class GameScreen : Component
     {
         var dt = Time.DeltaTime;
         starFXTimer += dt;
-        // The counter only climbs: balls swallowed by a gate leave the shown number where it is.
+        ShowProgress();
+        ClimbCounter(dt);
+    }
+
+    /// <summary>How far the bar is filled: the balls in the bucket against the level's amount for three stars.</summary>
+    public static float ProgressOf(Level level) =>
+        level.PerfectAmount > 0 ? Math.Clamp(level.TotalFillCount / (float)level.PerfectAmount, 0f, 1f) : 0f;
+
+    private void ShowProgress()
+    {
+        var level = LevelManager.instance?.CurrentLevel;
+        if (level == null || progressBar == null) return;
+        var progress = ProgressOf(level);
+        if (progressBar.ProgressSlider.Value != progress) progressBar.SetProgress(progress);
+    }
+
+    // The counter only climbs: balls swallowed by a gate leave the shown number where it is.
+    private void ClimbCounter(float dt)
+    {
         if (ballsCounterCurrentValue >= ballsCounterTargetValue) return;
         var t = Math.Clamp(dt * 4f, 0f, 1f);
         ballsCounterCurrentValue = (int)MathF.Ceiling(ballsCounterCurrentValue + (ballsCounterTargetValue - ballsCounterCurrentValue) * t);
-        BallsCounterText.Text = ballsCounterCurrentValue.ToString(CultureInfo.InvariantCulture);
+        BallsCounterText.Text = CounterText.Of(ballsCounterCurrentValue);
     }
 
     public void ShowCompleteLevelBtns()

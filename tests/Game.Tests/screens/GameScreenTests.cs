@@ -54,6 +54,33 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void Frames_of_a_climbing_counter_and_a_filling_bar_allocate_nothing_once_their_numbers_were_shown()
+    {
+        using var game = new ScreensGame();
+        var level = game.WithLevel();
+        level.PerfectAmount = 200;
+        var screen = game.GameScreen;
+        long Climb()
+        {
+            game.Hide(screen);
+            game.Show(screen);
+            game.Frame();
+            screen.ballsCounterTargetValue = 5000;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++)
+            {
+                level.TotalFillCount = i;
+                game.Frame();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Climb();
+        var allocated = Climb();
+        Assert.Equal("5000", screen.BallsCounterText.Text);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Fills_launch_at_most_one_star_per_twentieth_of_a_second_except_the_one_that_completes_a_star()
     {
         using var game = new ScreensGame();

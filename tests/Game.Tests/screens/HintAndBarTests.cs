@@ -62,4 +62,23 @@ public sealed class HintAndBarTests
         var area = bar.Fill.Element.ParentElement!.Size.X;
         Assert.Equal(area * shown, bar.Fill.Element.Size.X, 2);
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(10, 0.25f)]
+    [InlineData(40, 1f)]
+    [InlineData(55, 1f)]
+    public void During_play_the_bar_shows_the_balls_in_the_bucket_against_the_amount_for_three_stars(int filled, float shown)
+    {
+        using var game = new ScreensGame();
+        var level = game.WithLevel();
+        level.CompleteAmount = 20;
+        level.PerfectAmount = 40;
+        var bar = game.GameScreen.progressBar;
+        game.Show(game.GameScreen);
+        bar.SetProgress(0); // as the start of play sets it
+        level.TotalFillCount = filled;
+        game.Frame();
+        Assert.Equal(shown, bar.ProgressSlider.Value, 3);
+    }
 }
