@@ -82,16 +82,10 @@ public static class GameScreenBuilder
     // The dark rounded counter with the ball icon on its left and the number beside it.
     private static void BuildBallsPanel(GameScreen screen, UIElement root)
     {
-        var panel = ScreenParts.Image("BallsPanel", root, SpriteNames.CounterBody, ScreenParts.Top, BallsPanelOffset, BallsPanelSize - new Vector2(2f * Cap(), 0f));
-        panel.RaycastTarget = false;
-        var capSize = new Vector2(Cap(), BallsPanelSize.Y);
-        ScreenParts.Image("Left", panel.Element, SpriteNames.CounterLeft, ScreenParts.Left, new Vector2(-Cap() / 2f, 0f), capSize).RaycastTarget = false;
-        ScreenParts.Image("Right", panel.Element, SpriteNames.CounterRight, ScreenParts.Right, new Vector2(Cap() / 2f, 0f), capSize).RaycastTarget = false;
+        var panel = ScreenParts.CounterPill("BallsPanel", root, ScreenParts.Top, BallsPanelOffset, BallsPanelSize);
         ScreenParts.Image("BallIcon", panel.Element, SpriteNames.BallIcon, ScreenParts.Left, new Vector2(20f, 0f), new Vector2(70f)).RaycastTarget = false;
         var counter = ScreenParts.Label("BallsCounterText", panel.Element, "0", UiPalette.Counter, ScreenParts.Centre, new Vector2(40f, 2f), new Vector2(170f, 90f));
         screen.BallsPanel = panel;
         screen.BallsCounterText = counter;
     }
-
-    private static float Cap() => SpriteMetrics.CounterCapWidth * BallsPanelSize.Y / SpriteMetrics.CounterHeight;
 }

@@ -5,7 +5,7 @@ using Marblefall.Game.look;
 namespace Marblefall.Game;
 
 /// <summary>
-/// Builds the main screen: the start-play area over the maze with its pulsing call at the bottom, the title and
+/// Builds the main screen: the start-play area over the maze with its pulsing call on a plate at the bottom, the title and
 /// the level's name at the top, settings and the notices down the top-left corner, the coin total and privacy at
 /// the top right, the shop on the left edge and the ball-buff offer above the call to play.
 /// </summary>
@@ -17,7 +17,8 @@ public static class MainScreenBuilder
     public const string NoVideoText = "没有视频";
     public static readonly Vector2 StartAreaOffset = new(0f, -260f);
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
-    public static readonly Vector2 StartLabelOffset = new(0f, 330f);
+    public static readonly Vector2 StartCallOffset = new(0f, 120f);
+    public static readonly Vector2 StartCallSize = new(440f, 124f);
     public static readonly Vector2 TitleOffset = new(0f, -440f);
     public static readonly Vector2 TitleArtSize = new(700f, 383f);
     public static readonly Vector2 TitleSize = new(700f, 500f);
@@ -39,7 +40,9 @@ public static class MainScreenBuilder
         var startArea = ScreenParts.Image("StartPlayArea", root, null, ScreenParts.Centre, StartAreaOffset, StartAreaSize);
         startArea.Color = Color.Clear;
         startArea.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.StartPlayClick));
-        var call = ScreenParts.Label("StartPlayText", root, "开始游戏", UiPalette.Heading, ScreenParts.Bottom, StartLabelOffset, new Vector2(600f, 120f), active: false);
+        // The call to play sits on a dark plate of its own near the bottom, clear of the bucket and its stand.
+        var call = ScreenParts.CounterPill("StartPlayCall", root, ScreenParts.Bottom, StartCallOffset, StartCallSize, active: false);
+        ScreenParts.Label("StartPlayText", call.Element, "开始游戏", UiPalette.Heading, ScreenParts.Centre, new Vector2(0f, 4f), new Vector2(600f, 120f));
         screen.StartPlayPulse = call.Owner.AddComponent<BtnScale>();
         call.Owner.SetActive(true);
 

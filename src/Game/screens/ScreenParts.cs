@@ -60,6 +60,22 @@ public static class ScreenParts
         return image;
     }
 
+    /// <summary>
+    /// The dark rounded counter plate, stretched to <paramref name="size"/> from its body and two caps; it takes no
+    /// taps. The returned image is the body, which carries the caps.
+    /// </summary>
+    public static UIImage CounterPill(string name, UIElement parent, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
+    {
+        var cap = SpriteMetrics.CounterCapWidth * size.Y / SpriteMetrics.CounterHeight;
+        var body = Image(name, parent, SpriteNames.CounterBody, anchor, offset, size - new Vector2(2f * cap, 0f), active: false);
+        body.RaycastTarget = false;
+        var capSize = new Vector2(cap, size.Y);
+        Image("Left", body.Element, SpriteNames.CounterLeft, Left, new Vector2(-cap / 2f, 0f), capSize).RaycastTarget = false;
+        Image("Right", body.Element, SpriteNames.CounterRight, Right, new Vector2(cap / 2f, 0f), capSize).RaycastTarget = false;
+        if (active) body.Owner.SetActive(true);
+        return body;
+    }
+
     /// <summary>A bold outlined label in one of the look's text styles.</summary>
     public static UIText Label(string name, UIElement parent, string text, TextStyle style, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
     {
