@@ -52,7 +52,8 @@ internal static class ScreenProbe
     }
 
     // Every image the interface drew, in drawing order (later ones on top): its sprite, the bounding box of its
-    // corners in window pixels (y down), its alpha after groups, and whether it is a button's face.
+    // corners in window pixels (y down), its alpha after groups, its scale (1 at rest; a zoom or pulse under way
+    // shows as another value), and whether it is a button's face.
     private static void AppendImages(StringBuilder sb, GameWorld world, int height)
     {
         var drawn = new List<UIGraphic>();
@@ -70,8 +71,17 @@ internal static class ScreenProbe
               .Append(",\"path\":").Append(JsonSerializer.Serialize(PathOf(image.Owner)))
               .Append(",\"sprite\":").Append(JsonSerializer.Serialize(image.Sprite))
               .Append(",\"button\":").Append(image.Owner.GetComponent<UIButton>() != null ? "true" : "false")
-              .Append(CultureInfo.InvariantCulture, $",\"alpha\":{image.EffectiveAlpha:0.###},\"x\":{minX:0.##},\"y\":{minY:0.##},\"w\":{maxX - minX:0.##},\"h\":{maxY - minY:0.##}}}");
+              .Append(CultureInfo.InvariantCulture, $",\"alpha\":{image.EffectiveAlpha:0.###},\"scale\":{ScaleOf(image.Node):0.###},\"x\":{minX:0.##},\"y\":{minY:0.##},\"w\":{maxX - minX:0.##},\"h\":{maxY - minY:0.##}}}");
         }
+    }
+
+    // The product of the local x scales from the node up to, not including, its canvas (which scales the canvas
+    // to the window): what zooms of the node or its parents leave.
+    private static float ScaleOf(Node node)
+    {
+        var scale = 1f;
+        for (var n = node; n.Parent != null; n = n.Parent) scale *= n.LocalScale.X;
+        return scale;
     }
 
     // The object's names from its root down, so a test can tell a button's own icons and labels from what covers it.

@@ -32,16 +32,25 @@ public static class ScreensPlayThrough
     public const double FirstCompleteTap = 4;
     public const double CompleteTaps = 16;
 
-    public static List<FingerFrame> Script(Stage until)
+    /// <summary>The recording up to <paramref name="until"/>, then <paramref name="extraSeconds"/> more without a touch.</summary>
+    public static List<FingerFrame> Script(Stage until, double extraSeconds = 0)
+    {
+        var frames = Script(until);
+        if (extraSeconds > 0) Wait(frames, extraSeconds);
+        return frames;
+    }
+
+    private static List<FingerFrame> Script(Stage until)
     {
         var frames = new List<FingerFrame>();
         Wait(frames, 1.5);
         if (until == Stage.MainScreen) return frames;
         Tap(frames, StartPlay);
-        // Level 1 may reach its one-star amount a little after 3 s of play, when the complete buttons slide in.
-        Wait(frames, 2);
+        // The in-level buttons are in 0.8 s after the tap (the menu's close, then their zoom). Level 1 may reach
+        // its one-star amount from about 2 s of play on, when the play buttons zoom out for the complete buttons.
+        Wait(frames, 1.2);
         if (until == Stage.MidPlay) return frames;
-        Wait(frames, 1);
+        Wait(frames, 1.8);
         if (until == Stage.Completed)
         {
             // Untouched, the complete buttons are up by now, unless every ball settled first and the level ended.
@@ -76,8 +85,11 @@ public static class ScreensPlayThrough
     private static void Tap(List<FingerFrame> frames, Vector2 canvas) =>
         frames.AddRange(new FingerScript(Frame).Press(Pixel(canvas)).Wait(2).Release().Wait(1).Frames);
 
-    /// <summary>Runs the game from a fresh install with the recording up to <paramref name="stage"/> and keeps its picture.</summary>
-    public static ScreenShot Run(Stage stage)
+    /// <summary>
+    /// Runs the game from a fresh install with the recording up to <paramref name="stage"/> (and
+    /// <paramref name="extraSeconds"/> beyond it) and keeps its picture.
+    /// </summary>
+    public static ScreenShot Run(Stage stage, double extraSeconds = 0)
     {
         DesktopProgram.RequireDisplay();
         // One folder per test process: suites of several checkouts may run at once on one machine.
@@ -85,7 +97,7 @@ public static class ScreensPlayThrough
         Directory.CreateDirectory(dir);
         var name = stage.ToString();
         var input = Path.Combine(dir, name + ".input.txt");
-        FingerRecording.Save(input, Script(stage));
+        FingerRecording.Save(input, Script(stage, extraSeconds));
         var data = Path.Combine(dir, name + "-data-" + Guid.NewGuid().ToString("N"));
         var png = Path.Combine(dir, name + ".png");
         var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", png, "--frames", "1", "--data-dir", data);
@@ -115,7 +127,7 @@ public sealed class ScreenShot
             Images.Add(new DrawnImage(
                 i.GetProperty("order").GetInt32(), i.GetProperty("path").GetString()!,
                 i.GetProperty("sprite").ValueKind == JsonValueKind.Null ? null : i.GetProperty("sprite").GetString(),
-                i.GetProperty("button").GetBoolean(), i.GetProperty("alpha").GetSingle(),
+                i.GetProperty("button").GetBoolean(), i.GetProperty("alpha").GetSingle(), i.GetProperty("scale").GetSingle(),
                 new RectangleF(i.GetProperty("x").GetSingle(), i.GetProperty("y").GetSingle(), i.GetProperty("w").GetSingle(), i.GetProperty("h").GetSingle())));
     }
 
@@ -141,7 +153,10 @@ public readonly record struct RectangleF(float X, float Y, float W, float H)
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0},{Y:0} {W:0}x{H:0})");
 }
 
-public sealed record DrawnImage(int Order, string Path, string? Sprite, bool Button, float Alpha, RectangleF Box)
+public sealed record DrawnImage(int Order, string Path, string? Sprite, bool Button, float Alpha, float Scale, RectangleF Box)
 {
+    /// <summary>Drawn about its full size: not caught partway through a zoom (a pulse of a tenth either way counts).</summary>
+    public bool AtRest => Scale is >= 0.85f and <= 1.15f;
+
     public bool IsInside(DrawnImage other) => Path.StartsWith(other.Path + "/", StringComparison.Ordinal);
 }

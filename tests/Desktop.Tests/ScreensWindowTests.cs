@@ -26,24 +26,38 @@ public sealed class ScreensWindowTests
     [InlineData(Stage.ScoreScreen, new[] { "NextLevelBtn" })]
     public void Every_visible_button_is_drawn_whole_on_the_canvas_uncovered_and_looks_like_its_sprite(Stage stage, string[] expected)
     {
-        var shot = Run(stage);
-        // A button zoomed out to nothing is not on view.
-        var buttons = shot.Images.Where(i => i.Button && i.Alpha > 0.5f && i.Sprite != null && i.Box.W > 1 && i.Box.H > 1).ToList();
-        // Level 1 may end by itself before its complete button is tapped; then the complete screen is what shows.
-        if (stage == Stage.Completed && buttons.Any(b => b.Path.StartsWith("Canvas/CompleteLevelScreen/", StringComparison.Ordinal)))
-            expected = ["SingleBtn", "MultipleBtn"];
+        var (shot, buttons) = ShotAtRest(stage, ref expected);
         foreach (var name in expected)
             Assert.Contains(buttons, b => b.Path.EndsWith("/" + name, StringComparison.Ordinal));
 
         foreach (var b in buttons)
         {
             var box = b.Box;
+            Assert.True(b.AtRest, $"{b.Path} at {box} is still zooming a second later: scale {b.Scale:0.000}");
             Assert.True(box.X >= -1 && box.Y >= -1 && box.Right <= shot.Picture.Width + 1 && box.Bottom <= shot.Picture.Height + 1,
                 $"{b.Path} at {box} leaves the {shot.Picture.Width}x{shot.Picture.Height} window");
             var cover = shot.Images.FirstOrDefault(o => o.Order > b.Order && o.Alpha > 0.3f && !o.IsInside(b) && o.Box.Overlaps(Shrink(box, 0.2f)));
             Assert.True(cover == null, $"{b.Path} at {box} is covered by {cover?.Path} at {cover?.Box}");
             var difference = SpriteDifference(shot, b);
             Assert.True(difference < 0.12f, $"{b.Path} at {box} does not look like {b.Sprite}: mean difference {difference:0.000}");
+        }
+    }
+
+    // The stage's picture once its buttons are in: a stage caught while a button still zooms (a slow start, or a
+    // level that fills sooner) is played again a quarter second longer, up to a second.
+    private static (ScreenShot Shot, List<DrawnImage> Buttons) ShotAtRest(Stage stage, ref string[] expected)
+    {
+        for (var extra = 0.0; ; extra += 0.25)
+        {
+            var shot = Run(stage, extra);
+            // A button zoomed out to nothing is not on view.
+            var buttons = shot.Images.Where(i => i.Button && i.Alpha > 0.5f && i.Sprite != null && i.Box.W > 1 && i.Box.H > 1).ToList();
+            // Level 1 may end by itself before its complete button is tapped; then the complete screen is what shows.
+            if (stage == Stage.Completed && buttons.Any(b => b.Path.StartsWith("Canvas/CompleteLevelScreen/", StringComparison.Ordinal)))
+                expected = ["SingleBtn", "MultipleBtn"];
+            var names = expected;
+            var allIn = names.All(n => buttons.Any(b => b.Path.EndsWith("/" + n, StringComparison.Ordinal))) && buttons.All(b => b.AtRest);
+            if (allIn || extra >= 1.0) return (shot, buttons);
         }
     }
 
