@@ -74,6 +74,9 @@ public sealed class GameScreenTests
             }
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        // The kept texts are per thread and shared with the tests run before on it: should that store start afresh
+        // during the first climb, the second fills it again, and the third may make nothing new.
+        Climb();
         Climb();
         var allocated = Climb();
         Assert.Equal("5000", screen.BallsCounterText.Text);

@@ -18,7 +18,8 @@ public sealed class PurchaseKillTests
     [Fact]
     public void A_purchase_killed_at_any_moment_never_loses_coins_without_the_skin_nor_gives_the_skin_free()
     {
-        var seed = Environment.TickCount;
+        // Fixed kill delays, so a failing run can be repeated; the moment they land in the child still varies.
+        const int seed = 20_261_224;
         var random = new Random(seed);
         var midway = 0;
         for (var run = 0; run < Runs; run++)
@@ -49,12 +50,18 @@ public sealed class PurchaseKillTests
     {
         using var ui = new ShopScreensFixture(dataDirectory: dataDirectory);
         var shop = ui.OpenShop(ui.Manager.GemCounter);
-        Console.WriteLine("ready");
-        Console.Out.Flush();
+        var told = false;
         // Ends by itself should the test that kills it be gone.
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
         {
+            // Said once the first purchase is stored, so a slow start (JIT, a loaded machine) does not eat the kill delay.
+            if (!told && ui.Owned().Count > 1)
+            {
+                Console.WriteLine("ready");
+                Console.Out.Flush();
+                told = true;
+            }
             if (ui.Owned().Count == SkinCatalog.All.Count)
             {
                 // One frame writes the fresh state whole, so the start-over is as atomic as a purchase.
@@ -84,7 +91,7 @@ public sealed class PurchaseKillTests
 
     private static string PrefsPath(string dataDirectory) => Path.Combine(dataDirectory, "prefs.json");
 
-    /// <summary>Starts the child and returns once it is buying.</summary>
+    /// <summary>Starts the child and returns once it has bought its first skin.</summary>
     private static Process StartChild(string dataDirectory)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll");

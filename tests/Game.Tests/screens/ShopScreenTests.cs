@@ -294,20 +294,36 @@ public sealed class ShopRewardsTests
     [Fact]
     public void Buying_the_skin_that_collects_progress_moves_progress_to_another_skin()
     {
-        // Seven owned and five locked, one of them the progress target; the purchase picks any, so try until it takes the target.
-        for (var attempt = 0; attempt < 80; attempt++)
+        // Seven owned and five locked. Each locked skin collects progress in turn under the same seeded purchase, so
+        // whichever skin the purchase takes, exactly one round buys the progress skin and the others leave it be.
+        const string moveLine = "当前解锁皮肤是正在累计进度皮肤";
+        var locked = SkinCatalog.Page1.Skip(7).Select(s => s.Name).ToArray();
+        var moved = 0;
+        foreach (var target in locked)
         {
             using var ui = new ShopScreensFixture();
             for (var i = 0; i < SkinCatalog.Page1.Count; i++) ui.Prefs.SetInt(SkinCatalog.Page1[i].Name, i < 7 ? 1 : 0);
-            SkinFillManger.Instance.SelectNowFill("Racer");
+            SkinFillManger.Instance.SelectNowFill(target);
             var shop = ui.OpenShop(100_000);
+            SharedRandom.Shared.Seed(5);
             shop.UnlockRandom();
-            if (ui.Prefs.GetInt("Racer") != 1) continue;
-            Assert.NotEqual("Racer", SkinFillManger.Instance.skinFillData.skinName);
-            Assert.Equal(1, ui.Game.Log.Count("当前解锁皮肤是正在累计进度皮肤"));
-            return;
+
+            var bought = Assert.Single(locked, name => ui.Prefs.GetInt(name) == 1);
+            var progress = SkinFillManger.Instance.skinFillData.skinName;
+            if (bought == target)
+            {
+                moved++;
+                Assert.Contains(progress, locked);
+                Assert.Equal(0, ui.Prefs.GetInt(progress));
+                Assert.Equal(1, ui.Game.Log.Count(moveLine));
+            }
+            else
+            {
+                Assert.Equal(target, progress);
+                Assert.Equal(0, ui.Game.Log.Count(moveLine));
+            }
         }
-        Assert.Fail("the purchase never took the progress skin");
+        Assert.Equal(1, moved);
     }
 }
 

@@ -10,9 +10,12 @@ namespace Marblefall.Game.Tests;
 /// </summary>
 public sealed class PlayWorld : IDisposable
 {
-    public PlayWorld()
+    private readonly int seed;
+
+    public PlayWorld(int seed = TestGame.DefaultSeed)
     {
-        Game = new TestGame().WithServices();
+        this.seed = seed;
+        Game = new TestGame(randomSeed: seed).WithServices();
         World.MakeCurrent();
         Manager = GameManager.instance!;
         var eye = World.CreateObject("Main Camera");
@@ -52,6 +55,9 @@ public sealed class PlayWorld : IDisposable
             Levels.CreateLevel(11, new LevelFlags(false, false, true, false));
         }
         else Levels.CreateLevel(1, new LevelFlags(false, false, false, false));
+        // Building draws the level order from fixed seeds and then reseeds from the clock, as the game wants;
+        // the test goes back to its own seed so ball sizes, spreads and paths are the same on every run.
+        SharedRandom.Shared.Seed(seed);
         Manager.DestoryTrigger.SetActive(!boss);
         Manager.cameraMove.Reset();
         // The level is in play, as after the player's tap: only a level in play ends.
@@ -67,6 +73,10 @@ public sealed class PlayWorld : IDisposable
     public int BallsOut => Manager.BallsPool.CountOut;
 
     public void Seconds(double seconds) => Game.Driver.Seconds(seconds, 0.02f);
+
+    /// <summary>Steps play until <paramref name="condition"/> holds or <paramref name="timeoutSeconds"/> of game time pass.</summary>
+    public bool Until(Func<bool> condition, double timeoutSeconds) =>
+        Game.Driver.Until(condition, (int)Math.Ceiling(timeoutSeconds / 0.02), 0.02f);
 
     public void Dispose() => Game.Dispose();
 }

@@ -8,12 +8,15 @@ public sealed class TestGame : IDisposable
     public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null, int? randomSeed = null, string? contentDirectory = null)
     {
         Log = Engine.Log.Capture();
-        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed, ContentDirectory = contentDirectory });
+        World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed ?? DefaultSeed, ContentDirectory = contentDirectory });
         World.App.Platform = platform;
         Host = new ScriptedHost(World);
         if (platform == RuntimePlatform.Android) World.Host = Host;
         Driver = new HeadlessDriver(World);
     }
+
+    /// <summary>The seed a test world starts from unless the test names one: the same draws on every run.</summary>
+    public const int DefaultSeed = 1;
 
     public GameWorld World { get; }
     public HeadlessDriver Driver { get; }
