@@ -12,7 +12,9 @@ ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
 OUT = os.path.join(ROOT, 'src', 'Game', 'content', 'Levels')
 PIVOT = (0.0, 1.2)
 CAMERA = [0, -0.6, -16.5]
-BUCKET = [0, -4.9]
+# The funnel's narrow end; below it a long shelf carries the balls across before they drop into the bucket.
+NECK_Y = -3.3
+BUCKET = [0, -6.5]
 
 
 def wall(a, b, t=None):
@@ -38,8 +40,13 @@ def gate(x, y, width=1.2, value=None):
 
 
 def funnel(top=-1.7, spread=3.3):
-    """Two slanted walls from under the maze's sides to the bucket's rim."""
-    return [wall((-spread, top), (-1.05, BUCKET[1] + 1.6)), wall((spread, top), (1.05, BUCKET[1] + 1.6))]
+    """Two slanted walls from under the maze's sides to a neck over a gently sloping shelf, which rolls the stream
+    across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later."""
+    rim = BUCKET[1] + 1.6
+    return [wall((-spread, top), (-1.05, NECK_Y)), wall((spread, top), (1.05, NECK_Y)),
+            wall((-1.6, NECK_Y - 0.35), (2.0, NECK_Y - 0.85)),
+            wall((2.6, NECK_Y + 0.1), (2.6, rim + 0.6)), wall((2.6, rim + 0.6), (1.05, rim)),
+            wall((-1.9, rim + 0.7), (-1.05, rim))]
 
 
 def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):

@@ -10,7 +10,11 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     def flat_shelf(y=1.0, half=1.9):
         return wall((-half, y), (half, y))
 
-    def exit_bottom(width=0.9, at=0.0):
+    # Every way out is a narrow gap of a few balls' width, so a pour streams out over seconds instead of dropping
+    # all at once: the player watches the stream through the gates and can still steer it.
+    EXIT = 0.62
+
+    def exit_bottom(width=EXIT, at=0.0):
         return [{"Side": "Bottom", "At": at, "Width": width}]
 
     # ---- archetypes -------------------------------------------------------------------------------------
@@ -32,11 +36,11 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
         walls = [wall((-2.4, 0.95), (1.0, 0.55)), wall((2.4, -0.15), (-1.0, -0.55)), wall((-2.4, -1.25), (1.0, -1.65))]
-        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": 1.0}], walls=walls, mults=gates, divides=divides, subs=subs)],
+        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": EXIT}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def split_level(idea, start, left, right, exit_width=0.9, fixed_mults=(), lower=()):
+    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=()):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
         m, d, s = [], [], []
@@ -78,11 +82,11 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         fixed = [mult(min(x, 1.4), -2.5, value, 1.0, move)]
         if second:
             fixed.append(mult(-min(second[0], 1.0), -3.0, second[1], 0.9, second[2]))
-        return level(idea, start, [maze(openings=exit_bottom(1.0), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
+        return level(idea, start, [maze(openings=exit_bottom(), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
                      fixed={"Walls": funnel(), "Multipliers": fixed})
 
     @tag_idea
-    def subtract_level(idea, start, sub, gates, exit_width=1.0, detour=None):
+    def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         # A floor that leads to the exit: left alone the balls pour out through the subtract gate by themselves.
         walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0)),
@@ -97,7 +101,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
     @tag_idea
     def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
-        upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(1.0), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
+        upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
                      mults=[mult(0, -0.75, upper_gate, 1.6)])
         lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 1.2}, {"Side": "Bottom", "Width": 1.2}],
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
@@ -107,7 +111,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
 
     @tag_idea
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
-        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": 1.0}],
+        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": EXIT}],
                                         walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
 
     def boss(idea, start, depth, gates, sliders=(), divides=(), spin=None, inner=1):
