@@ -43,10 +43,12 @@ def funnel(top=-1.7, spread=3.3):
     """Two slanted walls from under the maze's sides to a neck over a gently sloping shelf, which rolls the stream
     across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later."""
     rim = BUCKET[1] + 1.6
-    return [wall((-spread, top), (-1.05, NECK_Y)), wall((spread, top), (1.05, NECK_Y)),
-            wall((-1.6, NECK_Y - 0.35), (2.0, NECK_Y - 0.85)),
-            wall((2.6, NECK_Y + 0.1), (2.6, rim + 0.6)), wall((2.6, rim + 0.6), (1.05, rim)),
-            wall((-1.9, rim + 0.7), (-1.05, rim))]
+    return [wall((-spread, top), (-0.75, NECK_Y)), wall((spread, top), (0.75, NECK_Y)),
+            wall((-2.0, NECK_Y - 0.2), (1.9, NECK_Y - 0.6)),
+            # The guides run well under the shelf's low end, so the balls dropping off it never wedge there, and
+            # end inside the rim, so none lands on its edge.
+            wall((2.6, NECK_Y + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
+            wall((-1.9, rim + 0.7), (-0.85, rim))]
 
 
 def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):

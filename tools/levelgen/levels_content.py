@@ -103,7 +103,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
         upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
                      mults=[mult(0, -0.75, upper_gate, 1.6)])
-        lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 1.2}, {"Side": "Bottom", "Width": 1.2}],
+        lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 0.8}, {"Side": "Bottom", "Width": 0.8}],
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
                      walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))], turn=turn)
         return level(idea, start, [upper, lower], fixed={"Walls": [wall((-3.2, -3.7), (-1.05, -4.7)), wall((3.2, -3.7), (1.05, -4.7))]},
