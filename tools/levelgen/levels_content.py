@@ -35,13 +35,15 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
 
     @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
-        walls = [wall((-2.4, 0.95), (1.0, 0.55)), wall((2.4, -0.15), (-1.0, -0.55)), wall((-2.4, -1.25), (1.0, -1.65))]
+        # Gentle shelves: the balls take their time down the zigzag, through each gate in turn.
+        walls = [wall((-2.4, 0.85), (1.0, 0.6)), wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4, -1.35), (1.0, -1.6))]
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": EXIT}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
     def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=()):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
+        start += 4  # a fuller shelf, so the stream through the chosen chamber lasts
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
         m, d, s = [], [], []
         for (x, kind, value) in ((-1.25, left[0], left[1]), (1.25, right[0], right[1])):
@@ -111,6 +113,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
 
     @tag_idea
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
+        start += 4  # a longer stream out through the side
         return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": EXIT}],
                                         walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
 
