@@ -44,7 +44,7 @@ def funnel(top=-1.7, spread=3.3):
     across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later."""
     rim = BUCKET[1] + 1.6
     return [wall((-spread, top), (-0.75, NECK_Y)), wall((spread, top), (0.75, NECK_Y)),
-            wall((-2.0, NECK_Y - 0.2), (1.9, NECK_Y - 0.6)),
+            wall((-2.0, NECK_Y - 0.25), (1.9, NECK_Y - 0.5)),
             # The guides run well under the shelf's low end, so the balls dropping off it never wedge there, and
             # end inside the rim, so none lands on its edge.
             wall((2.6, NECK_Y + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
