@@ -32,7 +32,7 @@ public class TryUseScreen : OfferScreen
     }
 
     /// <summary>Ends a loan: the next balls take the player's own skin again; balls in play keep theirs.</summary>
-    public virtual void InitDataBall()
+    public void InitDataBall()
     {
         if (moldName.Length == 0) return;
         BallSkinChange.UseForNextBalls(moldName);
