@@ -26,6 +26,10 @@ public sealed class PhysicsBody : Component
     internal bool Registered;
     internal bool Pending;
     internal RigidBody? Jitter;
+    /// <summary>The Jitter body kept asleep and shapeless while the body is out of the world, for its next join.</summary>
+    internal RigidBody? Parked;
+    /// <summary>The Jitter body whose contact events already come to this body.</summary>
+    internal RigidBody? ListeningTo;
     internal readonly List<Collider> Colliders = new(1);
     internal bool ShapesDirty;
     internal int SeenPoseVersion = -1;
@@ -136,4 +140,5 @@ public sealed class PhysicsBody : Component
 
     protected override void OnShow() => World.Physics.Join(this);
     protected override void OnHide() => World.Physics.Leave(this);
+    protected override void OnDestroyed() => World.Physics.Forget(this);
 }

@@ -38,6 +38,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>A destroyed body will not join again: the Jitter body kept for it goes.</summary>
+    internal void Forget(PhysicsBody b)
+    {
+        if (b.Parked == null) return;
+        jitter.Remove(b.Parked);
+        b.Parked = null;
+        b.ListeningTo = null;
+    }
+
     /// <summary>Leaves and joins again, for a change of kind (trigger, kinematic).</summary>
     internal void Rejoin(Component item)
     {
@@ -58,7 +67,7 @@ public sealed partial class PhysicsWorld
             {
                 case PhysicsBody { Registered: true, WantsCollisions: false } b:
                     b.WantsCollisions = true;
-                    ListenForCollisions(b, b.Jitter!);
+                    ListenForCollisions(b);
                     break;
                 case Collider { Registered: true, WantsCollisions: false, LooseBody: { } jb } c:
                     c.WantsCollisions = true;
@@ -73,6 +82,15 @@ public sealed partial class PhysicsWorld
     {
         jb.BeginCollide += arbiter => OnBeginCollide(receiver, arbiter);
         jb.EndCollide += arbiter => OnEndCollide(receiver, arbiter);
+    }
+
+    /// <summary>A body's Jitter body outlives its joins, so it is listened to once.</summary>
+    private void ListenForCollisions(PhysicsBody b)
+    {
+        var jb = b.Jitter!;
+        if (b.ListeningTo == jb) return;
+        b.ListeningTo = jb;
+        ListenForCollisions(b, jb);
     }
 
     private void FlushPending()
@@ -90,7 +108,9 @@ public sealed partial class PhysicsWorld
     {
         if (b.Id == 0) b.Id = nextId++;
         var node = b.Node;
-        var jb = jitter.CreateRigidBody();
+        // A pooled body coming back reuses the Jitter body it left asleep; a new one would allocate every spawn.
+        var jb = b.Parked ?? jitter.CreateRigidBody();
+        b.Parked = null;
         jb.Tag = b;
         jb.Position = node.Position;
         jb.Orientation = node.Rotation;
@@ -98,11 +118,9 @@ public sealed partial class PhysicsWorld
         jb.AffectedByGravity = b.UseGravity;
         jb.Friction = b.Friction;
         jb.Restitution = b.Bounce;
-        if (!b.IsKinematic)
-        {
-            jb.Velocity = b.velocity;
-            jb.AngularVelocity = b.angularVelocity;
-        }
+        jb.Velocity = b.IsKinematic ? Vector3.Zero : b.velocity;
+        jb.AngularVelocity = b.IsKinematic ? Vector3.Zero : b.angularVelocity;
+        if (!jb.IsActive) jb.SetActivationState(true);
         b.Jitter = jb;
         b.Registered = true;
         b.PosePosition = node.Position;
@@ -113,7 +131,7 @@ public sealed partial class PhysicsWorld
         b.WasAwake = true;
         b.ShapesDirty = true;
         b.WantsCollisions = ContactReports.HasCollisionHandler(b.Owner);
-        if (b.WantsCollisions) ListenForCollisions(b, jb);
+        if (b.WantsCollisions) ListenForCollisions(b);
         bodies.Add(b);
 
         // Solid colliders below that joined before this body now belong to it.
@@ -141,7 +159,7 @@ public sealed partial class PhysicsWorld
             if (c.IsActiveAndEnabled) Join(c);
         }
         b.Colliders.Clear();
-        jitter.Remove(b.Jitter!);
+        Park(b);
         pairsDropped = true;
         bodies.Remove(b);
         b.Jitter = null;
@@ -149,6 +167,28 @@ public sealed partial class PhysicsWorld
         b.Generation++;
         b.Following = false;
         b.FollowVelocity = b.FollowAngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Keeps the body's Jitter body for its next join: without shapes it has no contacts and is alone in its
+    /// island, so it can sleep there, still and out of every pair, until it is used again or destroyed.
+    /// </summary>
+    private void Park(PhysicsBody b)
+    {
+        var jb = b.Jitter!;
+        if (b.IsDestroyed || jb.Shapes.Count > 0 || jb.Connections.Count > 0 || jb.Constraints.Count > 0)
+        {
+            jitter.Remove(jb);
+            if (b.ListeningTo == jb) b.ListeningTo = null;
+            return;
+        }
+        if (jb.MotionType != MotionType.Static)
+        {
+            jb.Velocity = JVector.Zero;
+            jb.AngularVelocity = JVector.Zero;
+        }
+        jitter.ForceSleepIsland(jb.Island);
+        b.Parked = jb;
     }
 
     private void RegisterCollider(Collider c)

@@ -268,6 +268,8 @@ public sealed partial class PhysicsWorld
     // Contact events come on the stepping thread, between the contact search and the solver.
     private void OnBeginCollide(Component receiver, Arbiter arbiter)
     {
+        // A kept Jitter body still carries the listener of a handler its body no longer has.
+        if (receiver is PhysicsBody { WantsCollisions: false }) return;
         var other = OtherCollider(receiver, arbiter);
         if (other == null) return;
         var (id, generation) = receiver is PhysicsBody b ? (b.Id, b.Generation) : (((Collider)receiver).Id, ((Collider)receiver).Generation);
