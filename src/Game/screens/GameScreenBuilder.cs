@@ -17,8 +17,13 @@ public static class GameScreenBuilder
     public static readonly Vector2 BallsPanelOffset = new(0f, -375f);
     public static readonly Vector2 BallsPanelSize = new(250f, 96f);
     public static readonly Vector2 CornerButtonOffset = new(110f, -150f);
-    public static readonly Vector2 CompleteOffset = new(160f, 230f);
-    public static readonly Vector2 RestartLevelOffset = new(-250f, 230f);
+    /// <summary>
+    /// The complete and restart-level buttons sit low, beneath the lowered bucket, so the bucket and its counter stay
+    /// in sight while the last balls pour in.
+    /// </summary>
+    public const float CompleteRowY = 100f;
+    public static readonly Vector2 CompleteOffset = new(160f, CompleteRowY);
+    public static readonly Vector2 RestartLevelOffset = new(-250f, CompleteRowY);
     public const float StarSize = 150f;
     public const float StarFxSize = 160f;
 
