@@ -36,6 +36,11 @@ public static class DesktopApp
             Console.Error.WriteLine(unusable);
             return OutputPaths.Unusable;
         }
+        if (GraphicsCheck.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return GraphicsCheck.NoWindow;
+        }
 
         var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
@@ -50,7 +55,7 @@ public static class DesktopApp
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
-            return 3;
+            return GraphicsCheck.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
