@@ -10,7 +10,8 @@ namespace Marblefall.Bench;
 /// is set; median of three runs. For comparison, one run each: every ball drawn with its own call, and the whole
 /// frame with the balls falling under physics. That run also gives the managed bytes the window's thread allocates
 /// per frame (frames 30 to 100): window-frame-alloc-bytes is the engine, game and drawing's share, 0 in steady
-/// play; Jitter2's own share, its contact tables growing while the heap lands, is given apart.
+/// play; Jitter2's own share, its contact tables growing while the heap lands, is given apart. Its frame profile
+/// (tick, drawing calls, present) goes to the error stream.
 /// </summary>
 public sealed partial class RenderFps : IQuickFigure
 {
@@ -41,6 +42,8 @@ public sealed partial class RenderFps : IQuickFigure
             // A run of its own would push the quick run past a minute; the falling run measures the same frame.
             if (extra.Length == 0 && output != null && AllocLine().Match(output) is { Success: true } alloc)
             {
+                // Where that frame goes (tick, drawing calls, present), for reading beside the figures.
+                if (ProfileLine().Match(output) is { Success: true } profile) Console.Error.WriteLine($"{name}: {profile.Value}");
                 yield return new Figure("window-frame-alloc-bytes", Number(alloc, "outside"), "bytes");
                 yield return new Figure("window-frame-alloc-bytes-in-jitter2", Number(alloc, "inside"), "bytes");
             }
@@ -51,6 +54,9 @@ public sealed partial class RenderFps : IQuickFigure
 
     [GeneratedRegex(@"alloc-bytes-per-frame: \S+ \((?<inside>\S+) inside Jitter2, (?<outside>\S+) outside\)")]
     private static partial Regex AllocLine();
+
+    [GeneratedRegex(@"frame-ms: .*")]
+    private static partial Regex ProfileLine();
 
     private static double? RunOnce(string program, int balls, string extra, int frames, out string? output)
     {

@@ -111,6 +111,8 @@ public static class DesktopApp
         var focused = true;
         var clock = new Stopwatch();
         var allocations = new FrameAllocations(world);
+        var profile = new FrameProfile(world);
+        var presenter = FramePresenter.For(options);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
@@ -129,21 +131,32 @@ public static class DesktopApp
                 height = Raylib.GetScreenHeight();
                 SetWindowSize(world, width, height);
             }
+            profile.BeginFrame();
             var replaySeconds = finger.Feed(world);
             world.Tick(replaySeconds ?? (fixedFrames ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
+            profile.End(FrameProfile.Phase.Tick);
+
+            // With overlap the last frame was being filled in during the tick; it is shown now.
+            presenter.ShowPending();
+            profile.End(FrameProfile.Phase.Present);
 
             Raylib.BeginDrawing();
             var camera = world.Display.MainCamera;
             var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
             if (camera != null) scene.Draw(world, camera);
+            profile.End(FrameProfile.Phase.Scene);
             ui.Draw(world, height);
-            Raylib.EndDrawing();
+            profile.End(FrameProfile.Phase.Interface);
+            presenter.EndFrame();
+            profile.End(FrameProfile.Phase.Present);
+            profile.EndFrame();
             frame++;
             if (frame == WarmUpFrames)
             {
                 clock.Start();
                 allocations.Start();
+                profile.Start();
             }
             else if (frame > WarmUpFrames)
             {
@@ -152,17 +165,26 @@ public static class DesktopApp
 
             if (options.ScreenshotPath != null && frame >= options.Frames && !finger.Replaying)
             {
+                presenter.ShowPending();
                 if (!SaveScreenshot(options.ScreenshotPath, world, width, height, ui)) return OutputPaths.WriteFailed;
                 break;
             }
             if (options.ReportFps && options.ScreenshotPath == null && options.ReplayLevel == null && frame >= options.Frames) break;
             if (options.ReplayLevel != null && !finger.Replaying) break;
-            if (options.ReportStartup && StartupReport.Check(world, Console.Out)) break;
+            if (options.ReportStartup)
+            {
+                // Timed to the frame on screen, not to the one handed over.
+                presenter.ShowPending();
+                if (StartupReport.Check(world, Console.Out)) break;
+            }
         }
+        presenter.ShowPending();
         if (options.ReportFps)
         {
             Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frame - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frame} frames, {scene.DrawCalls} draws a frame)"));
             Console.WriteLine(allocations.Report());
+            Console.WriteLine(profile.Report());
+            Console.WriteLine($"renderer: {GlDriver.RendererName()}, overlap {(presenter.Overlap ? "on" : "off")}");
         }
         return 0;
     }

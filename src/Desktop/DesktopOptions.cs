@@ -21,6 +21,8 @@ public sealed record DesktopOptions
     public bool ReportFps { get; init; }
     /// <summary>Equal lit meshes (the balls) go in one instanced call per mesh and material; measured faster here.</summary>
     public bool Instanced { get; init; } = true;
+    /// <summary>On software GL the next frame's tick runs while the last frame is filled in; off, each frame is shown before the next tick.</summary>
+    public bool Overlap { get; init; } = true;
     /// <summary>The sample's balls stay where they start, without physics: drawing alone is measured.</summary>
     public bool Still { get; init; }
     /// <summary>Starts with the frame-rate label shown (F3 toggles it).</summary>
@@ -61,6 +63,7 @@ public sealed record DesktopOptions
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible" };
         var reportFps = new Option<bool>("--report-fps") { Description = "Print the frames per second at exit" };
         var noInstancing = new Option<bool>("--no-instancing") { Description = "Draw every ball with its own call instead of instancing" };
+        var noOverlap = new Option<bool>("--no-overlap") { Description = "Show each frame before the next tick starts (on software GL the tick otherwise runs while the last frame is filled in)" };
         var still = new Option<bool>("--still") { Description = "Keep the sample's balls where they start (no physics), to measure drawing alone" };
         var showFps = new Option<bool>("--show-fps") { Description = "Show the frame rate (F3 toggles it)" };
         var artSheet = new Option<string?>("--art-sheet") { Description = "Draw every theme, skin, gate, ball, prop and sprite into one picture at PATH and exit", HelpName = "PATH" };
@@ -102,7 +105,7 @@ public sealed record DesktopOptions
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help)
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -121,6 +124,7 @@ public sealed record DesktopOptions
                 NoVsync = result.GetValue(noVsync),
                 ReportFps = result.GetValue(reportFps),
                 Instanced = !result.GetValue(noInstancing),
+                Overlap = !result.GetValue(noOverlap),
                 ShowFps = result.GetValue(showFps),
                 Still = result.GetValue(still),
                 ArtSheetPath = result.GetValue(artSheet),

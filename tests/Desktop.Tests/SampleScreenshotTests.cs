@@ -76,6 +76,21 @@ public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    // Small plain balls are drawn as domes turned to the eye, one call a ball draws the ball mesh itself: a player
+    // must not see the difference, only a pixel here and there along the outlines. A dome of the wrong size or
+    // turned away shows as whole balls' worth of pixels.
+    [Fact]
+    public void Balls_drawn_as_domes_look_like_the_ball_mesh()
+    {
+        var domes = shot.Take().Picture;
+        var meshes = shot.Take("--no-instancing").Picture;
+        var differing = 0;
+        for (var y = 0; y < domes.Height; y++)
+        for (var x = 0; x < domes.Width; x++)
+            if (Distance(domes.At(x, y), meshes.At(x, y)) > 0.3f) differing++;
+        Assert.True(differing < domes.Width * domes.Height / 100, $"{differing} pixels differ clearly");
+    }
+
     // Four different characters: real glyphs give four different ink patterns, a missing glyph gives four equal
     // boxes or question marks.
     [Fact]

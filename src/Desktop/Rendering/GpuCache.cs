@@ -14,6 +14,8 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         public int Version = -1;
         public Raylib_cs.Mesh[] Parts = Array.Empty<Raylib_cs.Mesh>();
+        public MeshSphere Sphere;
+        public bool SmoothSphere;
     }
 
     private sealed class TextureEntry
@@ -29,14 +31,24 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public Texture2D White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public Raylib_cs.Mesh[] MeshParts(Engine.Mesh mesh)
+    public Raylib_cs.Mesh[] MeshParts(Engine.Mesh mesh) => MeshParts(mesh, out _, out _);
+
+    /// <summary>
+    /// The uploaded parts of <paramref name="mesh"/>, a sphere around all of it, and whether it is a smooth ball
+    /// that may be drawn as a <see cref="SphereDome"/>.
+    /// </summary>
+    public Raylib_cs.Mesh[] MeshParts(Engine.Mesh mesh, out MeshSphere sphere, out bool smoothSphere)
     {
         var entry = meshes.GetOrCreateValue(mesh);
         if (entry.Version != mesh.Version)
         {
             entry.Parts = Upload(mesh);
+            entry.Sphere = MeshSphere.Of(mesh);
+            entry.SmoothSphere = SphereDome.IsSmoothSphere(mesh);
             entry.Version = mesh.Version;
         }
+        sphere = entry.Sphere;
+        smoothSphere = entry.SmoothSphere;
         return entry.Parts;
     }
 

@@ -41,6 +41,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector3[] lightDirections = new Vector3[2];
     private readonly Vector3[] lightColors = new Vector3[2];
     private Matrix4x4 viewProjection;
+    private ViewVolume volume;
+    private float pixelsPerUnitAtUnitDepth;
     private Vector3 eye;
     private Vector3 cameraRight = Vector3.UnitX;
     private Vector3 cameraUp = Vector3.UnitY;
@@ -66,6 +68,8 @@ internal sealed class SceneRenderer : IDisposable
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
         viewProjection = view * projection;
+        volume = new ViewVolume(viewProjection);
+        pixelsPerUnitAtUnitDepth = projection.M22 * camera.PixelHeight * 0.5f;
         eye = camera.Node.Position;
         cameraRight = camera.Node.Right;
         cameraUp = camera.Node.Up;
@@ -152,15 +156,23 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var r in meshRenderers)
         {
             if (r.Mesh == null) continue;
-            var parts = gpu.MeshParts(r.Mesh);
+            var parts = gpu.MeshParts(r.Mesh, out var sphere, out var smoothSphere);
+            var localToWorld = r.Node.LocalToWorld;
+            var (centre, radius) = sphere.InWorld(localToWorld);
+            if (!volume.MayContain(centre, radius)) continue;
             if (Instancing && parts.Length == 1 && r.SharedMaterial is { Shader: ShaderKind.Lit, Transparent: false } lit)
             {
-                if (!instances.TryGetValue((parts, lit), out var list)) instances[(parts, lit)] = list = new List<Matrix4x4>();
-                list.Add(RaylibMapping.Model(r.Node.LocalToWorld));
+                if (smoothSphere && lit.MainTexture == null && IsSmallBall(localToWorld, centre, radius))
+                {
+                    parts = gpu.MeshParts(SphereDome.Mesh);
+                    localToWorld = SphereDome.Facing(centre, 2 * radius, eye);
+                }
+                // Room for every renderer at once: balls coming into view must not grow the list in a later frame.
+                if (!instances.TryGetValue((parts, lit), out var list)) instances[(parts, lit)] = list = new List<Matrix4x4>(meshRenderers.Count);
+                list.Add(RaylibMapping.Model(localToWorld));
                 continue;
             }
-            Matrix4x4 model = default;
-            var haveModel = false;
+            var model = RaylibMapping.Model(localToWorld);
             for (var s = 0; s < parts.Length; s++)
             {
                 var material = r.GetSharedMaterial(s);
@@ -169,11 +181,6 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     transparent.Add(new Item { Depth = Depth(r.Node.Position), Order = material.RenderQueue, Kind = ItemKind.Mesh, Component = r, Slot = s });
                     continue;
-                }
-                if (!haveModel)
-                {
-                    model = RaylibMapping.Model(r.Node.LocalToWorld);
-                    haveModel = true;
                 }
                 DrawPart(parts[s], material, model);
             }
@@ -226,12 +233,20 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var ((parts, material), list) in instances)
         {
             if (list.Count == 0) continue;
-            if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[list.Count * 2];
+            if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[meshRenderers.Count];
             list.CopyTo(instanceBuffer);
             ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Engine.Color.White, instanced: true);
             Raylib.DrawMeshInstanced(parts[0], m, instanceBuffer, list.Count);
             DrawCalls++;
         }
+    }
+
+    // Still a ball after its node's scale, and small enough on screen for the dome's outline.
+    private bool IsSmallBall(in Matrix4x4 m, Vector3 centre, float radius)
+    {
+        if (!SphereDome.KeepsRound(m)) return false;
+        var depth = Depth(centre);
+        return depth > radius && 2 * radius * pixelsPerUnitAtUnitDepth / depth < SphereDome.MaxPixelDiameter;
     }
 
     private float Depth(Vector3 world) => Vector4.Transform(new Vector4(world, 1), viewProjection).W;
