@@ -12,7 +12,7 @@ namespace Marblefall.Engine;
 internal sealed class CollisionTouches
 {
     /// <summary>
-    /// Shapes this close touch. <see cref="SweptContactFilter"/> keeps a contact this close in place, so a ball resting
+    /// Shapes this close touch. <see cref="BallContacts"/> keeps a contact this close in place, so a ball resting
     /// on a wall stays touching rather than starting again every other step.
     /// </summary>
     public const float TouchDistance = 0.005f;

@@ -23,8 +23,11 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> collidersByShape = new();
     private readonly List<Collider> colliderScratch = new();
     private readonly SweepClock sweepClock = new();
-    private readonly SweptContactFilter sweptContacts;
+    private readonly BallContacts ballContacts;
+    private readonly BallPairSearch ballPairs;
     private readonly CollisionTouches touches = new();
+    /// <summary>Jitter2's own rule for its table of possible pairs, kept so the setting compares by reference.</summary>
+    private static readonly Func<Jitter2.Collision.IDynamicTreeProxy, Jitter2.Collision.IDynamicTreeProxy, bool> AllPairs = World.DefaultDynamicTreeFilter;
     private bool firstSubstep;
     /// <summary>Fastest turn of a driven body in this step, radians per second.</summary>
     private float fastestTurn;
@@ -34,7 +37,9 @@ public sealed partial class PhysicsWorld
     // Only a game world makes one.
     internal PhysicsWorld()
     {
-        sweptContacts = new SweptContactFilter(jitter);
+        ballContacts = new BallContacts(jitter);
+        ballPairs = new BallPairSearch(jitter, ballContacts);
+        jitter.PreStep += OnPreStep;
         jitter.PreSubStep += OnPreSubStep;
     }
 
@@ -99,10 +104,23 @@ public sealed partial class PhysicsWorld
         var substeps = Math.Max(1, s.SolverSubsteps);
         if (jitter.SubstepCount != substeps) jitter.SubstepCount = substeps;
         if (jitter.AllowDeactivation != s.AllowSleep) jitter.AllowDeactivation = s.AllowSleep;
-        var filter = s.SweptContacts ? sweptContacts : null;
-        if (jitter.BroadPhaseFilter != filter) jitter.BroadPhaseFilter = filter;
+        if (sweepClock.ParkBalls != s.SweptContacts)
+        {
+            sweepClock.ParkBalls = s.SweptContacts;
+            RefreshBallBoxes();
+        }
+        var pairs = s.SweptContacts ? BallContacts.OtherPairs : AllPairs;
+        if (jitter.DynamicTree.Filter != pairs) jitter.DynamicTree.Filter = pairs;
         Vector3 gravity = jitter.Gravity;
         if (gravity != s.Gravity) jitter.Gravity = s.Gravity;
+    }
+
+    /// <summary>Balls parked in Jitter2's pair tree come back to their real boxes, or go, when the pair search changes hands.</summary>
+    private void RefreshBallBoxes()
+    {
+        var proxies = jitter.DynamicTree.Proxies;
+        for (var i = 0; i < proxies.Count; i++)
+            if (proxies[i] is BallShape ball) jitter.DynamicTree.Update(ball);
     }
 
     /// <summary>
@@ -124,7 +142,7 @@ public sealed partial class PhysicsWorld
     private void SetStepLength(float h)
     {
         var swept = Settings.SweptContacts ? h : 0;
-        sweptContacts.StepSeconds = swept;
+        ballContacts.StepSeconds = swept;
         sweepClock.Seconds = swept;
         for (var i = 0; i < bodies.Count; i++)
             if (bodies[i].DampingStep != h) ApplyDamping(bodies[i], h);
@@ -277,6 +295,12 @@ public sealed partial class PhysicsWorld
     }
 
     private void OnEndCollide(Component receiver, Arbiter arbiter) => touches.End(receiver, arbiter, reports);
+
+    /// <summary>Ball contacts are found before Jitter2's own narrow phase, on the stepping thread.</summary>
+    private void OnPreStep(TimeStep step)
+    {
+        if (Settings.SweptContacts) ballPairs.Run();
+    }
 
     /// <summary>The contacts of the step are found and its new ones started: a waiting contact that touches now is a collision.</summary>
     private void OnPreSubStep(TimeStep step)

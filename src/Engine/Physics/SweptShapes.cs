@@ -8,13 +8,38 @@ namespace Marblefall.Engine;
 internal sealed class SweepClock
 {
     public float Seconds;
+
+    /// <summary>Balls show Jitter2's pair tree a parked box: <see cref="BallPairSearch"/> pairs them.</summary>
+    public bool ParkBalls;
 }
 
-/// <summary>A sphere whose world box covers its motion over the coming step.</summary>
+/// <summary>
+/// A sphere whose world box covers its motion over the coming step. While <see cref="BallPairSearch"/> pairs the
+/// balls, that box is kept in <see cref="Swept"/> and Jitter2's pair tree is shown a small box of the ball's own far
+/// outside the play space instead, which never moves: the tree then never re-sorts a ball or walks its neighbours,
+/// which with 1000 tumbling balls cost more than the rest of the collision search.
+/// </summary>
 internal sealed class BallShape(float radius, SweepClock clock) : SphereShape(radius)
 {
-    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box) =>
+    /// <summary>The world box over the coming step, as of the last time Jitter2 sized this shape at its body's pose.</summary>
+    public JBoundingBox Swept;
+
+    private const float ParkingStart = 100_000f;
+    private const int ParkingRow = 4096;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
         SweptBounds.Calculate(this, clock, orientation, position, out box);
+        // Other callers ask for boxes at poses of their own; the clock is not set yet while the base constructor runs.
+        var body = RigidBody;
+        if (body == null || clock == null || position != body.Data.Position) return;
+        Swept = box;
+        if (!clock.ParkBalls) return;
+        // One box a unit apart per shape, so even a new ball joining the tree meets none of the others.
+        var slot = (int)(ShapeId % (ParkingRow * ParkingRow));
+        var corner = new JVector(ParkingStart + slot % ParkingRow, ParkingStart + slot / ParkingRow, ParkingStart);
+        box = new JBoundingBox(corner, corner + new JVector(0.5f));
+    }
 }
 
 /// <summary>A box whose world box covers its motion over the coming step, turning included.</summary>
@@ -26,7 +51,7 @@ internal sealed class BarShape(JVector size, SweepClock clock) : BoxShape(size)
 
 /// <summary>
 /// World boxes that cover where a body goes within the coming step, not only where it is, so a ball and a wall that
-/// will meet during the step are paired before they touch and <see cref="SweptContactFilter"/> can stop the ball in
+/// will meet during the step are paired before they touch and <see cref="BallContacts"/> can stop the ball in
 /// time. Jitter2 widens boxes only for its continuous detection, which costs 10 to 20 times more.
 /// </summary>
 internal static class SweptBounds

@@ -1,48 +1,37 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Marblefall.Engine;
 
 /// <summary>
-/// Finds ball-ball and ball-wall contacts itself, before Jitter2's general narrow phase: a sphere against a sphere or
-/// a box has a closed form, much cheaper than Jitter2's iterative test. A ball closing on a wall fast enough to reach
-/// it within the step gets a speculative contact while still apart, which lets it close the gap and no further, so
-/// one collision pass per game step keeps balls inside thin walls turning fast. Other pairs go on to Jitter2.
+/// Ball-ball and ball-wall contacts in closed form, much cheaper than Jitter2's iterative test: a sphere against a
+/// sphere or a box. A ball closing on a wall fast enough to reach it within the step gets a speculative contact while
+/// still apart, which lets it close the gap and no further, so one collision pass per game step keeps balls inside
+/// thin walls turning fast. <see cref="BallPairSearch"/> finds the pairs; other pairs go through Jitter2.
 /// May run on Jitter2's worker threads: it only reads bodies and registers contacts, which Jitter2 locks.
 /// </summary>
-internal sealed class SweptContactFilter(World world) : IBroadPhaseFilter
+internal sealed class BallContacts(World world)
 {
     /// <summary>Length of the world step about to run.</summary>
     public float StepSeconds;
 
-    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-    {
-        if (proxyA is BallShape ballA)
-        {
-            if (proxyB is BallShape ballB) Balls(ballA, ballB);
-            else if (proxyB is BarShape barB) BallAndBar(ballA, barB);
-            else return true;
-            return false;
-        }
-        if (proxyA is BarShape barA && proxyB is BallShape ball)
-        {
-            BallAndBar(ball, barA);
-            return false;
-        }
-        return true;
-    }
+    /// <summary>Jitter2's rule for its table of possible pairs with every pair of a ball left out: those are found here.</summary>
+    public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> OtherPairs = static (a, b) =>
+        a is not BallShape && b is not BallShape && World.DefaultDynamicTreeFilter(a, b);
 
-    private static bool Skipped(ref RigidBodyData a, ref RigidBodyData b) =>
+    public static bool Skipped(ref RigidBodyData a, ref RigidBodyData b) =>
         (!a.IsActive && !b.IsActive) || (a.MotionType != MotionType.Dynamic && b.MotionType != MotionType.Dynamic);
 
     /// <summary>Balls push each other only once they overlap, as in Jitter2's own test.</summary>
-    private void Balls(BallShape a, BallShape b)
+    public void Balls(BallShape a, BallShape b)
     {
         if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
+        if (bodyA == bodyB) return;
         ref var da = ref bodyA.Data;
         ref var db = ref bodyB.Data;
         if (Skipped(ref da, ref db)) return;
@@ -55,10 +44,11 @@ internal sealed class SweptContactFilter(World world) : IBroadPhaseFilter
         world.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, da.Position + n * a.Radius, db.Position - n * b.Radius, n);
     }
 
-    private void BallAndBar(BallShape ball, BarShape bar)
+    public void BallAndBar(BallShape ball, BarShape bar)
     {
         var ballBody = ball.RigidBody;
         var barBody = bar.RigidBody;
+        if (ballBody == barBody) return;
         ref var bd = ref ballBody.Data;
         ref var wd = ref barBody.Data;
         if (Skipped(ref bd, ref wd)) return;
@@ -94,6 +84,28 @@ internal sealed class SweptContactFilter(World world) : IBroadPhaseFilter
             world.RegisterContact(ball.ShapeId, bar.ShapeId, ballBody, barBody, onBall, onBar, -n);
         else
             world.RegisterContact(bar.ShapeId, ball.ShapeId, barBody, ballBody, onBar, onBall, n);
+    }
+
+    /// <summary>A ball and a shape of another kind, through Jitter2's general test as its own narrow phase runs it.</summary>
+    public void General(RigidBodyShape a, RigidBodyShape b)
+    {
+        if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        if (bodyA == bodyB) return;
+        ref var da = ref bodyA.Data;
+        ref var db = ref bodyB.Data;
+        if (Skipped(ref da, ref db)) return;
+        if (!NarrowPhase.MprEpa(a, b, da.Orientation, db.Orientation, da.Position, db.Position, out var pointA, out var pointB, out var normal, out var penetration)) return;
+        var filter = world.NarrowPhaseFilter;
+        if (filter != null && !filter.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration)) return;
+        if (world.EnableAuxiliaryContactPoints)
+        {
+            CollisionManifold manifold = default;
+            manifold.BuildManifold(a, b, pointA, pointB, normal);
+            world.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, normal, ref manifold);
+        }
+        else world.RegisterContact(a.ShapeId, b.ShapeId, bodyA, bodyB, pointA, pointB, normal);
     }
 
     /// <summary>A centre inside the box leaves through the nearest face.</summary>
