@@ -145,7 +145,13 @@ internal static partial class Recorder
         return (bestPlan, LevelReplay.Run(name, file, boss, frames), frames);
     }
 
-    private static double Score(ReplayResult r) => r.Filled - r.Escaped * 100000.0 - r.GameSeconds * 0.01;
+    /// <summary>
+    /// The fill decides; a leak rules a plan out. Between plans that fill the same, one that brings the level to its
+    /// end wins, and then the longer one: a player takes the time to watch the stream, and a recording that rushes
+    /// every level through makes the levels look shorter than they play.
+    /// </summary>
+    private static double Score(ReplayResult r) =>
+        r.Filled - r.Escaped * 100000.0 + (r.Ended ? 0.5 : 0) + Math.Min(r.GameSeconds, LevelReplay.MaxSeconds) * 0.001;
 
     public static string Describe(IEnumerable<Sweep> plan) =>
         string.Join(' ', plan.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Start:0.##}:{s.Degrees:0.#}:{s.Seconds:0.##}")));

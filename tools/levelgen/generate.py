@@ -39,16 +39,22 @@ def gate(x, y, width=1.2, value=None):
     return g
 
 
-def funnel(top=-1.7, spread=3.3):
+def funnel(top=-1.7, spread=3.3, neck=NECK_Y):
     """Two slanted walls from under the maze's sides to a neck over a gently sloping shelf, which rolls the stream
-    across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later."""
-    rim = BUCKET[1] + 1.6
-    return [wall((-spread, top), (-0.75, NECK_Y)), wall((spread, top), (0.75, NECK_Y)),
-            wall((-2.0, NECK_Y - 0.25), (1.9, NECK_Y - 0.5)),
+    across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later.
+    A lower `neck` moves the whole run down (the bucket goes with it: `bucket_under`)."""
+    rim = bucket_under(neck)[1] + 1.6
+    return [wall((-spread, top), (-0.75, neck)), wall((spread, top), (0.75, neck)),
+            wall((-2.0, neck - 0.25), (1.9, neck - 0.5)),
             # The guides run well under the shelf's low end, so the balls dropping off it never wedge there, and
             # end inside the rim, so none lands on its edge.
-            wall((2.6, NECK_Y + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
+            wall((2.6, neck + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
             wall((-1.9, rim + 0.7), (-0.85, rim))]
+
+
+def bucket_under(neck=NECK_Y):
+    """Where the bucket stands under a funnel whose neck is at `neck`."""
+    return [BUCKET[0], round(BUCKET[1] + neck - NECK_Y, 3)]
 
 
 def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):
@@ -85,7 +91,7 @@ def add(name, data, *lists):
 
 
 from levels_content import build
-build(add, level, maze, wall, mult, gate, funnel, LISTS)
+build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=bucket_under)
 
 def main():
     os.makedirs(OUT, exist_ok=True)

@@ -6,7 +6,7 @@ S, SF, L, LM, LF, B = ("StartLevelPrafabs", "StartLevelPrafabsWithoutObstacles",
 
 
 
-def build(add, level, maze, wall, mult, gate, funnel, LISTS):
+def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     def flat_shelf(y=1.0, half=1.9):
         return wall((-half, y), (half, y))
 
@@ -83,7 +83,8 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         # Below the circle the maze's corners sweep, above the funnel's narrow end.
         fixed = [mult(min(x, 1.4), -2.5, value, 1.0, move)]
         if second:
-            fixed.append(mult(-min(second[0], 1.0), -3.0, second[1], 0.9, second[2]))
+            # A short swing: the funnel narrows here, and the gate stays clear of its walls at both ends.
+            fixed.append(mult(-min(second[0], 0.6), -3.0, second[1], 0.9, second[2]))
         return level(idea, start, [maze(openings=exit_bottom(), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
                      fixed={"Walls": funnel(), "Multipliers": fixed})
 
@@ -108,8 +109,10 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS):
         lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 0.8}, {"Side": "Bottom", "Width": 0.8}],
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
                      walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))], turn=turn)
-        return level(idea, start, [upper, lower], fixed={"Walls": [wall((-3.2, -3.7), (-1.05, -4.7)), wall((3.2, -3.7), (1.05, -4.7))]},
-                     bucket=[0, -6.3], camera=[0, -1.6, -16.5])
+        # Under the lower part the same run as under a single maze, lower down, clear of the part's turning corners.
+        neck = -4.2
+        return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=-2.6, neck=neck)},
+                     bucket=bucket_under(neck), camera=[0, -1.6, -16.5])
 
     @tag_idea
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
