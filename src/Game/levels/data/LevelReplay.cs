@@ -42,8 +42,10 @@ public static class LevelReplay
             seconds += frames[i].Seconds;
             peak = Math.Max(peak, pool.CountOut);
             watch.Check(pool.Out);
-            if (!stopWhenQuiet || i % 30 != 0 || seconds < quietAfter) continue;
+            if (!stopWhenQuiet || i % 30 != 0) continue;
+            // An ended level is over even with sweeps still to come: the finger no longer turns anything.
             if (manager.LevelCompleted || manager.LevelFailed) break;
+            if (seconds < quietAfter) continue;
             quietChecks = Moving(pool) == 0 ? quietChecks + 1 : 0;
             if (quietChecks >= 4) break;
         }
