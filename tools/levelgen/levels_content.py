@@ -34,17 +34,26 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=()):
-        # Gentle shelves: the balls take their time down the zigzag, through each gate in turn.
-        walls = [wall((-2.4, 0.85), (1.0, 0.6)), wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4, -1.35), (1.0, -1.6))]
+    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False):
+        # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
+        # top shelf leans back to the left wall and keeps the balls until the player tips them down.
+        top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
+        walls = [top, wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4, -1.35), (1.0, -1.6))]
+        # Turned over at the end, two trays under the top (closed against it beside the way out) catch the balls
+        # and trickle them to the exit.
+        walls += [wall((-2.4, 2.2), (-0.45, 2.32)), wall((2.4, 2.2), (0.45, 2.32))]
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": EXIT}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=()):
+    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         start += 4  # a fuller shelf, so the stream through the chosen chamber lasts
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
+        if ledges:
+            # Under each chamber's gate a ledge from the outer wall catches what the tilt poured in: the player
+            # tips the maze back to send it on, in a second wave, trickling off the ledge's inner end and out.
+            walls += [wall((-2.4, -0.85), (-0.55, -0.95)), wall((2.4, -0.85), (0.55, -0.95))]
         m, d, s = [], [], []
         for (x, kind, value) in ((-1.25, left[0], left[1]), (1.25, right[0], right[1])):
             if kind == "x":
@@ -141,11 +150,11 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     # ---- start levels: one idea each ----------------------------------------------------------------------
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
-    add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 8,
+    add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 11,
                                  [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)]), S, SF)
     add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 15, "Right",
                                     [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))]), S, SF)
-    add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2)), S)
+    add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2), ledges=True), S)
     add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 16, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
     add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
     add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 6, 1, 2), S)
@@ -156,7 +165,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     # ---- main levels ----------------------------------------------------------------------------------------
     main = [
-        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2)), True),
+        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True), True),
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
@@ -164,7 +173,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
-        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0)), False),
+        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0), ledges=True), False),
         ("main-08", side_exit_level("Out through the left, past the gate on the way.", 18, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
         ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
@@ -194,7 +203,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-26", slider_level("Two sliders and a divide gate inside.", 18, [mult(0, -1.0, 2, 2.0)], 1, second=(1.2, 1, 0.8)), True),
         ("main-27", two_part_level("Triple above, double below, against the turn.", 10, 2, 1, "Against"), True),
         ("main-28", zigzag_level("A subtract gate on the way down the zigzag.", 12,
-                                 [mult(1.7, 0.1, 2, 1.3), mult(0, -2.0, 2, 2.0)], subs=[gate(-1.7, -1.0, 1.3, 8)]), False),
+                                 [mult(1.7, 0.1, 2, 1.3), mult(0, -2.0, 2, 2.0)], subs=[gate(-1.7, -1.0, 1.3, 8)], held=True), False),
         ("main-29", shelf_level("A gate that slides under the exit, and one inside.", 14, [mult(0, -1.2, 2, 2.0)],
                                 fixed_mults=[mult(1.4, -2.5, 1, 1.0, 1.2)]), True),
         ("main-30", chain_level("A long wait on the chain, a big gate below.", 10, 22, 2, 3), False),
