@@ -3,7 +3,7 @@
 
 Each level is built from a few parts: the main maze around the start balls (always at the pivot (0, 1.2) where
 the level builder drops them), inner walls and gates, and the fixed pieces below it: the funnel to the bucket,
-sliding gates, lower mazes and, for boss levels, a long shaft. CompleteAmount and PerfectAmount written here are
+sliding gates, lower mazes and, for boss levels (bosses.py), a tall descent. CompleteAmount and PerfectAmount written here are
 first guesses; `LevelBot tune` measures each level and sets them."""
 import json, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
@@ -91,7 +91,9 @@ def add(name, data, *lists):
 
 
 from levels_content import build
+import bosses
 build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=bucket_under)
+bosses.build(add, level, maze, wall, mult, gate, "BossLevelPrefabs")
 
 def main():
     os.makedirs(OUT, exist_ok=True)

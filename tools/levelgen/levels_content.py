@@ -129,25 +129,6 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": EXIT}],
                                         walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
 
-    def boss(idea, start, depth, gates, sliders=(), divides=(), spin=None, inner=1):
-        """A long shaft under the maze: shelves from alternate sides, gates across it, and the camera following."""
-        walls = [wall((-2.7, -1.6), (-2.7, -depth - 2.2)), wall((2.7, -1.6), (2.7, -depth - 2.2))]
-        y, side = -3.0, -1
-        while y > -depth + 3:
-            if not (spin and abs(y - spin[0]) < 2.2):
-                walls.append(wall((side * 2.7, y), (side * 0.6, y - 1.0), 0.3))
-            side = -side
-            y -= 2.6
-        walls += [wall((-2.7, -depth), (-1.1, -depth - 1.2), 0.3), wall((2.7, -depth), (1.1, -depth - 1.2), 0.3)]
-        mults = [mult(0, gy, v, 2.4) for (gy, v) in gates] + [mult(x, gy, v, 1.4, t) for (x, gy, v, t) in sliders]
-        mazes = [maze(mults=[mult(0, -1.2, inner, 2.0)], walls=[wall((-2.5, 0.6), (1.4, 0.2))])]
-        if spin:
-            mazes.append(maze(w=3.2, h=3.2, at=(0, spin[0]), openings=[{"Side": "Top", "Width": 1.2}, {"Side": "Bottom", "Width": 1.2}],
-                              mults=[mult(0, 0, spin[1], 1.8)], walls=[wall((-1.5, 0.6), (-0.4, 0.6)), wall((1.5, -0.6), (0.4, -0.6))], turn=spin[2]))
-        d = [gate(0, gy, 2.4) for gy in divides]
-        return level(idea, start, mazes, fixed={"Walls": walls, "Multipliers": mults, "DivideGates": d},
-                     bucket=[0, -depth - 3.5], complete=20, perfect=60)
-
     # ---- start levels: one idea each ----------------------------------------------------------------------
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
     add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 11,
@@ -229,11 +210,3 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         if len(LISTS[SF]) >= len(LISTS[S]):
             break
         LISTS[SF].append(n)
-
-    # ---- boss levels ----------------------------------------------------------------------------------------
-    add("boss-01", boss("A long fall: pour the balls out and watch them multiply all the way down.", 20, 24, [(-5.6, 1), (-13.4, 1)]), B)
-    add("boss-02", boss("Sliding gates all the way down.", 16, 26, [(-5.6, 1)], sliders=[(1.4, -10.8, 1, 1.0), (-1.4, -16.0, 1, 1.3)]), B)
-    add("boss-03", boss("A spinning part halfway down turns against you.", 18, 26, [(-5.6, 1)], spin=(-13.0, 2, "Against")), B)
-    add("boss-04", boss("Triple early, halve late.", 20, 26, [(-5.6, 2), (-10.8, 1)], divides=[-18.6]), B)
-    add("boss-05", boss("The deepest shaft: five gates.", 14, 32, [(-5.6, 1), (-10.8, 1), (-16.0, 1)], sliders=[(1.4, -21.2, 1, 1.1)]), B)
-    add("boss-06", boss("A part that turns with you in the middle of the fall.", 20, 28, [(-5.6, 1), (-21.2, 1)], spin=(-13.0, 1, "With")), B)

@@ -5,7 +5,8 @@ namespace Marblefall.Game.levels.data;
 
 /// <summary>
 /// Watches every live ball against the level's mazes: a ball that goes from inside a maze's frame to outside it
-/// anywhere but through one of its openings, or out of the slab between the panes, has leaked through a wall.
+/// anywhere but through one of its openings, or out of the slab between the panes, has leaked through a wall; in a
+/// boss level so has a ball that falls past the bucket.
 /// Used by the replay checks and the bots; it reads positions only and changes nothing.
 /// </summary>
 public sealed class EscapeWatch
@@ -22,12 +23,16 @@ public sealed class EscapeWatch
     // in a boss level falls on) and its depth says nothing about the glass.
     private readonly Vector2 glassMin;
     private readonly Vector2 glassMax;
+    // In a boss level nothing removes a ball that misses the bucket: past its base it falls for ever and the
+    // level never ends.
+    private readonly float floorY;
 
-    public EscapeWatch(LevelFile file, IReadOnlyList<Node> mazeNodes)
+    public EscapeWatch(LevelFile file, IReadOnlyList<Node> mazeNodes, bool boss = false)
     {
         mazes = file.Mazes;
         nodes = mazeNodes.ToList();
         (glassMin, glassMax) = LevelBounds.Of(file);
+        floorY = boss ? file.Bucket.Y - 1f : float.NegativeInfinity;
     }
 
     public int Escaped { get; private set; }
@@ -57,6 +62,7 @@ public sealed class EscapeWatch
             }
             var underGlass = p.X >= glassMin.X && p.X <= glassMax.X && p.Y >= glassMin.Y && p.Y <= glassMax.Y;
             if (underGlass && MathF.Abs(p.Z) > MazeGeometry.GlassHalfGap + 0.25f) Leak(ball, $"through the glass at [{p.X:0.00}, {p.Y:0.00}, {p.Z:0.00}]");
+            if (p.Y < floorY) Leak(ball, $"fell past the bucket at [{p.X:0.00}, {p.Y:0.00}]");
             inside[ball] = now;
         }
     }

@@ -29,7 +29,7 @@ public static class LevelReplay
         var world = new GameWorld(new WorldOptions { RandomSeed = Seed });
         var session = Start(world, name, file, boss);
         var level = session.Level;
-        var watch = new EscapeWatch(file, session.Mazes);
+        var watch = new EscapeWatch(file, session.Mazes, boss);
         var pool = GameManager.instance!.BallsPool;
         var manager = GameManager.instance!;
         world.Input.Play(frames);
