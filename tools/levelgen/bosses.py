@@ -2,8 +2,8 @@
 
 World positions here: the main maze's pivot is at (0, 1.2) and its corners sweep a circle of radius 3.74 around it,
 down to y -2.54; fixed pieces stay clear of that circle and of the circles every turning part sweeps (half its
-diagonal plus its frame). The camera follows only balls born in play, so every level has a multiplier in its main
-maze, by the exit: the first clones lead the camera down."""
+diagonal plus its frame). The camera follows the highest ball born in play, so the first multiplier sits under the
+main maze's exit rather than inside it: a copy left behind in a corner of the maze would hold the camera up there."""
 
 # Boss buckets sit far below the start; the camera stops this high above the bucket.
 BOTTOM_DROP = 3.5
@@ -21,13 +21,17 @@ def build(add, level, maze, wall, mult, gate, boss_list):
         return [wall((-half, y), (-1.1, y - 1.2), 0.3), wall((half, y), (1.1, y - 1.2), 0.3),
                 wall((-1.1, y - 1.2), (-1.0, rim - 0.3), 0.2), wall((1.1, y - 1.2), (1.0, rim - 0.3), 0.2)], [0, y - BOTTOM_DROP]
 
-    def top_maze(inner, exits=None, walls=None, gates=None, divides=(), subs=()):
-        """The main maze: a shelf under the start balls and a multiplier by the exit."""
-        # Left alone the balls roll off the shelf's low end, through the gate under it and along a floor to the exit.
+    def top_maze(exits=None, walls=None, gates=()):
+        """The main maze: a shelf under the start balls; left alone they roll off its low end and along a floor to
+        the exit."""
         return maze(openings=exits or [{"Side": "Bottom", "Width": 0.62}],
                     walls=walls if walls is not None else [wall((-2.5, 0.6), (1.2, 0.2)), wall((2.4, -1.3), (0.5, -2.0)),
                                                            wall((-2.4, -1.3), (-0.5, -2.0))],
-                    mults=gates if gates is not None else [mult(1.75, -0.4, inner, 1.2)], divides=divides, subs=subs)
+                    mults=list(gates))
+
+    def under_exit(value, x=0.0, width=1.6):
+        """The gate just under the main maze's exit, below the circle its corners sweep."""
+        return mult(x, -2.95, value, width)
 
     def case(half):
         """Walls beside the main maze, clear of the circle its corners sweep, leaning in to the shaft's top: a ball
@@ -50,11 +54,10 @@ def build(add, level, maze, wall, mult, gate, boss_list):
         a divided shaft, past that side's gates (`left` and `right`: lists of (kind, y, value)), to one bucket."""
         walls = [wall((-1.9, 1.0), (1.9, 1.0)), wall((0, 0.9), (0, -2.4)),
                  wall((-2.4, -1.2), (-1.6, -1.9)), wall((2.4, -1.2), (1.6, -1.9))]
-        top = top_maze(None, exits=[{"Side": "Bottom", "At": -1.1, "Width": 0.7}, {"Side": "Bottom", "At": 1.1, "Width": 0.7}],
-                       walls=walls, gates=[mult(-1.2, -0.3, inner[0], 1.8), mult(1.2, -0.3, inner[1], 1.8)])
+        top = top_maze(exits=[{"Side": "Bottom", "At": -1.1, "Width": 0.55}, {"Side": "Bottom", "At": 1.1, "Width": 0.55}], walls=walls)
         depth = -17.0
         fixed = shaft(-1.6, depth) + [wall((0, -2.7), (0, depth + 2.0), 0.3)]
-        m, d, s = [], [], []
+        m, d, s = [under_exit(inner[0], -1.35, 2.0), under_exit(inner[1], 1.35, 2.0)], [], []
         for side, items in ((-1, left), (1, right)):
             x = side * 1.35
             for kind, y, value in items:
@@ -86,7 +89,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             cx = -0.85 if lane else 0.0
             chains.append({"At": [cx, y], "Width": 3.3 if lane else 5.0, "UnlockNumber": unlock})
             if over is not None:
-                m.append(mult(cx, y + 1.4, over, 2.2 if lane else 2.6))
+                m.append(mult(cx, y + 1.0, over, 2.2 if lane else 2.6))
             # The neck under each chain gathers the falling balls over the chamber's gate.
             # A narrow neck, so an opened chamber empties as a stream over seconds rather than all at once.
             fixed += [wall((-2.7, y - 1.0), (-0.55, y - 2.2), 0.3), wall((2.7, y - 1.0), (0.55, y - 2.2), 0.3)]
@@ -98,7 +101,11 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             top = y - 3.4
         depth = top - 1.0
         f, bucket = bottom_funnel(depth)
-        return boss_level(idea, start, [top_maze(inner)], shaft(-1.6, depth) + fixed + f, bucket, m, chains=chains)
+        if inner:
+            m.append(under_exit(inner))
+        # A narrower exit than elsewhere: the first chamber fills over seconds.
+        return boss_level(idea, start, [top_maze(exits=[{"Side": "Bottom", "Width": 0.5}])], shaft(-1.6, depth) + fixed + f, bucket, m,
+                          chains=chains)
 
     # ---- shelves the player tips in turn ----------------------------------------------------------------------
     def tipping(idea, start, inner, parts, gates=(), subs=(), turns=None, depth=None):
@@ -106,7 +113,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
         it, by `turns`): a tray holds what falls into it until it is tipped towards its open end, which pours
         onto the next tray. `parts`: (x, y, open ends) with ends from "Left" and "Right"."""
         half = 3.1
-        mazes = [top_maze(inner)]
+        mazes = [top_maze()]
         for i, (x, y, ends) in enumerate(parts):
             openings = [{"Side": "Top", "Width": 2.0}]
             # The open end sits above a lip, so a level tray keeps its balls.
@@ -116,7 +123,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
         depth = depth or parts[-1][1] - 3.0
         f, bucket = bottom_funnel(depth, half)
         fixed = shaft(-1.2, depth, half) + f
-        return boss_level(idea, start, mazes, fixed, bucket, list(gates), subs=list(subs), half=half)
+        return boss_level(idea, start, mazes, fixed, bucket, [under_exit(inner, 0.0, 1.0)] + list(gates), subs=list(subs), half=half)
 
     # ---- a shaft with sliding gates ---------------------------------------------------------------------------
     def slider_shaft(idea, start, inner, depth, gates, sliders, divides=()):
@@ -129,25 +136,25 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             side = -side
             y -= 2.6
         f, bucket = bottom_funnel(-depth)
-        mults = [mult(0, gy, v, 2.4) for (gy, v) in gates] + [mult(x, gy, v, 1.4, t) for (x, gy, v, t) in sliders]
-        return boss_level(idea, start, [top_maze(inner)], walls + f, bucket, mults, [gate(0, gy, 2.4) for gy in divides])
+        mults = [under_exit(inner)] + [mult(0, gy, v, 2.4) for (gy, v) in gates] + [mult(x, gy, v, 1.4, t) for (x, gy, v, t) in sliders]
+        return boss_level(idea, start, [top_maze()], walls + f, bucket, mults, [gate(0, gy, 2.4) for gy in divides])
 
-    add("boss-01", fork("A fork: tip the balls left for two sure doubles, or right past a subtract gate to a five-fold gate.", 12,
+    add("boss-01", fork("A fork: tip the balls left for two sure doubles, or right past a subtract gate to a five-fold gate.", 16,
                         [("x", -4.6, 1), ("shelf", -7.0, 0), ("x", -9.8, 1), ("shelf-in", -12.0, 0)],
                         [("-", -4.6, 6), ("shelf", -7.0, 0), ("x", -9.8, 4), ("shelf-in", -12.0, 0)]), boss_list)
     add("boss-02", chambers("Chambers closed by chain locks: each opens when enough balls gather, or skip the first one on the right.", 16, 1,
                             [(-5.0, 24, 2, None), (-11.0, 50, None, 1), (-17.0, 70, None, None)], bypass=1), boss_list)
     add("boss-03", tipping("Trays down the shaft: tip each in turn to pour it onto the next; the third one can go either way.", 12, 1,
-                           [(-0.9, -4.4, ["Right"]), (0.9, -8.0, ["Left"]), (-0.9, -11.6, ["Left", "Right"]), (0.9, -15.2, ["Left"])],
-                           gates=[mult(0.3, -6.1, 1, 1.2), mult(-0.3, -9.7, 1, 1.2), mult(0.3, -13.3, 1, 1.2),
-                                  mult(-2.1, -15.0, 2, 1.2)],
-                           subs=[gate(-2.1, -13.6, 1.2, 12)]), boss_list)
+                           [(-0.9, -4.8, ["Right"]), (0.9, -8.4, ["Left"]), (-0.9, -12.0, ["Left", "Right"]), (0.9, -15.6, ["Left"])],
+                           gates=[mult(0.3, -6.5, 1, 1.2), mult(-0.3, -10.1, 1, 1.2), mult(0.3, -13.7, 1, 1.2),
+                                  mult(-2.1, -15.4, 2, 1.2)],
+                           subs=[gate(-2.1, -14.0, 1.2, 12)]), boss_list)
     add("boss-04", slider_shaft("Sliding gates all the way down: pour when they pass under you.", 12, 1, 26, [(-5.6, 1)],
                                 [(1.4, -10.8, 1, 1.0), (-1.2, -18.6, 1, 0.8)]), boss_list)
-    add("boss-05", tipping("Trays that turn against each other: one way holds them all, the other pours them all at once.", 16, 1,
-                           [(-0.9, -4.4, ["Right"]), (0.9, -8.0, ["Left"]), (-0.9, -11.6, ["Left", "Right"])],
-                           gates=[mult(0.3, -6.1, 1, 1.2), mult(-0.3, -9.7, 1, 1.2), mult(0.3, -13.3, 1, 1.2),
-                                  mult(-2.1, -15.0, 3, 1.2)],
-                           subs=[gate(-2.1, -13.6, 1.2, 10)], turns=["With", "Against", "With"], depth=-16.6), boss_list)
+    add("boss-05", tipping("Trays that turn against each other: one way holds them all, the other pours them all at once.", 24, 1,
+                           [(-0.9, -4.8, ["Right"]), (0.9, -8.4, ["Left"]), (-0.9, -12.0, ["Left", "Right"])],
+                           gates=[mult(0.3, -6.5, 1, 1.2), mult(-0.3, -10.1, 1, 1.2), mult(0.3, -13.7, 1, 1.2),
+                                  mult(-2.1, -15.4, 3, 1.2)],
+                           subs=[gate(-2.1, -14.0, 1.2, 10)], turns=["With", "Against", "With"], depth=-17.0), boss_list)
     add("boss-06", chambers("Three chain locks, one under the other: feed each to open the next.", 16, 1,
                             [(-5.0, 20, None, 1), (-11.0, 40, None, 1), (-17.0, 60, None, 1)]), boss_list)

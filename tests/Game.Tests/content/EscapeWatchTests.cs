@@ -48,4 +48,25 @@ public class EscapeWatchTests
         watch.Check(pool.Out);
         Assert.Equal(1, watch.Escaped);
     }
+
+    [Theory]
+    // Nothing removes a boss level's stray ball, which would fall for ever; elsewhere the removal volume takes it.
+    [InlineData(true, -0.5f, 0)] // just under the bucket's base: still beside it
+    [InlineData(true, -1.5f, 1)] // below it: out of play
+    [InlineData(false, -1.5f, 0)]
+    public void A_boss_ball_that_falls_past_the_bucket_leaks(bool boss, float belowBucket, int leaks)
+    {
+        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
+        using var log = Log.Capture();
+        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
+        var session = LevelReplay.Start(world, "good", file, boss);
+        var pool = GameManager.instance!.BallsPool;
+        pool.ReturnAll();
+        var ball = pool.Spawn(new Vector3(3.5f, file.Bucket.Y + 2, 0), session.Level.BallsOut);
+        var watch = new EscapeWatch(file, session.Mazes, boss);
+        watch.Check(pool.Out);
+        ball.Node.Position = new Vector3(3.5f, file.Bucket.Y + belowBucket, 0);
+        watch.Check(pool.Out);
+        Assert.Equal(leaks, watch.Escaped);
+    }
 }
