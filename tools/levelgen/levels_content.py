@@ -176,7 +176,8 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-20", two_part_level("The lower part turns against you and halves what it catches.", 18, 3, 0, "Against", lower_divide=True), False),
         ("main-21", zigzag_level("Eight balls, three gates: a flood at the end.", 8,
                                  [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 2, 1.3)], fixed_mults=[mult(0, -2.6, 1, 1.4)]), True),
-        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 12, 8, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)]), False),
+        # Few balls that pour out fast: a narrower way out keeps the stream going a little longer.
+        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 12, 8, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)], exit_width=0.5), False),
         ("main-23", side_exit_level("Out to the right, then the slider.", 14, "Right", [mult(0.6, -0.4, 1, 1.8)],
                                     walls=[wall((-2.4, 0.2), (0.6, 0.9))]), True),
         ("main-24", chain_level("Skip the chain for a quick trickle, or wait for the divide-free flood.", 16, 16, 2, 0, around=True, below_div=True), False),
