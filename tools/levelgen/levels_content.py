@@ -155,7 +155,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
         ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0), ledges=True), False),
-        ("main-08", side_exit_level("Out through the left, past the gate on the way.", 18, "Left",
+        ("main-08", side_exit_level("Out through the left, past the gate on the way.", 20, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
         ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
         ("main-10", shelf_level("Two gates in a row under the shelf.", 12, [mult(-0.6, -0.4, 1, 1.6), mult(0.6, -1.4, 2, 1.6)]), True),
