@@ -34,14 +34,15 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False):
+    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True):
         # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
         # top shelf leans back to the left wall and keeps the balls until the player tips them down.
         top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
         walls = [top, wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4, -1.35), (1.0, -1.6))]
         # Turned over at the end, two trays under the top (closed against it beside the way out) catch the balls
-        # and trickle them to the exit.
-        walls += [wall((-2.4, 2.2), (-0.45, 2.32)), wall((2.4, 2.2), (0.45, 2.32))]
+        # and trickle them to the exit (left out where the balls already take their time).
+        if trays:
+            walls += [wall((-2.4, 2.2), (-0.45, 2.32)), wall((2.4, 2.2), (0.45, 2.32))]
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": EXIT}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
@@ -150,7 +151,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)]), True),
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], trays=False), True),
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
