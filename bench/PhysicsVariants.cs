@@ -57,13 +57,26 @@ internal static class PhysicsVariants
         Threads();
     }
 
+    /// <summary>Balls lost by the game's stepping over <paramref name="seeds"/> seeds (from 0, the quick figures' own), one line per case.</summary>
+    public static void Escapes(int seeds)
+    {
+        foreach (var balls in new[] { 300, 1000 })
+            foreach (var speed in new[] { 360f, 720f })
+            {
+                var lost = new int[seeds];
+                Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+                    seed => lost[seed] = BallBox.Escapes(balls, speed, Stepping.Game, seed));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"escapes {balls} balls {speed} deg/s, seeds 0-{seeds - 1}: {string.Join(' ', lost)}"));
+            }
+    }
+
     /// <summary>The game's stepping on one thread and on worker threads for small ball counts, for the threshold.</summary>
     public static void Threads()
     {
         BallBox.Time(100, Stepping.Game, multiThreaded: true, minBodies: 0);
         Console.WriteLine($"| balls (game's stepping) | one thread (ms) | {Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion} worker threads (ms) |");
         Console.WriteLine("|---|---|---|");
-        foreach (var balls in new[] { 25, 50, 100, 150, 200, 300 })
+        foreach (var balls in new[] { 25, 50, 100, 150, 200, 300, 500, 700, 1000 })
         {
             var single = Median(() => BallBox.Time(balls, Stepping.Game, false).stepMs);
             var threads = Median(() => BallBox.Time(balls, Stepping.Game, true, minBodies: 0).stepMs);

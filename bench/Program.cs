@@ -5,9 +5,9 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// `quick` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
-/// `physics-variants [seeds]` compares ways of stepping the physics, `physics-threads` times one thread against
-/// worker threads for small ball counts, `physics-phases BALLS [threads]` splits a step by its phases; anything else
-/// goes to BenchmarkDotNet.
+/// `physics-variants [seeds]` compares ways of stepping the physics, `physics-escapes [seeds]` counts the balls the
+/// game's stepping loses seed by seed, `physics-threads` times one thread against worker threads by ball count,
+/// `physics-phases BALLS [threads]` splits a step by its phases; anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
@@ -34,6 +34,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "physics-threads")
         {
             PhysicsVariants.Threads();
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "physics-escapes")
+        {
+            PhysicsVariants.Escapes(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
             return 0;
         }
         if (args.Length > 0 && args[0] == "physics-variants")

@@ -75,7 +75,8 @@ internal static class SweptBounds
         if (data.MotionType == MotionType.Static || position != data.Position) return;
         var t = seconds * MotionMargin;
         var w = data.AngularVelocity;
-        var turning = w.LengthSquared() > 1e-8f;
+        // A sphere's box does not turn with it; turning it would give the same box at twice the cost.
+        var turning = shape is not SphereShape && w.LengthSquared() > 1e-8f;
         Add(ref box, shape, turning ? Turned(orientation, w, t) : orientation, position + data.Velocity * t);
         if (turning) Add(ref box, shape, Turned(orientation, w, t * 0.5f), position + data.Velocity * (t * 0.5f));
         box.Min -= new JVector(Margin);
