@@ -70,13 +70,13 @@ internal static class PhysicsVariants
             }
     }
 
-    /// <summary>The game's stepping on one thread and on worker threads for small ball counts, for the threshold.</summary>
-    public static void Threads()
+    /// <summary>The game's stepping on one thread and on worker threads by ball count, for the threshold.</summary>
+    public static void Threads(int[]? counts = null)
     {
         BallBox.Time(100, Stepping.Game, multiThreaded: true, minBodies: 0);
         Console.WriteLine($"| balls (game's stepping) | one thread (ms) | {Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion} worker threads (ms) |");
         Console.WriteLine("|---|---|---|");
-        foreach (var balls in new[] { 25, 50, 100, 150, 200, 300, 500, 700, 1000 })
+        foreach (var balls in counts ?? [25, 50, 100, 150, 200, 300, 500, 700, 1000])
         {
             var single = Median(() => BallBox.Time(balls, Stepping.Game, false).stepMs);
             var threads = Median(() => BallBox.Time(balls, Stepping.Game, true, minBodies: 0).stepMs);

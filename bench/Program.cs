@@ -6,7 +6,7 @@ namespace Marblefall.Bench;
 /// <summary>
 /// `quick` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
 /// `physics-variants [seeds]` compares ways of stepping the physics, `physics-escapes [seeds]` counts the balls the
-/// game's stepping loses seed by seed, `physics-threads` times one thread against worker threads by ball count,
+/// game's stepping loses seed by seed, `physics-threads [balls...]` times one thread against worker threads by ball count,
 /// `physics-phases BALLS [threads]` splits a step by its phases; anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
@@ -33,7 +33,7 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "physics-threads")
         {
-            PhysicsVariants.Threads();
+            PhysicsVariants.Threads(args.Length > 1 ? args[1..].Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray() : null);
             return 0;
         }
         if (args.Length > 0 && args[0] == "physics-escapes")
