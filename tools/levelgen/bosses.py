@@ -79,9 +79,10 @@ def build(add, level, maze, wall, mult, gate, boss_list):
     def chambers(idea, start, inner, stages, bypass=None):
         """Chain locks across the shaft, one under the other; each opens once enough balls rest on it and drops
         them through a neck and a gate onto the next. `stages`: (chain y, unlock, gate value over it, gate value
-        under it). With `bypass` (a gate value), a lane at the right of the first chamber skips its chain and the
-        gate over it: a pour from the maze tipped right goes down at once, past a smaller gate."""
-        chains, m = [], []
+        under it). With `bypass` ("x" and a value, or "/"), a lane at the right of the first chamber skips its chain
+        and the gate over it: a pour from the maze tipped right goes down at once, past a smaller multiplier or
+        through a divide gate."""
+        chains, m, d = [], [], []
         fixed = []
         top = -3.0
         for i, (y, unlock, over, under) in enumerate(stages):
@@ -89,15 +90,18 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             cx = -0.85 if lane else 0.0
             chains.append({"At": [cx, y], "Width": 3.3 if lane else 5.0, "UnlockNumber": unlock})
             if over is not None:
-                m.append(mult(cx, y + 1.0, over, 2.2 if lane else 2.6))
+                m.append(mult(cx, y + 1.3, over, 2.2 if lane else 2.6))
             # The neck under each chain gathers the falling balls over the chamber's gate.
             # A narrow neck, so an opened chamber empties as a stream over seconds rather than all at once.
-            fixed += [wall((-2.7, y - 1.0), (-0.55, y - 2.2), 0.3), wall((2.7, y - 1.0), (0.55, y - 2.2), 0.3)]
+            fixed += [wall((-2.7, y - 1.0), (-0.47, y - 2.2), 0.3), wall((2.7, y - 1.0), (0.47, y - 2.2), 0.3)]
             if under is not None:
                 m.append(mult(0, y - 2.8, under, 1.9))
             if lane:
                 fixed.append(wall((0.9, -2.9), (0.9, y - 0.35), 0.25))
-                m.append(mult(1.75, y + 0.4, bypass, 1.3))
+                if bypass[0] == "x":
+                    m.append(mult(1.75, y + 0.4, bypass[1], 1.3))
+                else:
+                    d.append(gate(1.75, y + 0.4, 1.3))
             top = y - 3.4
         depth = top - 1.0
         f, bucket = bottom_funnel(depth)
@@ -105,7 +109,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             m.append(under_exit(inner))
         # A narrower exit than elsewhere: the first chamber fills over seconds.
         return boss_level(idea, start, [top_maze(exits=[{"Side": "Bottom", "Width": 0.5}])], shaft(-1.6, depth) + fixed + f, bucket, m,
-                          chains=chains)
+                          divides=d, chains=chains)
 
     # ---- shelves the player tips in turn ----------------------------------------------------------------------
     def tipping(idea, start, inner, parts, gates=(), subs=(), turns=None, depth=None):
@@ -143,7 +147,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
                         [("x", -4.6, 1), ("shelf", -7.0, 0), ("x", -9.8, 1), ("shelf-in", -12.0, 0)],
                         [("-", -4.6, 6), ("shelf", -7.0, 0), ("x", -9.8, 4), ("shelf-in", -12.0, 0)]), boss_list)
     add("boss-02", chambers("Chambers closed by chain locks: each opens when enough balls gather, or skip the first one on the right.", 16, 1,
-                            [(-5.0, 24, 2, None), (-11.0, 50, None, 1), (-17.0, 70, None, None)], bypass=1), boss_list)
+                            [(-5.5, 24, 2, None), (-11.0, 50, None, 1), (-17.0, 70, None, None)], bypass=("x", 1)), boss_list)
     add("boss-03", tipping("Trays down the shaft: tip each in turn to pour it onto the next; the third one can go either way.", 12, 1,
                            [(-0.9, -4.8, ["Right"]), (0.9, -8.4, ["Left"]), (-0.9, -12.0, ["Left", "Right"]), (0.9, -15.6, ["Left"])],
                            gates=[mult(0.3, -6.5, 1, 1.2), mult(-0.3, -10.1, 1, 1.2), mult(0.3, -13.7, 1, 1.2),
@@ -156,5 +160,5 @@ def build(add, level, maze, wall, mult, gate, boss_list):
                            gates=[mult(0.3, -6.5, 1, 1.2), mult(-0.3, -10.1, 1, 1.2), mult(0.3, -13.7, 1, 1.2),
                                   mult(-2.1, -15.4, 3, 1.2)],
                            subs=[gate(-2.1, -14.0, 1.2, 10)], turns=["With", "Against", "With"], depth=-17.0), boss_list)
-    add("boss-06", chambers("Three chain locks, one under the other: feed each to open the next.", 16, 1,
-                            [(-5.0, 20, None, 1), (-11.0, 40, None, 1), (-17.0, 60, None, 1)]), boss_list)
+    add("boss-06", chambers("Three chain locks, one under the other: feed each to open the next, or slip past the first through a divide gate.", 16, 1,
+                            [(-5.5, 20, 1, None), (-11.0, 40, None, 1), (-17.0, 60, None, 1)], bypass=("/",)), boss_list)
