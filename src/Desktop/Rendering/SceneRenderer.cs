@@ -50,12 +50,12 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontLibrary fonts) => this.fonts = fonts;
 
     /// <summary>
-    /// Draws lit single-part meshes that share a mesh and a material in one instanced call. On software GL here
-    /// it measured 1.3 to 1.7 times the frame rate of one call a ball, and real GPUs gain more.
+    /// Draws the opaque parts that share a mesh part and a material in one instanced call. On software GL here it
+    /// measured 1.3 to 1.7 times the frame rate of one call a ball, and real GPUs gain more.
     /// </summary>
     public bool Instancing = true;
 
-    private readonly Dictionary<(Raylib_cs.Mesh[] Parts, EMaterial Material), List<Matrix4x4>> instances = new();
+    private readonly Dictionary<(Raylib_cs.Mesh[] Parts, int Slot, EMaterial Material), List<Matrix4x4>> instances = new();
     private Matrix4x4[] instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Meshes drawn in the last frame, for the frame-rate overlay and benchmarks.</summary>
@@ -160,16 +160,10 @@ internal sealed class SceneRenderer : IDisposable
             var localToWorld = r.Node.LocalToWorld;
             var (centre, radius) = sphere.InWorld(localToWorld);
             if (!volume.MayContain(centre, radius)) continue;
-            if (Instancing && parts.Length == 1 && r.SharedMaterial is { Shader: ShaderKind.Lit, Transparent: false } lit)
+            if (Instancing && smoothSphere && r.SharedMaterial is { Shader: ShaderKind.Lit, Transparent: false, MainTexture: null } plain
+                && IsSmallBall(localToWorld, centre, radius))
             {
-                if (smoothSphere && lit.MainTexture == null && IsSmallBall(localToWorld, centre, radius))
-                {
-                    parts = gpu.MeshParts(SphereDome.Mesh);
-                    localToWorld = SphereDome.Facing(centre, 2 * radius, eye);
-                }
-                // Room for every renderer at once: balls coming into view must not grow the list in a later frame.
-                if (!instances.TryGetValue((parts, lit), out var list)) instances[(parts, lit)] = list = new List<Matrix4x4>(meshRenderers.Count);
-                list.Add(RaylibMapping.Model(localToWorld));
+                AddInstance(gpu.MeshParts(SphereDome.Mesh), 0, plain, SphereDome.Facing(centre, 2 * radius, eye));
                 continue;
             }
             var model = RaylibMapping.Model(localToWorld);
@@ -182,7 +176,8 @@ internal sealed class SceneRenderer : IDisposable
                     transparent.Add(new Item { Depth = Depth(r.Node.Position), Order = material.RenderQueue, Kind = ItemKind.Mesh, Component = r, Slot = s });
                     continue;
                 }
-                DrawPart(parts[s], material, model);
+                if (Instancing) AddInstance(parts, s, material, localToWorld);
+                else DrawPart(parts[s], material, model);
             }
         }
         DrawInstanced();
@@ -228,15 +223,23 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
+    private void AddInstance(Raylib_cs.Mesh[] parts, int slot, EMaterial material, in Matrix4x4 localToWorld)
+    {
+        // Room for every renderer at once: balls coming into view must not grow the list in a later frame.
+        if (!instances.TryGetValue((parts, slot, material), out var list))
+            instances[(parts, slot, material)] = list = new List<Matrix4x4>(meshRenderers.Count);
+        list.Add(RaylibMapping.Model(localToWorld));
+    }
+
     private void DrawInstanced()
     {
-        foreach (var ((parts, material), list) in instances)
+        foreach (var ((parts, slot, material), list) in instances)
         {
             if (list.Count == 0) continue;
             if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[meshRenderers.Count];
             list.CopyTo(instanceBuffer);
             ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Engine.Color.White, instanced: true);
-            Raylib.DrawMeshInstanced(parts[0], m, instanceBuffer, list.Count);
+            Raylib.DrawMeshInstanced(parts[slot], m, instanceBuffer, list.Count);
             DrawCalls++;
         }
     }

@@ -7,10 +7,10 @@ namespace Marblefall.Desktop.Rendering;
 /// <summary>One Raylib material per shading model, and the uniforms that the materials fill in.</summary>
 internal sealed unsafe class ShaderSet : IDisposable
 {
-    // Slots 0-3 by shading model; slot 4 is the lit model for instanced drawing.
-    private const int LitInstanced = 4;
-    private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[5];
-    private readonly Locations[] locations = new Locations[5];
+    // Slots 0-3 by shading model; 4-7 the same models for instanced drawing, each instance with its own model matrix.
+    private const int Kinds = 4;
+    private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[2 * Kinds];
+    private readonly Locations[] locations = new Locations[2 * Kinds];
 
     private struct Locations
     {
@@ -19,13 +19,14 @@ internal sealed unsafe class ShaderSet : IDisposable
 
     public ShaderSet()
     {
-        Load(ShaderKind.Lit, ShaderSources.Lit);
-        Load(ShaderKind.Toon, ShaderSources.Toon);
-        Load(ShaderKind.Unlit, ShaderSources.Unlit);
-        Load(ShaderKind.Gradient, ShaderSources.Gradient);
-        Load((ShaderKind)LitInstanced, ShaderSources.Lit, ShaderSources.VertexInstanced);
-        var shader = materials[LitInstanced].Shader;
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        foreach (var instanced in new[] { false, true })
+        {
+            var vertex = instanced ? ShaderSources.VertexInstanced : ShaderSources.Vertex;
+            Load(ShaderKind.Lit, ShaderSources.Lit, vertex, instanced);
+            Load(ShaderKind.Toon, ShaderSources.Toon, vertex, instanced);
+            Load(ShaderKind.Unlit, ShaderSources.Unlit, vertex, instanced);
+            Load(ShaderKind.Gradient, ShaderSources.Gradient, vertex, instanced);
+        }
     }
 
     public ref Raylib_cs.Material For(ShaderKind kind) => ref materials[(int)kind];
@@ -47,7 +48,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     /// <summary>Fills in the Raylib material for drawing with <paramref name="material"/>.</summary>
     public ref Raylib_cs.Material Prepare(Engine.Material material, Texture2D texture, Vector4 uvRect, Engine.Color tint, bool instanced = false)
     {
-        var k = instanced ? LitInstanced : (int)material.Shader;
+        var k = (int)material.Shader + (instanced ? Kinds : 0);
         ref var m = ref materials[k];
         var loc = locations[k];
         m.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibMapping.ToRaylib(material.Color.Times(tint));
@@ -70,15 +71,16 @@ internal sealed unsafe class ShaderSet : IDisposable
         foreach (var m in materials) Raylib.UnloadShader(m.Shader);
     }
 
-    private void Load(ShaderKind kind, string fragment, string vertex = ShaderSources.Vertex)
+    private void Load(ShaderKind kind, string fragment, string vertex, bool instanced)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced ? Raylib.GetShaderLocationAttrib(shader, "instanceTransform") : Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        var k = (int)kind + (instanced ? Kinds : 0);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        materials[(int)kind] = material;
-        locations[(int)kind] = new Locations
+        materials[k] = material;
+        locations[k] = new Locations
         {
             UvRect = Raylib.GetShaderLocation(shader, "uvRect"),
             LightDir = Raylib.GetShaderLocation(shader, "lightDir"),
