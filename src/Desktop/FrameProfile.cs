@@ -28,7 +28,19 @@ internal sealed class FrameProfile
         for (var i = 0; i < samples.Length; i++) samples[i] = new double[Capacity];
     }
 
-    public void Start() => running = true;
+    private readonly double[] physicsAtStart = new double[(int)PhysicsPhase.Total + 1];
+    private int stepsAtStart;
+
+    public void Start()
+    {
+        running = true;
+        for (var i = 0; i < physicsAtStart.Length; i++) physicsAtStart[i] = physics.Milliseconds((PhysicsPhase)i);
+        stepsAtStart = physics.Steps;
+    }
+
+    // Milliseconds a physics step spent in a phase, on average since Start.
+    private double PerStep(PhysicsPhase phase) =>
+        (physics.Milliseconds(phase) - physicsAtStart[(int)phase]) / Math.Max(1, physics.Steps - stepsAtStart);
 
     public void BeginFrame()
     {
@@ -66,5 +78,7 @@ internal sealed class FrameProfile
     }
 
     public string Report() => FormattableString.Invariant(
-        $"frame-ms: {Median(Phase.Frame):0.00} (tick {Median(Phase.Tick):0.00} with physics {Median(Phase.Physics):0.00}, scene {Median(Phase.Scene):0.00}, interface {Median(Phase.Interface):0.00}, present {Median(Phase.Present):0.00}; medians)");
+        $"frame-ms: {Median(Phase.Frame):0.00} (tick {Median(Phase.Tick):0.00} with physics {Median(Phase.Physics):0.00}, scene {Median(Phase.Scene):0.00}, interface {Median(Phase.Interface):0.00}, present {Median(Phase.Present):0.00}; medians)")
+        + FormattableString.Invariant(
+        $"\nphysics-step-ms: {PerStep(PhysicsPhase.Total):0.00} (sync {PerStep(PhysicsPhase.Sync):0.00}, world step {PerStep(PhysicsPhase.WorldStep):0.00}, write-back {PerStep(PhysicsPhase.WriteBack):0.00}, triggers {PerStep(PhysicsPhase.Triggers):0.00}, reports {PerStep(PhysicsPhase.Reports):0.00}; means over {physics.Steps - stepsAtStart} steps)");
 }
