@@ -47,7 +47,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False):
+    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False, lead_out=False):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         start += 4  # a fuller shelf, so the stream through the chosen chamber lasts
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
@@ -55,6 +55,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
             # Under each chamber's gate a ledge from the outer wall catches what the tilt poured in: the player
             # tips the maze back to send it on, in a second wave, trickling off the ledge's inner end and out.
             walls += [wall((-2.4, -0.85), (-0.55, -0.95)), wall((2.4, -0.85), (0.55, -0.95))]
+        if lead_out:
+            # The trickle's last balls come slowly: the floors lead on to the way out, so none rests beside it.
+            walls += [wall((-0.75, -2.1), (-0.36, -2.4)), wall((0.75, -2.1), (0.36, -2.4))]
         m, d, s = [], [], []
         for (x, kind, value) in ((-1.25, left[0], left[1]), (1.25, right[0], right[1])):
             if kind == "x":
@@ -147,7 +150,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     # ---- main levels ----------------------------------------------------------------------------------------
     main = [
-        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True), True),
+        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True, lead_out=True), True),
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
@@ -155,7 +158,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
-        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0), ledges=True), False),
+        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0), ledges=True, lead_out=True), False),
         ("main-08", side_exit_level("Out through the left, past the gate on the way.", 20, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
         ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
