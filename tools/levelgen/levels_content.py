@@ -146,7 +146,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against"), S, SF)
     add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With"), S, SF)
     add("start-10", split_level("A choice: a small sure gain on one side, a big one behind a subtract gate on the other.", 18,
-                                ("x", 1), ("-", 6), lower=[mult(1.25, -1.0, 3, 1.2)]), S)
+                                ("x", 1), ("-", 6), lower=[mult(1.25, -1.0, 3, 1.2)], lead_out=True), S)
 
     # ---- main levels ----------------------------------------------------------------------------------------
     main = [
@@ -173,7 +173,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                                     [mult(0, 0.6, 1, 2.0), mult(0, -1.2, 1, 2.0)], walls=[wall((-2.4, -0.3), (-0.9, -0.3)), wall((2.4, -0.3), (0.9, -0.3))]), True),
         ("main-16", chain_level("The chain is the only way down: feed it.", 16, 24, 1, 2), False),
         ("main-17", split_level("Quadruple on the left, but only if the subtract gate is fed.", 18, ("-", 10), ("x", 1),
-                                lower=[mult(-1.25, -1.0, 4, 1.2)]), False),
+                                lower=[mult(-1.25, -1.0, 4, 1.2)], lead_out=True), False),
         ("main-18", slider_level("A wide slow slider and a multiplier inside.", 10, [mult(-0.8, -0.2, 2, 1.4), mult(0.6, -1.3, 1, 1.4)], 1, move=2.0), True),
         ("main-19", shelf_level("A steep shelf and a divide gate you can steer around.", 20, [mult(1.0, -1.0, 2, 1.6)], slope=0.9,
                                 divides=[gate(-1.0, -1.0, 1.6)]), False),
@@ -194,7 +194,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                                 fixed_mults=[mult(1.4, -2.5, 1, 1.0, 1.2)]), True),
         ("main-30", chain_level("A long wait on the chain, a big gate below.", 10, 22, 2, 3), False),
         ("main-31", split_level("Tilt left for a sure double; right for a gamble on subtract and a big gate.", 20, ("x", 1), ("-", 12),
-                                lower=[mult(1.25, -1.0, 4, 1.2)]), False),
+                                lower=[mult(1.25, -1.0, 4, 1.2)], lead_out=True), False),
         ("main-32", side_exit_level("Out through the left, with a divide gate to dodge.", 18, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9))], divides=[gate(0.9, -1.3, 1.6)]), False),
     ]
