@@ -12,8 +12,8 @@ public sealed class PhysicsFigures : IQuickFigure
 {
     public IEnumerable<Figure> Measure()
     {
-        // The game plays with the deterministic solver, on worker threads once there are enough bodies for them to
-        // pay; the other modes are for comparison.
+        // The game plays with the deterministic solver, with threads allowed (its settings' body count decides, which
+        // now keeps one thread); the other modes are for comparison.
         // First runs only to let the JIT reach its optimised code and the worker threads start, which otherwise weigh
         // on the first figures.
         BallBox.Time(300, Stepping.Game, multiThreaded: false);

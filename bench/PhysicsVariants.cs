@@ -46,9 +46,9 @@ internal static class PhysicsVariants
         {
             var s = Variants[v].Stepping;
             var t300 = Median(() => BallBox.Time(300, s, false).stepMs);
-            var m300 = Median(() => BallBox.Time(300, s, true).stepMs);
+            var m300 = Median(() => BallBox.Time(300, s, true, minBodies: 0).stepMs);
             var t1000 = Median(() => BallBox.Time(1000, s, false).stepMs);
-            var m1000 = Median(() => BallBox.Time(1000, s, true).stepMs);
+            var m1000 = Median(() => BallBox.Time(1000, s, true, minBodies: 0).stepMs);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {s.Name} | {t300:0.00} / {m300:0.00} | {t1000:0.0} / {m1000:0.0} | {escapes.GetValueOrDefault((v, 300, 360f))} / {escapes.GetValueOrDefault((v, 300, 720f))} | {escapes.GetValueOrDefault((v, 1000, 360f))} / {escapes.GetValueOrDefault((v, 1000, 720f))} |"));
         }

@@ -42,25 +42,21 @@ public sealed class PhysicsSettings
     public bool Deterministic { get; set; } = true;
 
     /// <summary>
-    /// Step on Jitter2's worker threads: two to three times faster with 1000 balls, and the deterministic solver
-    /// repeats either way. Off by default because the worker pool is shared by every world in the process; the
-    /// host that runs one world turns it on.
+    /// Step on Jitter2's worker threads once there are <see cref="MultiThreadMinBodies"/> bodies; the deterministic
+    /// solver repeats either way. Off by default because the worker pool is shared by every world in the process;
+    /// the host that runs one world turns it on.
     /// </summary>
     public bool MultiThreaded { get; set; }
 
-    /// <summary>Below this many bodies one thread is faster; <see cref="ThreadThreshold"/> for this machine's workers.</summary>
-    public int MultiThreadMinBodies { get; set; } = ThreadThreshold(Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion);
-
     /// <summary>
-    /// The body count from which <paramref name="workers"/> worker threads step faster than one. A threaded step costs
-    /// a fixed handover plus its share of the work, so the break-even grows as workers / (workers - 1) and never comes
-    /// with one worker. With 13 workers (15 cores) one thread was faster up to about 100 balls and slower from about
-    /// 150 to 200.
+    /// Below this many bodies one thread is faster: with the engine's own ball pair search, at every count measured.
+    /// What is left of a step is mostly serial (the search and Jitter2's locked contact registration, Jitter2's
+    /// contact ordering for its deterministic solve, and the solve of a heap of balls that is one island), and with
+    /// 13 workers on 15 cores one thread was faster from 25 to 3000 balls (`bench -- physics-threads`: 300 balls
+    /// 0.36 against 0.54 ms, 1000 balls 1.3 against 2.2 ms, 3000 balls 5.2 against 8.3 ms). While Jitter2 walked its
+    /// table of possible pairs, which it spreads over its workers, they paid from about 150 bodies.
     /// </summary>
-    public static int ThreadThreshold(int workers) =>
-        workers < 2 ? int.MaxValue : (int)MathF.Ceiling(BreakEvenBodies * workers / (workers - 1f));
-
-    private const float BreakEvenBodies = 150;
+    public int MultiThreadMinBodies { get; set; } = int.MaxValue;
 
     /// <summary>Bodies at rest fall asleep and cost nothing until touched or moved.</summary>
     public bool AllowSleep { get; set; } = true;
