@@ -42,7 +42,9 @@ public static class DesktopApp
             return GraphicsCheck.NoWindow;
         }
 
-        var world = new GameWorld(new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
+        // A level replay runs as the headless checks run it, so it shows the play they measure.
+        var levelReplay = options.ReplayLevel != null || (options.Level != null && replay != null);
+        var world = new GameWorld(levelReplay ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
         // The deterministic solver gives the same results on one thread or many; many pay off from about 150 bodies.
         world.Physics.Settings.MultiThreaded = true;
@@ -51,7 +53,8 @@ public static class DesktopApp
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Game.GameInfo.Title);
+        var (width, height) = levelReplay ? LevelReplayStart.WindowSize : (options.Width, options.Height);
+        Raylib.InitWindow(width, height, Game.GameInfo.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
@@ -80,12 +83,16 @@ public static class DesktopApp
                 replay = LevelReplayStart.Start(world, options.ReplayLevel, Console.Error);
                 if (replay == null) return 2;
             }
+            else if (levelReplay)
+            {
+                if (!LevelReplayStart.StartNumber(world, options.Level!.Value, Console.Error)) return 2;
+            }
             else StartGame(world, options);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
             overlay.Owner.MarkKeepAcrossScenes();
             overlay.Visible = options.ShowFps;
             if (options.RecordPath != null) world.Input.StartRecording();
-            var code = Loop(world, options, new FingerFeed(replay, options.Autoplay is int levels ? new Autoplay(levels) : null, new DesktopKeys()), scene, ui, overlay, place);
+            var code = Loop(world, options, new FingerFeed(replay, options.Autoplay is int levels ? new Autoplay(levels) : null, new DesktopKeys()) { ReplayReachesInterface = !levelReplay }, scene, ui, overlay, place);
             var recording = options.RecordPath != null ? world.Input.StopRecording() : null;
             if (recording != null && !OutputPaths.TryWrite("--record", options.RecordPath!, () => FingerRecording.Save(options.RecordPath!, recording), Console.Error))
                 return OutputPaths.WriteFailed;

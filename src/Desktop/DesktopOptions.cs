@@ -56,7 +56,7 @@ public sealed record DesktopOptions
         var screenshot = new Option<string?>("--screenshot") { Description = "Draw --frames frames, save the picture as PNG to PATH and exit", HelpName = "PATH" };
         var frames = new Option<int>("--frames") { Description = "Frames to draw before the screenshot", DefaultValueFactory = _ => 3, HelpName = "N" };
         var record = new Option<string?>("--record") { Description = "Record the finger's input of this session to FILE", HelpName = "FILE" };
-        var input = new Option<string?>("--input") { Description = "Replay the finger's input from FILE, frame by frame", HelpName = "FILE" };
+        var input = new Option<string?>("--input") { Description = "Replay the finger's input from FILE, frame by frame; with --level N, from the level's start with play begun, as the level checks replay it", HelpName = "FILE" };
         var sample = new Option<bool>("--sample") { Description = "Show the engine sample scene: a maze the mouse turns and falling balls" };
         var uiDemo = new Option<bool>("--ui-demo") { Description = "Show the interface test-bed: elements sliding, fading, filling, zooming and turning in" };
         var balls = new Option<int>("--balls") { Description = "Balls in the sample scene", DefaultValueFactory = _ => 200, HelpName = "N" };

@@ -28,6 +28,13 @@ public sealed class FingerFeed
     /// <summary>True while recorded frames remain.</summary>
     public bool Replaying => replay != null && replayIndex < replay.Count;
 
+    /// <summary>
+    /// Whether replayed presses reach the interface too. A level's recorded input was made with the finger on the
+    /// maze alone (the headless replays hand it to the finger input only), so a level replay turns this off; a
+    /// recorded session through the screens needs its taps.
+    /// </summary>
+    public bool ReplayReachesInterface { get; init; } = true;
+
     /// <summary>Feeds this frame's finger; returns the frame time a replay asks for, or null to use the clock.</summary>
     public float? Feed(GameWorld world)
     {
@@ -37,6 +44,11 @@ public sealed class FingerFeed
         {
             frame = replay![replayIndex++];
             seconds = frame.Seconds;
+            if (!ReplayReachesInterface)
+            {
+                world.Input.SetPointer(frame.Position, frame.Pressed);
+                return seconds;
+            }
         }
         else if (autoplay != null)
         {

@@ -120,6 +120,7 @@ public sealed class ScreenShot
         foreach (var t in doc.RootElement.GetProperty("texts").EnumerateArray())
         {
             Texts.Add(t.GetProperty("text").GetString()!);
+            textPaths.Add(t.GetProperty("path").GetString()!);
             textBoxes.Add((t.GetProperty("path").GetString()!,
                 new RectangleF(t.GetProperty("x").GetSingle(), t.GetProperty("y").GetSingle(), t.GetProperty("w").GetSingle(), t.GetProperty("h").GetSingle())));
         }
@@ -137,6 +138,14 @@ public sealed class ScreenShot
     public List<DrawnImage> Images { get; } = new();
 
     private readonly List<(string Path, RectangleF Box)> textBoxes = new();
+    private readonly List<string> textPaths = new();
+
+    /// <summary>The text drawn by the element at <paramref name="path"/> (from the canvas), or null when none was.</summary>
+    public string? TextAt(string path)
+    {
+        var i = textPaths.IndexOf(path);
+        return i < 0 ? null : Texts[i];
+    }
 
     /// <summary>Where the texts under <paramref name="image"/> were drawn, a little widened for their outlines.</summary>
     public IEnumerable<RectangleF> TextBoxesInside(DrawnImage image) =>

@@ -63,11 +63,24 @@ public static class LevelReplay
     /// </summary>
     public static Session Start(GameWorld world, string name, LevelFile file, bool boss)
     {
+        BuildScene(world);
+        return Play(world, name, file, boss);
+    }
+
+    /// <summary>The main scene on <paramref name="world"/> at the window's size, after its first frame (the menu up).</summary>
+    public static void BuildScene(GameWorld world)
+    {
         world.MakeCurrent();
         world.Display.SetSize((int)Screen.X, (int)Screen.Y);
         GameScenes.Register(world);
         world.Scenes.Load(GameScenes.Main);
         world.Tick(1f / 60f);
+    }
+
+    /// <summary>The level built in the scene <see cref="BuildScene"/> made, and play started.</summary>
+    public static Session Play(GameWorld world, string name, LevelFile file, bool boss)
+    {
+        world.MakeCurrent();
         var manager = GameManager.instance!;
         var levels = LevelManager.instance!;
         var template = new LevelTemplate(name, file);
