@@ -55,10 +55,19 @@ public class MainScreen : Component
     // The level the screen was last shown or re-armed over, and whether its entrance is still playing.
     private Level? shownLevel;
     private bool entering;
+    // Where the title rests for the level and window it was last fitted to.
+    private Vector2 titleRestPosition;
+    private float titleRestScale = 1f;
+    private Level? fittedLevel;
+    private Vector2 fittedScreen;
+
+    /// <summary>The title block's scale at rest: 1, or less where the level's maze reaches higher.</summary>
+    public float TitleRestScale => titleRestScale;
 
     protected override void OnCreate()
     {
         defaultGameTitlePos = Rect(GameTitle.Owner).AnchoredPosition;
+        titleRestPosition = defaultGameTitlePos;
         defaultShopBtnPos = Rect(ShopBtn).AnchoredPosition;
         defaultYszcPos = Rect(yszcBtn.Owner).AnchoredPosition;
         defaultGameTitleColor = GameTitle.Color;
@@ -99,9 +108,10 @@ public class MainScreen : Component
 
     protected override void OnFrame()
     {
+        var level = LevelManager.instance?.CurrentLevel;
+        FitTitle(level);
         // The game's reset rebuilds the level and stops every tween, and this screen may stay up through it, so it
         // is not shown again: a new level under it, or an entrance cut short, means its animations must be re-armed.
-        var level = LevelManager.instance?.CurrentLevel;
         if (level == shownLevel && !(entering && !mainScreenSequence.IsActive)) return;
         shownLevel = level;
         entering = false;
@@ -126,13 +136,60 @@ public class MainScreen : Component
 
     private void EntranceDone() => entering = false;
 
+    /// <summary>
+    /// The title block hangs from the top of the screen and must end above the level's maze, so the maze reads whole
+    /// behind the menu: where the maze reaches higher than the block's full height allows, the block shrinks (down to
+    /// <see cref="MainScreenBuilder.TitleMinScale"/>) with its top edge kept in place. Worked out in the frame, when
+    /// the level has placed the camera, whenever the level or the window changed.
+    /// </summary>
+    private void FitTitle(Level? level)
+    {
+        var screen = new Vector2(World.Display.Width, World.Display.Height);
+        if (level == fittedLevel && screen == fittedScreen) return;
+        fittedLevel = level;
+        fittedScreen = screen;
+        var title = Rect(GameTitle.Owner);
+        var canvas = title.Canvas;
+        var camera = GameManager.instance?.MainCam;
+        var scale = 1f;
+        if (level != null && canvas != null && IsAlive(camera) && MazeTop(level, camera!) is float topPixels)
+        {
+            var mazeTop = canvas.ScreenToCanvas(new Vector2(0f, topPixels)).Y;
+            var blockTop = Canvas.ReferenceHeight - MainScreenBuilder.TitleTopMargin;
+            var room = blockTop - (mazeTop + MainScreenBuilder.TitleMazeGap);
+            scale = Math.Clamp(room / MainScreenBuilder.TitleSize.Y, MainScreenBuilder.TitleMinScale, 1f);
+        }
+        titleRestScale = scale;
+        // Scaled about its centre, so the centre moves down by the height given up at the top.
+        titleRestPosition = defaultGameTitlePos + new Vector2(0f, MainScreenBuilder.TitleSize.Y * (1f - scale) / 2f);
+        if (GameManager.instance is { GameStarted: true }) return;
+        title.AnchoredPosition = titleRestPosition;
+        title.Node.LocalScale = new Vector3(titleRestScale);
+    }
+
+    // The highest pixel row of the level's mazes on screen, or null when none is drawn.
+    private static float? MazeTop(Level level, Camera camera)
+    {
+        float? top = null;
+        var controller = level.Controller;
+        if (controller == null) return null;
+        if (SceneObject.IsAlive(controller.Target) && LevelOnScreen.TryBounds(camera, controller.Target.Node, out var first)) top = first.Top;
+        for (var i = 0; i < controller.Targets.Count; i++)
+        {
+            var node = controller.Targets[i].Target;
+            if (node == null || !SceneObject.IsAlive(node.Owner) || !LevelOnScreen.TryBounds(camera, node, out var more)) continue;
+            top = top is float t ? MathF.Max(t, more.Top) : more.Top;
+        }
+        return top;
+    }
+
     // Every element where the entrance leaves it, the title included: the close zooms and fades it away.
     private void RestoreShownState()
     {
         shownLevel = LevelManager.instance?.CurrentLevel;
         var title = Rect(GameTitle.Owner);
-        title.AnchoredPosition = defaultGameTitlePos;
-        title.Node.LocalScale = Vector3.One;
+        title.AnchoredPosition = titleRestPosition;
+        title.Node.LocalScale = new Vector3(titleRestScale);
         GameTitle.Color = defaultGameTitleColor;
         GameTitleArt.Color = defaultGameTitleArtColor;
         Rect(ShopBtn).AnchoredPosition = defaultShopBtnPos;

@@ -19,9 +19,19 @@ public static class MainScreenBuilder
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
     public static readonly Vector2 StartCallOffset = new(0f, 120f);
     public static readonly Vector2 StartCallSize = new(440f, 124f);
-    public static readonly Vector2 TitleOffset = new(0f, -440f);
-    public static readonly Vector2 TitleArtSize = new(700f, 383f);
-    public static readonly Vector2 TitleSize = new(700f, 500f);
+    /// <summary>
+    /// The title block (the art, the level's name beneath it) hangs from the top of the canvas between the corner
+    /// buttons, as wide as the gap between the settings button and the coin total allows; the screen shrinks it
+    /// further on a level whose maze reaches higher (<see cref="MainScreen"/>).
+    /// </summary>
+    public const float TitleTopMargin = 24f;
+    public static readonly Vector2 TitleArtSize = new(460f, 252f);
+    public static readonly Vector2 TitleSize = new(460f, 362f);
+    public static readonly Vector2 TitleOffset = new(0f, -(TitleTopMargin + TitleSize.Y / 2f));
+    /// <summary>Canvas units kept free between the title block and the top of the maze.</summary>
+    public const float TitleMazeGap = 12f;
+    /// <summary>The smallest the title is shrunk to; below it the name would no longer read.</summary>
+    public const float TitleMinScale = 0.5f;
     public static readonly Vector2 SettingOffset = new(105f, -105f);
     public static readonly Vector2 UserInfoOffset = new(105f, -255f);
     public static readonly Vector2 AgeNoticeOffset = new(105f, -390f);

@@ -65,4 +65,37 @@ public sealed class ScreenLayoutTests
         // Nothing pushed the bucket out of the window's bottom to make the room.
         Assert.True(bucket.Y > 0f, $"the bucket {bucket} is in the window");
     }
+
+    [Theory]
+    [MemberData(nameof(WindowsAndLevels))]
+    public void The_menu_title_ends_above_the_maze_and_clear_of_the_corner_buttons(int width, int height, int number)
+    {
+        using var game = Game(width, height, number);
+        game.Seconds(1);
+        var screen = game.Manager.mainScreen;
+        var title = Rect(screen.GameTitle.Owner.GetComponent<UIElement>()!);
+        var level = LevelManager.instance!.CurrentLevel!;
+        // The mazes the controller turns; with several, its own target is a bare pivot.
+        var camera = game.Manager.MainCam;
+        RectF? maze = LevelOnScreen.TryBounds(camera, level.Controller.Target.Node, out var first) ? first : null;
+        foreach (var more in level.Controller.Targets)
+            if (LevelOnScreen.TryBounds(camera, more.Target, out var rect)) maze = maze is RectF m ? Union(m, rect) : rect;
+        Assert.NotNull(maze);
+
+        Assert.True(title.Y >= maze.Value.Top, $"the title {title} reaches down over the maze {maze}");
+        Assert.True(title.Top <= height, $"the title {title} leaves the {width}x{height} window");
+        Assert.InRange(screen.TitleRestScale, MainScreenBuilder.TitleMinScale, 1f);
+        var corners = new[] { screen.SettingBtn, screen.UserInfoBtn.Owner, screen.yearsOldBtn.Owner, screen.yszcBtn.Owner, screen.GemsCounterImg.Owner, screen.GemsCounterText.Owner };
+        foreach (var corner in corners)
+        {
+            var box = Rect(corner.GetComponent<UIElement>()!);
+            Assert.False(Overlap(title, box), $"the title {title} covers {corner.Name} {box}");
+        }
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var min = Vector2.Min(a.Min, b.Min);
+        return new RectF(min, Vector2.Max(a.Max, b.Max) - min);
+    }
 }
