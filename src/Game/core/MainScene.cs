@@ -70,6 +70,7 @@ public static class MainScene
 
         world.CreateObject("HapticManager").AddComponent<HapticManager>();
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.Owner.AddComponent<MenuHold>();
         manager.ControllerMultiplier = ControllerMultiplier;
         manager.ControllerDamping = ControllerDamping;
         return manager;
