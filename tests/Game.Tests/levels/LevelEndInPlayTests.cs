@@ -14,6 +14,9 @@ public sealed class LevelEndInPlayTests
         using var play = new PlayWorld();
         var level = play.Play(Template.FromBuilder("Menu", root => LevelKit.Begin(root).Numbers(0, 2, 4).Frame().Bucket()), boss);
         play.Manager.GameStarted = false;
+        // The menu's hold keeps a level's balls from pouring behind it; with it off, the level's own rule is what
+        // keeps balls that reach the bucket anyway from ending the level before play.
+        play.Manager.Owner.GetComponent<MenuHold>()!.Enabled = false;
         var above = level.Bucket.Node.Position + new Vector3(0, 1.6f, 0);
         play.Spawn(above);
         play.Spawn(above + new Vector3(0.3f, 0, 0));
