@@ -46,7 +46,7 @@ public static class DesktopApp
         var levelReplay = options.ReplayLevel != null || (options.Level != null && replay != null);
         var world = new GameWorld(levelReplay ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
-        // The deterministic solver gives the same results on one thread or many; many pay off from about 150 bodies.
+        // The deterministic solver gives the same results on one thread or many; the settings' body threshold says when many pay.
         world.Physics.Settings.MultiThreaded = true;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
