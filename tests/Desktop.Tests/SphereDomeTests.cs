@@ -58,7 +58,7 @@ public sealed class SphereDomeTests
                 rimLow = MathF.Min(rimLow, Vector3.Dot(Vector3.Normalize(p - centre), Vector3.Normalize(eye - centre)));
         }
         Assert.Equal(0f, rimLow, 3);
-        Assert.Equal(32, mesh.TriangleCount);
+        Assert.Equal(24, mesh.TriangleCount);
     }
 
     [Theory]

@@ -5,16 +5,18 @@ namespace Marblefall.Desktop.Rendering;
 
 /// <summary>
 /// The half of a ball that faces the eye. A smooth sphere with a plain material looks the same from every side, so
-/// where it is small on screen it is drawn as this dome turned towards the eye: 32 triangles, all of them seen,
-/// with a rounder outline (16 edges) than the 80-triangle ball mesh, half of whose triangles face away. Software GL
-/// pays per triangle, so a thousand balls draw in about half the time.
+/// where it is small on screen it is drawn as this dome turned towards the eye: 24 triangles, all of them seen, with
+/// a 12-edge outline as round as the 80-triangle ball mesh's, half of whose triangles face away. Software GL pays per
+/// triangle: with 1000 falling balls the 32-triangle dome (16 edges) measured against the ball mesh drew the balls in
+/// 2.0 ms instead of 3.6, and this one ran the whole frame another tenth faster, its picture as close to the ball
+/// mesh's.
 /// </summary>
 public static class SphereDome
 {
     /// <summary>Above this diameter on screen, in pixels, the ball's own mesh is drawn: the dome's outline would show its edges.</summary>
     public const float MaxPixelDiameter = 48f;
 
-    private const int RimSegments = 16;
+    private const int RimSegments = 12;
     private const int Rings = 2;
 
     /// <summary>Diameter 1 like the ball meshes; the pole looks down -z, the rim lies in z = 0.</summary>
