@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# The whole test suite: headless engine and game tests, then the window tests under a virtual display.
+# The whole test suite: headless engine and game tests, and the window tests on a virtual display of the run's own
+# (scripts/with-display.sh: one Xvfb for the whole run).
 # Ends with one "N passed, N failed" line summed over every test project.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -8,8 +9,8 @@ dotnet build Marblefall.slnx -c Release -nologo -v q
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 run=(dotnet test Marblefall.slnx -c Release --no-build -nologo)
-if command -v xvfb-run >/dev/null 2>&1; then
-  run=(xvfb-run -a -s "-screen 0 1280x1024x24" "${run[@]}")
+if command -v Xvfb >/dev/null 2>&1; then
+  run=(bash scripts/with-display.sh "${run[@]}")
 fi
 status=0
 "${run[@]}" 2>&1 | tee "$log" || status=$?

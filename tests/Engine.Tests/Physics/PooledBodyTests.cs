@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Tests;
 
 namespace Marblefall.Engine.Tests.Physics;
 
@@ -82,11 +83,9 @@ public class PooledBodyTests
         scene.Seconds(10);
         scene.World.Physics.Timings.Reset();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Seconds(4);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = ThreadAllocations.During(() => scene.Seconds(4));
 
-        Assert.Equal(0, bytes);
+        Assert.True(bytes == 0, $"{bytes} bytes allocated, {scene.World.Physics.Timings.WorldStepAllocatedBytes} of them inside Jitter2's steps");
         Assert.True(feeder.Cycles > 300, $"only {feeder.Cycles} balls went round");
         Assert.True(zone.Reports > 100, $"the volume heard only {zone.Reports} reports");
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Tests;
 
 namespace Marblefall.Engine.Tests.Tweening;
 
@@ -18,9 +19,10 @@ public class FrameAllocationTests
 
         for (var i = 0; i < 120; i++) world.Tick(1f / 60f);
         var ticksBefore = Pulse.Ticks;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) world.Tick(1f / 60f);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 200; i++) world.Tick(1f / 60f);
+        });
 
         Assert.Equal(0, bytes);
         Assert.True(Pulse.Ticks > ticksBefore);

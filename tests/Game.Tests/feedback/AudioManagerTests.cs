@@ -1,4 +1,5 @@
 using Marblefall.Engine;
+using Marblefall.Tests;
 
 namespace Marblefall.Game.Tests;
 
@@ -85,13 +86,15 @@ public sealed class AudioManagerTests : IDisposable
     {
         RunTo(1.0);
         Count(Audio.PlayMultiplier, 10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        var bytes = ThreadAllocations.During(() =>
         {
-            Audio.PlayMultiplier();
-            Audio.PlaySmallBall();
-            Audio.PlayButtonClick();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 1000; i++)
+            {
+                Audio.PlayMultiplier();
+                Audio.PlaySmallBall();
+                Audio.PlayButtonClick();
+            }
+        });
+        Assert.Equal(0, bytes);
     }
 }

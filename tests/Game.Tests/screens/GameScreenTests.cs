@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Tests;
 
 namespace Marblefall.Game.Tests.screens;
 
@@ -66,13 +67,14 @@ public sealed class GameScreenTests
             game.Show(screen);
             game.Frame();
             screen.ballsCounterTargetValue = 5000;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 120; i++)
+            return ThreadAllocations.During(() =>
             {
-                level.TotalFillCount = i;
-                game.Frame();
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+                for (var i = 0; i < 120; i++)
+                {
+                    level.TotalFillCount = i;
+                    game.Frame();
+                }
+            });
         }
         // The kept texts are per thread and shared with the tests run before on it: should that store start afresh
         // during the first climb, the second fills it again, and the third may make nothing new.
