@@ -50,7 +50,7 @@ public class ShippedLevelTests(ITestOutputHelper output)
         Parallel.For(0, names.Count, i =>
             results[i] = LevelReplay.Run(names[i], library.Levels[names[i]], library.IsBoss(names[i]), FingerRecording.Load(library.RecordingOf(names[i])!)));
         foreach (var r in results)
-            output.WriteLine($"{r.Name}: stars {r.Stars}, filled {r.Filled} ({r.Complete} / {r.Perfect}), peak {r.PeakBalls}, escaped {r.Escaped}, {r.GameSeconds:0.0} s of play");
+            output.WriteLine($"{r.Name}: stars {r.Stars}, filled {r.Filled} ({r.Complete} / {r.Perfect}), peak {r.PeakBalls}, escaped {r.Escaped}, {r.PlaySeconds:0.0} s of play ({r.GameSeconds:0.0} s of input)");
         output.WriteLine($"{names.Count} replays in {clock.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
         Assert.Empty(results.Where(r => r.Stars == 0).Select(r => $"{r.Name} filled {r.Filled} of {r.Complete}"));
         Assert.Empty(results.Where(r => r.Escaped > 0).Select(r => $"{r.Name}: {r.Escaped} balls leaked, first {r.FirstEscape}"));

@@ -36,21 +36,29 @@ public static class LevelReplay
         var peak = pool.CountOut;
         var seconds = 0f;
         var quietChecks = 0;
+        var endedAt = -1f;
+        // Where the level does not end by itself the player sees it over once nothing moves: the first quiet look.
+        var quietFrom = 0f;
         for (var i = 0; i < frames.Count; i++)
         {
             world.Tick(frames[i].Seconds);
             seconds += frames[i].Seconds;
             peak = Math.Max(peak, pool.CountOut);
             watch.Check(pool.Out);
-            if (!stopWhenQuiet || i % 30 != 0) continue;
+            if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
+            if (i % 30 != 0) continue;
+            var quiet = endedAt >= 0 || Moving(pool) == 0;
+            if (!quiet) quietFrom = seconds + 0.5f;
+            if (!stopWhenQuiet) continue;
             // An ended level is over even with sweeps still to come: the finger no longer turns anything.
-            if (manager.LevelCompleted || manager.LevelFailed) break;
+            if (endedAt >= 0) break;
             if (seconds < quietAfter) continue;
-            quietChecks = Moving(pool) == 0 ? quietChecks + 1 : 0;
+            quietChecks = quiet ? quietChecks + 1 : 0;
             if (quietChecks >= 4) break;
         }
+        var playSeconds = endedAt >= 0 ? endedAt : MathF.Min(quietFrom, seconds);
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
-            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, manager.LevelCompleted || manager.LevelFailed);
+            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds);
         return result;
     }
 

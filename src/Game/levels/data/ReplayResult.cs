@@ -1,6 +1,10 @@
 namespace Marblefall.Game.levels.data;
 
-/// <summary>What one headless play of a level came to.</summary>
+/// <summary>
+/// What one headless play of a level came to. <see cref="GameSeconds"/> is how long the frames ran (a saved input
+/// runs on a few seconds past the level's end); <see cref="PlaySeconds"/> is how long the level lasted for the
+/// player: to its end, or, when it does not end by itself, to the moment nothing moves any more.
+/// </summary>
 public sealed record ReplayResult(
     string Name,
     int Filled,
@@ -11,7 +15,8 @@ public sealed record ReplayResult(
     string? FirstEscape,
     float GameSeconds,
     double WallSeconds,
-    bool Ended)
+    bool Ended,
+    float PlaySeconds)
 {
     /// <summary>Stars as the in-level screen fills them: one at the required amount, the second halfway to the perfect one, the third at it.</summary>
     public int Stars => StarsFor(Filled, Complete, Perfect);
