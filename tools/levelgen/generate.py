@@ -39,22 +39,34 @@ def gate(x, y, width=1.2, value=None):
     return g
 
 
-def funnel(top=-1.7, spread=3.3, neck=NECK_Y):
+def funnel(top=-1.7, spread=3.3, neck=NECK_Y, double_back=False):
     """Two slanted walls from under the maze's sides to a neck over a gently sloping shelf, which rolls the stream
     across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later.
-    A lower `neck` moves the whole run down (the bucket goes with it: `bucket_under`)."""
-    rim = bucket_under(neck)[1] + 1.6
-    return [wall((-spread, top), (-0.75, neck)), wall((spread, top), (0.75, neck)),
-            wall((-2.0, neck - 0.25), (1.9, neck - 0.5)),
-            # The guides run well under the shelf's low end, so the balls dropping off it never wedge there, and
-            # end inside the rim, so none lands on its edge.
-            wall((2.6, neck + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
-            wall((-1.9, rim + 0.7), (-0.85, rim))]
+    A lower `neck` moves the whole run down (the bucket goes with it: `bucket_under`); with `double_back` a second
+    shelf under the first rolls the stream back across before it drops into the bucket from the left."""
+    rim = bucket_under(neck, double_back)[1] + 1.6
+    walls = [wall((-spread, top), (-0.75, neck)), wall((spread, top), (0.75, neck)),
+             wall((-2.0, neck - 0.25), (1.9, neck - 0.5))]
+    if double_back:
+        low = neck - DOUBLE_BACK
+        # The guides mirrored: the stream now comes off the second shelf's left end.
+        return walls + [wall((2.6, neck + 0.1), (2.6, low)), wall((2.6, low), (-1.9, low - 0.25)),
+                        wall((-2.6, neck - 0.9), (-2.6, rim + 0.25)), wall((-2.6, rim + 0.25), (-0.85, rim)),
+                        wall((1.9, rim + 0.7), (0.85, rim))]
+    # The guides run well under the shelf's low end, so the balls dropping off it never wedge there, and
+    # end inside the rim, so none lands on its edge.
+    return walls + [wall((2.6, neck + 0.1), (2.6, rim + 0.25)), wall((2.6, rim + 0.25), (0.85, rim)),
+                    wall((-1.9, rim + 0.7), (-0.85, rim))]
 
 
-def bucket_under(neck=NECK_Y):
+# How far under the first shelf a doubled-back run's second shelf sits.
+DOUBLE_BACK = 1.2
+
+
+def bucket_under(neck=NECK_Y, double_back=False):
     """Where the bucket stands under a funnel whose neck is at `neck`."""
-    return [BUCKET[0], round(BUCKET[1] + neck - NECK_Y, 3)]
+    drop = neck - NECK_Y - (DOUBLE_BACK if double_back else 0)
+    return [BUCKET[0], round(BUCKET[1] + drop, 3)]
 
 
 def maze(w=5.0, h=5.0, openings=None, walls=(), mults=(), divides=(), subs=(), chains=(), at=PIVOT, turn=None, angle=None):

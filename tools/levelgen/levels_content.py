@@ -17,6 +17,17 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     def exit_bottom(width=EXIT, at=0.0):
         return [{"Side": "Bottom", "At": at, "Width": width}]
 
+    def run_below(neck=None, double_back=False):
+        """The funnel under a single maze, and with a lower `neck` or a `double_back` run the bucket and camera that
+        go with it: a longer way down, for levels whose pour would otherwise land too soon."""
+        if neck is None and not double_back:
+            return {"Walls": funnel()}, {}
+        at = {} if neck is None else {"neck": neck}
+        bucket = bucket_under(double_back=double_back, **at)
+        drop = bucket[1] - bucket_under()[1]
+        return ({"Walls": funnel(double_back=double_back, **at)},
+                {"bucket": bucket, "camera": [0, round(-0.6 + 0.6 * drop, 3), -16.5]})
+
     # ---- archetypes -------------------------------------------------------------------------------------
     # Each level remembers which of these built it ("_idea", dropped before writing), so the mixed list can
     # deal the ideas in turn.
@@ -34,7 +45,8 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
 
     @tag_idea
-    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True):
+    def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True, neck=None, double_back=False,
+                     exit_width=EXIT):
         # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
         # top shelf leans back to the left wall and keeps the balls until the player tips them down.
         top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
@@ -43,11 +55,12 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         # and trickle them to the exit (left out where the balls already take their time).
         if trays:
             walls += [wall((-2.4, 2.2), (-0.45, 2.32)), wall((2.4, 2.2), (0.45, 2.32))]
-        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": EXIT}], walls=walls, mults=gates, divides=divides, subs=subs)],
-                     fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
+        fixed, framing = run_below(neck, double_back)
+        return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": exit_width}], walls=walls, mults=gates, divides=divides, subs=subs)],
+                     fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
 
     @tag_idea
-    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False, lead_out=False):
+    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False, lead_out=False, neck=None, double_back=False):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         start += 4  # a fuller shelf, so the stream through the chosen chamber lasts
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
@@ -68,8 +81,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                 s.append(gate(x, -0.3, 1.9, value))
         for item in lower:
             m.append(item)
+        fixed, framing = run_below(neck, double_back)
         return level(idea, start, [maze(openings=exit_bottom(exit_width), walls=walls, mults=m, divides=d, subs=s)],
-                     fixed={"Walls": funnel(), "Multipliers": list(fixed_mults)})
+                     fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
 
     @tag_idea
     def chain_level(idea, start, unlock, above, below, around=False, below_div=False):
@@ -102,7 +116,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={"Walls": funnel(), "Multipliers": fixed})
 
     @tag_idea
-    def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None):
+    def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None, neck=None, double_back=False):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         # A floor that leads to the exit: left alone the balls pour out through the subtract gate by themselves.
         walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0)),
@@ -111,11 +125,12 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         openings = exit_bottom(exit_width)
         if detour:
             openings.append({"Side": "Bottom", "At": 1.85, "Width": 0.8})
+        fixed, framing = run_below(neck, double_back)
         return level(idea, start, [maze(openings=openings, walls=walls, mults=gates, subs=subs)],
-                     fixed={"Walls": funnel(), "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []})
+                     fixed={**fixed, "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []}, **framing)
 
     @tag_idea
-    def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False):
+    def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False, neck=-4.2):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
         upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
                      mults=[mult(0, -0.75, upper_gate, 1.6)])
@@ -123,22 +138,21 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
                      walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))], turn=turn)
         # Under the lower part the same run as under a single maze, lower down, clear of the part's turning corners.
-        neck = -4.2
         return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=-2.6, neck=neck)},
                      bucket=bucket_under(neck), camera=[0, -1.6, -16.5])
 
     @tag_idea
-    def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=()):
+    def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=(), exit_width=EXIT, neck=None, double_back=False):
         start += 4  # a longer stream out through the side
-        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": EXIT}],
-                                        walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed={"Walls": funnel()})
+        return level(idea, start, [maze(openings=[{"Side": side, "At": -0.8 if side in ("Left", "Right") else 0, "Width": exit_width}],
+                                        walls=list(walls), mults=gates, divides=divides, subs=subs)], fixed=run_below(neck, double_back)[0], **run_below(neck, double_back)[1])
 
     # ---- start levels: one idea each ----------------------------------------------------------------------
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
     add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 11,
                                  [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)]), S, SF)
-    add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 15, "Right",
-                                    [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))]), S, SF)
+    add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 18, "Right",
+                                    [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))], exit_width=0.52, neck=-4.0), S, SF)
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2), ledges=True), S)
     add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 16, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
     add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
@@ -153,12 +167,12 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True, lead_out=True), True),
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
-        ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 6,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], trays=False), True),
+        ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 8,
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], trays=False, neck=-3.8), True),
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
-        ("main-07", split_level("Halve them or triple them.", 20, ("x", 2), ("/", 0), ledges=True, lead_out=True), False),
+        ("main-07", split_level("Halve them or triple them.", 22, ("x", 2), ("/", 0), ledges=True, lead_out=True, exit_width=0.52), False),
         ("main-08", side_exit_level("Out through the left, past the gate on the way.", 20, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
         ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
@@ -168,7 +182,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                                 fixed_mults=[mult(0, -2.6, 2, 1.4)]), False),
         ("main-13", zigzag_level("Through the gates, but a divide gate waits at the bottom.", 10,
                                  [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 1, 1.3)], divides=[gate(1.2, -2.05, 1.6)]), False),
-        ("main-14", two_part_level("Both parts turn with you; the lower one doubles.", 16, 1, 1, "With"), True),
+        ("main-14", two_part_level("Both parts turn with you; the lower one doubles.", 16, 1, 1, "With", neck=-4.8), True),
         ("main-15", side_exit_level("Out through the top: turn it all the way over.", 16, "Top",
                                     [mult(0, 0.6, 1, 2.0), mult(0, -1.2, 1, 2.0)], walls=[wall((-2.4, -0.3), (-0.9, -0.3)), wall((2.4, -0.3), (0.9, -0.3))]), True),
         ("main-16", chain_level("The chain is the only way down: feed it.", 16, 24, 1, 2), False),
@@ -181,7 +195,8 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-21", zigzag_level("Eight balls, three gates: a flood at the end.", 8,
                                  [mult(1.7, 0.1, 2, 1.3), mult(-1.7, -1.0, 2, 1.3)], fixed_mults=[mult(0, -2.6, 1, 1.4)]), True),
         # Few balls that pour out fast: a narrower way out keeps the stream going a little longer.
-        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 12, 8, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)], exit_width=0.5), False),
+        ("main-22", subtract_level("Two gates before a hungry subtract gate.", 14, 8, [mult(0.2, 0.0, 1, 2.0), mult(-0.5, -1.5, 1, 2.0)], exit_width=0.5,
+                                   double_back=True), False),
         ("main-23", side_exit_level("Out to the right, then the slider.", 14, "Right", [mult(0.6, -0.4, 1, 1.8)],
                                     walls=[wall((-2.4, 0.2), (0.6, 0.9))]), True),
         ("main-24", chain_level("Skip the chain for a quick trickle, or wait for the divide-free flood.", 16, 16, 2, 0, around=True, below_div=True), False),
