@@ -37,5 +37,5 @@ internal static class DesktopProgram
 
     public static void RequireDisplay() =>
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "Window tests need a display: run them under xvfb-run (scripts/test.sh does).");
+            "Window tests need a display: run them through scripts/with-display.sh (scripts/test.sh does).");
 }

@@ -6,7 +6,7 @@ public sealed class NoWindowTests
     [Theory]
     [InlineData("no display set", "DISPLAY", null)]
     [InlineData("a display nobody serves", "DISPLAY", ":64999")]
-    // xvfb-run's server lets in only the holders of its cookie.
+    // The virtual display lets in only the holders of its cookie.
     [InlineData("no authority for the display", "XAUTHORITY", "/nonexistent/Xauthority")]
     public void The_program_explains_and_exits_instead_of_crashing(string situation, string variable, string? value)
     {
