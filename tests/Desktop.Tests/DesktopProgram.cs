@@ -5,7 +5,9 @@ namespace Marblefall.Desktop.Tests;
 /// <summary>Starts the built window program (copied beside the tests by the project reference) and waits for it.</summary>
 internal static class DesktopProgram
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    // Only a guard against a program that hangs: the longest run (a level replayed in the window, about 30 s on a
+    // quiet machine) took over 90 s with three test runs at once on a loaded machine.
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.dll");
 
