@@ -24,17 +24,21 @@ public static class Program
         var order = PlayOrder(count);
         var clock = Stopwatch.StartNew();
         var rows = new List<Row>();
-        // Each template is measured once, however often it comes up in the first numbers.
-        var measured = new Dictionary<string, (double One, double Three, double Seconds)>();
+        // Each template is measured once, however often it comes up in the first numbers, and all of them at once:
+        // a random player keeps going until the level is done, so plays differ much in length and one level's
+        // plays alone leave cores idle.
+        var first = new Dictionary<string, (int Number, bool Boss)>();
+        foreach (var (number, name, boss) in order) first.TryAdd(name, (number, boss));
+        var measured = new System.Collections.Concurrent.ConcurrentDictionary<string, (double One, double Three, double Seconds)>();
+        Parallel.ForEach(first, level =>
+        {
+            var results = RandomPlays.Play(level.Key, library.Levels[level.Key], level.Value.Boss, plays, 1000 + level.Value.Number);
+            measured[level.Key] = (results.Count(r => r.Result.Stars >= 1) / (double)plays, results.Count(r => r.Result.Stars >= 3) / (double)plays,
+                Median(results.Select(r => (double)r.Result.GameSeconds)));
+        });
         foreach (var (number, name, boss) in order)
         {
-            if (!measured.TryGetValue(name, out var m))
-            {
-                var results = RandomPlays.Play(name, library.Levels[name], boss, plays, 1000 + number);
-                m = (results.Count(r => r.Result.Stars >= 1) / (double)plays, results.Count(r => r.Result.Stars >= 3) / (double)plays,
-                    Median(results.Select(r => (double)r.Result.GameSeconds)));
-                measured[name] = m;
-            }
+            var m = measured[name];
             rows.Add(new Row(number, name, boss, m.One, m.Three, m.Seconds));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{number,3} {name,-10} {(boss ? "boss" : "    ")} one star {m.One,5:P0}  three stars {m.Three,5:P0}  median play {m.Seconds,5:0.0} s"));
         }

@@ -20,19 +20,30 @@ internal static partial class Recorder
     /// <summary>Sets the amounts again from fresh random plays and the saved input's fill, keeping the inputs.</summary>
     public static int RetuneAll(LevelLibrary library, List<string> names)
     {
+        // Every level's random players at once (their plays differ much in length), then the amounts one by one.
+        var plays = new List<(List<Sweep> Plan, ReplayResult Result)>[names.Count];
+        Parallel.For(0, names.Count, i => plays[i] = RandomPlays.Play(names[i], library.Levels[names[i]], library.IsBoss(names[i]), RandomPlans, Seed(names[i])));
         var failed = 0;
-        foreach (var name in names)
+        for (var i = 0; i < names.Count; i++)
         {
+            var name = names[i];
             var file = library.Levels[name];
             var boss = library.IsBoss(name);
             var frames = FingerRecording.Load(library.RecordingOf(name)!);
             var best = LevelReplay.Run(name, file, boss, frames).Filled;
-            var randomPlays = RandomPlays.Play(name, file, boss, RandomPlans, Seed(name));
             var (p1, p3, floor) = Targets(library, name);
-            var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
+            var (complete, perfect) = Amounts(plays[i].Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
             SetAmounts(library.PathOf(name)!, complete, perfect);
             library.Reload(name);
             var result = LevelReplay.Run(name, library.Levels[name], boss, frames);
+            // The counter's plate grows with the amount's digits and a boss level ends on its required amount, so
+            // the saved input may fill a little less under the new amounts: three stars stay at what it fills.
+            for (var tries = 0; tries < 3 && result.Stars < 3 && result.Filled >= complete + 2; tries++)
+            {
+                SetAmounts(library.PathOf(name)!, complete, result.Filled);
+                library.Reload(name);
+                result = LevelReplay.Run(name, library.Levels[name], boss, frames);
+            }
             Console.WriteLine(Checker.Row(result));
             if (result.Stars == 0 || result.Escaped > 0) failed++;
         }
@@ -91,15 +102,16 @@ internal static partial class Recorder
 
     /// <summary>
     /// One star where the target share of random players gets it, but never for a token few balls (a floor that
-    /// rises through the game, as a share of the best fill) nor beyond what the saved input beats with room to spare; three stars where only the target share gets them, and at least
-    /// most of what the best input found, so three stars take skill and stay within a skilled player's reach.
+    /// rises through the game, as a share of the best fill) nor beyond what the saved input beats with room to
+    /// spare; three stars where only the target share gets them, and at least most of what the best input found,
+    /// so three stars take skill, but never beyond the saved input's fill, which must keep winning them.
     /// </summary>
     private static (int Complete, int Perfect) Amounts(List<int> randomFills, int best, double oneStar, double threeStars, double floor)
     {
         randomFills.Sort();
         int Quantile(double share) => randomFills[Math.Clamp((int)Math.Floor((1 - share) * randomFills.Count), 0, randomFills.Count - 1)];
-        var complete = Math.Clamp(Quantile(oneStar), Math.Max(1, (int)Math.Ceiling(best * floor)), Math.Max(1, (int)(best * 0.7)));
-        var perfect = Math.Clamp(Math.Max(Quantile(threeStars) + 1, (int)Math.Round(best * 0.8)), complete + 2, Math.Max(complete + 2, (int)(best * 0.95)));
+        var complete = Math.Clamp(Quantile(oneStar), Math.Max(1, (int)Math.Ceiling(best * floor)), Math.Max(1, (int)(best * 0.8)));
+        var perfect = Math.Clamp(Math.Max(Quantile(threeStars) + 1, (int)Math.Round(best * 0.8)), complete + 2, Math.Max(complete + 2, best));
         return (complete, perfect);
     }
 

@@ -36,11 +36,14 @@ public sealed class EscapeWatch
     }
 
     public int Escaped { get; private set; }
+    /// <summary>Balls inside a maze at the last check: a player who keeps turning has balls left to turn out.</summary>
+    public int InMaze { get; private set; }
     /// <summary>Where the first leak was seen, for the failure message.</summary>
     public string? FirstEscape { get; private set; }
 
     public void Check(IReadOnlyList<PooledObject> balls)
     {
+        InMaze = 0;
         for (var i = 0; i < balls.Count; i++)
         {
             var ball = balls[i];
@@ -64,6 +67,7 @@ public sealed class EscapeWatch
             if (underGlass && MathF.Abs(p.Z) > MazeGeometry.GlassHalfGap + 0.25f) Leak(ball, $"through the glass at [{p.X:0.00}, {p.Y:0.00}, {p.Z:0.00}]");
             if (p.Y < floorY) Leak(ball, $"fell past the bucket at [{p.X:0.00}, {p.Y:0.00}]");
             inside[ball] = now;
+            if (now != 0) InMaze++;
         }
     }
 

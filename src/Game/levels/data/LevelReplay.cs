@@ -20,10 +20,11 @@ public static class LevelReplay
 
     /// <summary>
     /// Runs <paramref name="frames"/> on a fresh copy of the level; with <paramref name="stopWhenQuiet"/> the play
-    /// ends early once the level has ended, or nothing moves after <paramref name="quietAfter"/> seconds.
+    /// ends early once the level has ended, or nothing moves after <paramref name="quietAfter"/> seconds (with
+    /// <paramref name="quietNeedsEmptyMazes"/>, only once no ball is left in a maze either).
     /// </summary>
     public static ReplayResult Run(string name, LevelFile file, bool boss, IReadOnlyList<FingerFrame> frames,
-        bool stopWhenQuiet = false, float quietAfter = 0f)
+        bool stopWhenQuiet = false, float quietAfter = 0f, bool quietNeedsEmptyMazes = false)
     {
         var clock = Stopwatch.StartNew();
         var world = new GameWorld(new WorldOptions { RandomSeed = Seed });
@@ -39,6 +40,7 @@ public static class LevelReplay
         var endedAt = -1f;
         // Where the level does not end by itself the player sees it over once nothing moves: the first quiet look.
         var quietFrom = 0f;
+        var lastSeen = new Dictionary<PooledObject, Vector3>();
         for (var i = 0; i < frames.Count; i++)
         {
             world.Tick(frames[i].Seconds);
@@ -47,14 +49,15 @@ public static class LevelReplay
             watch.Check(pool.Out);
             if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
             if (i % 30 != 0) continue;
-            var quiet = endedAt >= 0 || Moving(pool) == 0;
+            var quiet = endedAt >= 0 || Moving(pool, lastSeen) == 0;
             if (!quiet) quietFrom = seconds + 0.5f;
             if (!stopWhenQuiet) continue;
             // An ended level is over even with sweeps still to come: the finger no longer turns anything.
             if (endedAt >= 0) break;
             if (seconds < quietAfter) continue;
-            quietChecks = quiet ? quietChecks + 1 : 0;
-            if (quietChecks >= 4) break;
+            quietChecks = quiet && (!quietNeedsEmptyMazes || watch.InMaze == 0) ? quietChecks + 1 : 0;
+            // Three seconds of quiet: longer than a level takes to end after its last ball, so that end is seen.
+            if (quietChecks >= 6) break;
         }
         var playSeconds = endedAt >= 0 ? endedAt : MathF.Min(quietFrom, seconds);
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
@@ -117,17 +120,19 @@ public static class LevelReplay
         return new Session(level, mazes);
     }
 
-    // Balls neither resting in the bucket nor asleep.
-    private static int Moving(ObjectPool pool)
+    // Balls out of the bucket that went some way since the last look, half a second ago. A ball wedged against a
+    // wall's end can keep a speed for ever while it stays put, so the distance decides, not the speed.
+    private static int Moving(ObjectPool pool, Dictionary<PooledObject, Vector3> lastSeen)
     {
         var n = 0;
         var balls = pool.Out;
         for (var i = 0; i < balls.Count; i++)
         {
             var ball = balls[i].Owner.GetComponent<Ball>();
-            if (ball == null || ball.inBucket) continue;
-            if (ball.rb.IsSleeping) continue;
-            if (ball.rb.Velocity.LengthSquared() > 0.04f) n++;
+            if (ball == null || ball.inBucket || ball.rb.IsSleeping) continue;
+            var p = balls[i].Node.Position;
+            if (!lastSeen.TryGetValue(balls[i], out var was) || Vector3.DistanceSquared(p, was) > 0.01f) n++;
+            lastSeen[balls[i]] = p;
         }
         return n;
     }

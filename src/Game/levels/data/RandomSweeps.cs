@@ -19,6 +19,28 @@ public static class RandomSweeps
         return list;
     }
 
+    /// <summary>
+    /// Sweeps after <paramref name="from"/> seconds up to <paramref name="until"/>: one after another, each after a
+    /// short look at where the balls went, as a player turns the maze again and again while balls are left in it.
+    /// A thumb that circles mostly keeps its way round (<paramref name="degrees"/> is the way it went last), now and
+    /// then turning back.
+    /// </summary>
+    public static List<Sweep> KeepGoing(SharedRandom random, float from, float until, float degrees)
+    {
+        var list = new List<Sweep>();
+        var way = degrees < 0 ? -1f : 1f;
+        for (var t = from; ;)
+        {
+            var start = t + random.Range(0.4f, 2f);
+            if (random.Range(0f, 1f) < 0.2f) way = -way;
+            var sweep = One(random, start);
+            sweep = sweep with { Degrees = way * MathF.Abs(sweep.Degrees) };
+            if (start >= until) return list;
+            list.Add(sweep);
+            t = start + sweep.Seconds;
+        }
+    }
+
     public static Sweep One(SharedRandom random, float start)
     {
         var degrees = random.Range(30f, 300f) * (random.Range(0, 2) == 0 ? -1 : 1);
