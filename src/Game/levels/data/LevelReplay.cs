@@ -21,10 +21,11 @@ public static class LevelReplay
     /// <summary>
     /// Runs <paramref name="frames"/> on a fresh copy of the level; with <paramref name="stopWhenQuiet"/> the play
     /// ends early once the level has ended, or nothing moves after <paramref name="quietAfter"/> seconds (with
-    /// <paramref name="quietNeedsEmptyMazes"/>, only once no ball is left in a maze either).
+    /// <paramref name="quietNeedsEmptyMazes"/>, only once no ball is left in a maze either), or when
+    /// <paramref name="giveUpAfter"/> seconds (if above 0) pass with only the last few balls in a maze and none filled or out of it.
     /// </summary>
     public static ReplayResult Run(string name, LevelFile file, bool boss, IReadOnlyList<FingerFrame> frames,
-        bool stopWhenQuiet = false, float quietAfter = 0f, bool quietNeedsEmptyMazes = false)
+        bool stopWhenQuiet = false, float quietAfter = 0f, bool quietNeedsEmptyMazes = false, float giveUpAfter = 0f)
     {
         var clock = Stopwatch.StartNew();
         var world = new GameWorld(new WorldOptions { RandomSeed = Seed });
@@ -41,6 +42,7 @@ public static class LevelReplay
         // Where the level does not end by itself the player sees it over once nothing moves: the first quiet look.
         var quietFrom = 0f;
         var lastSeen = new Dictionary<PooledObject, Vector3>();
+        var (lastGain, inMaze, filled) = (0f, 0, 0);
         for (var i = 0; i < frames.Count; i++)
         {
             world.Tick(frames[i].Seconds);
@@ -58,6 +60,11 @@ public static class LevelReplay
             quietChecks = quiet && (!quietNeedsEmptyMazes || watch.InMaze == 0) ? quietChecks + 1 : 0;
             // Three seconds of quiet: longer than a level takes to end after its last ball, so that end is seen.
             if (quietChecks >= 6) break;
+            // Balls fill, or leave a maze (the gates in it add balls, so only a fall since the last look counts).
+            if (level.TotalFillCount > filled || watch.InMaze < inMaze || watch.InMaze == 0) lastGain = seconds;
+            (filled, inMaze) = (level.TotalFillCount, watch.InMaze);
+            // Only the last few: a quarter of what filled or fewer.
+            if (giveUpAfter > 0f && seconds - lastGain > giveUpAfter && watch.InMaze * 4 <= level.TotalFillCount) break;
         }
         var playSeconds = endedAt >= 0 ? endedAt : MathF.Min(quietFrom, seconds);
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,

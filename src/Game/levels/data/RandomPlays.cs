@@ -5,13 +5,20 @@ namespace Marblefall.Game.levels.data;
 /// <summary>
 /// Plays a level many times the way an unskilled player might: a few random sweeps, then more, one after
 /// another, for as long as balls are left in the maze, until the level ends or every ball is out and nothing
-/// moves (or the level's time is up). The spread of the balls they fill is what the level's amounts are set
+/// moves, they give up on the last few, or the level's time is up. The spread of the balls they fill is what the level's amounts are set
 /// against and what the difficulty figures count.
 /// </summary>
 public static class RandomPlays
 {
     /// <summary>Seconds over which a random plan's first sweeps fall.</summary>
     public static float PlanSeconds(bool boss) => boss ? 24f : 16f;
+
+    /// <summary>
+    /// How long a random player goes on turning for the last few balls in the maze while nothing comes of it (none
+    /// filled, none out of the maze) before leaving the level: a few balls in a maze they cannot read are not worth
+    /// minutes to them.
+    /// </summary>
+    public const float GiveUpSeconds = 20f;
 
     /// <summary>
     /// <paramref name="count"/> random players, drawn in turn from <paramref name="seed"/> and played in parallel;
@@ -43,7 +50,7 @@ public static class RandomPlays
     public static (List<Sweep> Played, ReplayResult Result) KeepPlaying(string name, LevelFile file, bool boss, FingerCircle circle, IReadOnlyList<Sweep> plan)
     {
         var frames = Sweeps.Frames(plan, circle.Centre, circle.Radius, LevelReplay.MaxSeconds);
-        var result = LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: true, quietAfter: 1f, quietNeedsEmptyMazes: true);
+        var result = LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: true, quietAfter: 1f, quietNeedsEmptyMazes: true, giveUpAfter: GiveUpSeconds);
         var played = new List<Sweep>();
         foreach (var s in plan)
             if (s.Start < result.GameSeconds) played.Add(s);
