@@ -33,6 +33,7 @@ internal static partial class Recorder
             var best = LevelReplay.Run(name, file, boss, frames).Filled;
             var (p1, p3, floor) = Targets(library, name);
             var (complete, perfect) = Amounts(plays[i].Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
+            complete = Math.Min(complete, OwnPour(library, name, file, boss));
             SetAmounts(library.PathOf(name)!, complete, perfect);
             library.Reload(name);
             var result = LevelReplay.Run(name, library.Levels[name], boss, frames);
@@ -63,6 +64,7 @@ internal static partial class Recorder
             {
                 var (p1, p3, floor) = Targets(library, name);
                 var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), result.Filled, p1, p3, floor);
+                complete = Math.Min(complete, OwnPour(library, name, file, boss));
                 SetAmounts(library.PathOf(name)!, complete, perfect);
                 library.Reload(name);
                 file = library.Levels[name];
@@ -73,6 +75,17 @@ internal static partial class Recorder
             Save(library.RecordingOf(name)!, plan, frames);
         }
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The first level's balls pour out on their own: its star comes with that pour, within its first seconds
+    /// untouched (what it fills by then), so a new player sees the complete button soon. No cap elsewhere.
+    /// </summary>
+    private static int OwnPour(LevelLibrary library, string name, LevelFile file, bool boss)
+    {
+        if (library.Lists.StartLevelPrafabs.IndexOf(name) != 0) return int.MaxValue;
+        var untouched = Sweeps.Frames([], default, 1f, 8f);
+        return Math.Max(1, LevelReplay.Run(name, file, boss, untouched).Filled);
     }
 
     private static int Seed(string name)
