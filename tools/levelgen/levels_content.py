@@ -46,11 +46,13 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True, neck=None, double_back=False,
-                     exit_width=EXIT):
+                     exit_width=EXIT, corner_gap=0.0):
         # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
         # top shelf leans back to the left wall and keeps the balls until the player tips them down.
         top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
-        walls = [top, wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4, -1.35), (1.0, -1.6))]
+        # With `corner_gap` the lowest shelf stops short of the left wall: turned over, its underside would
+        # otherwise hold a ball in the corner it makes with the wall, and the level would never end by itself.
+        walls = [top, wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4 + corner_gap, -1.35), (1.0, -1.6))]
         # Turned over at the end, two trays under the top (closed against it beside the way out) catch the balls
         # and trickle them to the exit (left out where the balls already take their time).
         if trays:
@@ -149,8 +151,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     # ---- start levels: one idea each ----------------------------------------------------------------------
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
-    add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 11,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)]), S, SF)
+    add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 10,
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)], held=True, exit_width=0.55,
+                                 corner_gap=0.4), S, SF)
     add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 18, "Right",
                                     [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))], exit_width=0.52, neck=-4.0), S, SF)
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2), ledges=True), S)
