@@ -22,8 +22,14 @@ internal sealed class BallContacts(World world)
     public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> OtherPairs = static (a, b) =>
         a is not BallShape && b is not BallShape && World.DefaultDynamicTreeFilter(a, b);
 
-    public static bool Skipped(ref RigidBodyData a, ref RigidBodyData b) =>
-        (!a.IsActive && !b.IsActive) || (a.MotionType != MotionType.Dynamic && b.MotionType != MotionType.Dynamic);
+    /// <summary>Two shapes of one body, two sleeping bodies or two bodies that nothing moves never need a contact.</summary>
+    private static bool MayTouch(RigidBody a, RigidBody b)
+    {
+        if (a == b) return false;
+        ref var da = ref a.Data;
+        ref var db = ref b.Data;
+        return (da.IsActive || db.IsActive) && (da.MotionType == MotionType.Dynamic || db.MotionType == MotionType.Dynamic);
+    }
 
     /// <summary>Balls push each other only once they overlap, as in Jitter2's own test.</summary>
     public void Balls(BallShape a, BallShape b)
@@ -31,10 +37,9 @@ internal sealed class BallContacts(World world)
         if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
-        if (bodyA == bodyB) return;
+        if (!MayTouch(bodyA, bodyB)) return;
         ref var da = ref bodyA.Data;
         ref var db = ref bodyB.Data;
-        if (Skipped(ref da, ref db)) return;
         var d = db.Position - da.Position;
         var reach = a.Radius + b.Radius;
         var distanceSquared = d.LengthSquared();
@@ -48,10 +53,9 @@ internal sealed class BallContacts(World world)
     {
         var ballBody = ball.RigidBody;
         var barBody = bar.RigidBody;
-        if (ballBody == barBody) return;
+        if (!MayTouch(ballBody, barBody)) return;
         ref var bd = ref ballBody.Data;
         ref var wd = ref barBody.Data;
-        if (Skipped(ref bd, ref wd)) return;
 
         // The point of the box nearest the ball's centre, in the box's frame.
         var half = bar.Size * 0.5f;
@@ -92,10 +96,9 @@ internal sealed class BallContacts(World world)
         if (b.ShapeId < a.ShapeId) (a, b) = (b, a);
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
-        if (bodyA == bodyB) return;
+        if (!MayTouch(bodyA, bodyB)) return;
         ref var da = ref bodyA.Data;
         ref var db = ref bodyB.Data;
-        if (Skipped(ref da, ref db)) return;
         if (!NarrowPhase.MprEpa(a, b, da.Orientation, db.Orientation, da.Position, db.Position, out var pointA, out var pointB, out var normal, out var penetration)) return;
         var filter = world.NarrowPhaseFilter;
         if (filter != null && !filter.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration)) return;
