@@ -57,7 +57,7 @@ public static class Program
         }
     }
 
-    private static Sweep ParseSweep(string text)
+    internal static Sweep ParseSweep(string text)
     {
         var p = text.Split(':');
         return new Sweep(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), float.Parse(p[2], CultureInfo.InvariantCulture));

@@ -59,7 +59,11 @@ internal static partial class Recorder
             var file = library.Levels[name];
             var boss = library.IsBoss(name);
             var randomPlays = RandomPlays.Play(name, file, boss, RandomPlans, Seed(name));
-            var (plan, result, frames) = Search(name, file, boss, randomPlays);
+            var seeds = randomPlays.ToList();
+            var saved = SavedPlan(library.RecordingOf(name));
+            // Recording again never does worse than the input already saved, when the level still plays it.
+            if (saved != null) seeds.Add(RandomPlays.KeepPlaying(name, file, boss, FingerCircle.Of(name, file, boss), saved));
+            var (plan, result, frames) = Search(name, file, boss, seeds);
             if (tune)
             {
                 var (p1, p3, floor) = Targets(library, name);
@@ -136,6 +140,10 @@ internal static partial class Recorder
         File.WriteAllText(path, text);
     }
 
+    /// <summary>
+    /// Starts from the best random player and tries small changes to its first sweeps, each played the way the random
+    /// players play (turning on while balls are left), so the saved input is measured against them like for like.
+    /// </summary>
     public static (List<Sweep> Plan, ReplayResult Result, List<FingerFrame> Frames) Search(string name, LevelFile file, bool boss,
         List<(List<Sweep> Plan, ReplayResult Result)> randomPlays)
     {
@@ -143,40 +151,82 @@ internal static partial class Recorder
         var random = new SharedRandom(Seed(name) ^ 0x5bd1e995);
         var seconds = RandomPlays.PlanSeconds(boss) * 1.3f;
         var best = randomPlays.OrderByDescending(r => Score(r.Result)).First();
-        var bestPlan = best.Plan;
+        // A random play keeps only the sweeps begun before it stopped; a changed start may play on past that point.
+        var bestPlan = WithTail(random, best.Plan);
+        var bestPlayed = best.Plan;
         var bestResult = best.Result;
         for (var round = 0; round < Rounds; round++)
         {
             var plans = new List<List<Sweep>>();
             for (var i = 0; i < PlansPerRound; i++)
             {
-                var plan = RandomSweeps.Mutate(random, bestPlan, seconds);
-                if (i % 3 == 2) plan = RandomSweeps.Mutate(random, plan, seconds);
+                var plan = MutateStart(random, bestPlan, seconds);
+                if (i % 3 == 2) plan = MutateStart(random, plan, seconds);
                 plans.Add(plan);
             }
-            var results = new ReplayResult[plans.Count];
-            Parallel.For(0, plans.Count, i => results[i] = RandomPlays.PlayPlan(name, file, boss, circle, plans[i], out _));
+            var results = new (List<Sweep> Played, ReplayResult Result)[plans.Count];
+            Parallel.For(0, plans.Count, i => results[i] = RandomPlays.KeepPlaying(name, file, boss, circle, plans[i]));
             for (var i = 0; i < plans.Count; i++)
             {
-                if (Score(results[i]) <= Score(bestResult)) continue;
-                bestResult = results[i];
+                if (Score(results[i].Result) <= Score(bestResult)) continue;
+                bestResult = results[i].Result;
+                bestPlayed = results[i].Played;
                 bestPlan = plans[i];
             }
         }
-        RandomPlays.PlayPlan(name, file, boss, circle, bestPlan, out var frames);
-        // The saved input runs on past the end, so the level's own end (two seconds after it settles) is in it.
+        // The saved input runs on past the end, so the level's own end (two seconds after it settles) is in it; no
+        // sweep begins after the play stopped.
+        var frames = Sweeps.Frames(bestPlayed, circle.Centre, circle.Radius, LevelReplay.MaxSeconds);
         var cut = Math.Min(frames.Count, (int)MathF.Ceiling((bestResult.GameSeconds + 3f) / Sweeps.FrameSeconds));
         frames = frames.GetRange(0, cut);
-        return (bestPlan, LevelReplay.Run(name, file, boss, frames), frames);
+        return (bestPlayed, LevelReplay.Run(name, file, boss, frames), frames);
+    }
+
+    /// <summary>The sweeps a saved recording was made from (its "# sweeps" line), if it has them.</summary>
+    private static List<Sweep>? SavedPlan(string? path)
+    {
+        if (path == null || !File.Exists(path)) return null;
+        foreach (var line in File.ReadLines(path))
+        {
+            if (!line.StartsWith("# sweeps ", StringComparison.Ordinal)) continue;
+            return line["# sweeps ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Program.ParseSweep).ToList();
+        }
+        return null;
+    }
+
+    /// <summary>A plan whose first <paramref name="seconds"/> are changed a little; the turning after them is kept.</summary>
+    private static List<Sweep> MutateStart(SharedRandom random, List<Sweep> plan, float seconds)
+    {
+        var head = plan.Where(s => s.Start < seconds).ToList();
+        var changed = RandomSweeps.Mutate(random, head, seconds);
+        changed.AddRange(plan.Where(s => s.Start >= seconds));
+        changed.Sort((a, b) => a.Start.CompareTo(b.Start));
+        return changed;
+    }
+
+    private static List<Sweep> WithTail(SharedRandom random, List<Sweep> played)
+    {
+        var plan = played.ToList();
+        var end = 0f;
+        foreach (var s in plan) end = MathF.Max(end, s.Start + s.Seconds);
+        plan.AddRange(RandomSweeps.KeepGoing(random, end, LevelReplay.MaxSeconds, plan.Count > 0 ? plan[^1].Degrees : 1f));
+        return plan;
     }
 
     /// <summary>
-    /// The fill decides; a leak rules a plan out. Between plans that fill the same, one that brings the level to its
-    /// end wins, and then the longer one: a player takes the time to watch the stream, and a recording that rushes
-    /// every level through makes the levels look shorter than they play.
+    /// The most balls a level may have in play at once: about what the window draws at 60 frames a second with
+    /// physics on software GL. A plan that goes over it is ruled out like one that leaks.
+    /// </summary>
+    public const int MostBallsInPlay = 300;
+
+    /// <summary>
+    /// The fill decides; a leak or a crowd over <see cref="MostBallsInPlay"/> rules a plan out. Between plans that
+    /// fill the same, one that brings the level to its end wins, and then the longer one: a player takes the time to
+    /// watch the stream, and a recording that rushes every level through makes the levels look shorter than they play.
     /// </summary>
     private static double Score(ReplayResult r) =>
-        r.Filled - r.Escaped * 100000.0 + (r.Ended ? 0.5 : 0) + Math.Min(r.GameSeconds, LevelReplay.MaxSeconds) * 0.001;
+        r.Filled - r.Escaped * 100000.0 - (r.PeakBalls > MostBallsInPlay ? 100000.0 : 0) + (r.Ended ? 0.5 : 0)
+        + Math.Min(r.GameSeconds, LevelReplay.MaxSeconds) * 0.001;
 
     public static string Describe(IEnumerable<Sweep> plan) =>
         string.Join(' ', plan.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Start:0.##}:{s.Degrees:0.#}:{s.Seconds:0.##}")));

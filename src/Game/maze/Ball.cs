@@ -190,7 +190,19 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             inMaze = false;
             finalMaxSpeed = DefaultLimit;
         }
-        if (tag == GameTags.DestroyTrigger) GameManager.instance!.BallsPool.Return(Owner);
+        if (tag == GameTags.DestroyTrigger)
+        {
+            // A ball that falls out of the play area is lost, as one a gate swallows: without counting it the level
+            // would wait for it for ever and neither complete nor fail. One already in or through the bucket was
+            // counted as filled, and a shrinking divided one was already taken off the total.
+            var lost = !filledBefore && !inBucket && !isDivide;
+            GameManager.instance!.BallsPool.Return(Owner);
+            if (lost)
+            {
+                level.SubtractTotal();
+                LevelManager.instance!.CurrentLevel?.StageCheck();
+            }
+        }
         if (tag == GameTags.BucketFillTrigger)
         {
             filledBefore = true;

@@ -78,6 +78,23 @@ public class LevelScoreTests
         Assert.True(rebuilt.Controller.Enabled, "the rebuild dropped the pending end");
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_ball_that_falls_out_of_the_play_area_is_lost_and_the_level_still_ends(int complete, bool completes)
+    {
+        using var play = new PlayWorld();
+        // The bucket stands aside, so a ball dropped into the maze falls past it and out of the play area.
+        var level = play.Play(TestLevels.Chute(_ => { }, complete, complete + 2, bucketX: 6f));
+        play.Spawn(level.Bucket.Node.Position + new Vector3(0, 1.6f, 0));
+        play.Spawn(TestLevels.Top());
+        Assert.True(play.Until(() => level.TotalCount == 1 && level.TotalFillCount == 1, 10), $"total {level.TotalCount}, filled {level.TotalFillCount}");
+        Assert.Equal(0, play.BallsOut - level.Bucket.CurrentFillCount);
+        play.Seconds(2.1);
+        Assert.False(level.Controller.Enabled, "the level ended");
+        Assert.Equal(completes, play.Manager.LevelCompleted);
+    }
+
     [Fact]
     public void A_completed_boss_level_ends_itself_three_seconds_after_its_last_fill()
     {

@@ -13,11 +13,11 @@ public static class TestLevels
     /// The maze box with an opening at the bottom over the bucket and nothing inside but what <paramref name="add"/>
     /// puts there: balls dropped at the top fall straight through it into the bucket.
     /// </summary>
-    public static Template Chute(Action<LevelKit> add, int complete = 100, int perfect = 200, float bucketY = -4.9f) => Template.FromBuilder("Chute", root =>
+    public static Template Chute(Action<LevelKit> add, int complete = 100, int perfect = 200, float bucketY = -4.9f, float bucketX = 0) => Template.FromBuilder("Chute", root =>
     {
         var kit = LevelKit.Begin(root).Numbers(0, complete, perfect).Frame(openingBottom: 1.6f);
         add(kit);
-        kit.Finish(new Vector3(0, -2.5f, 0), new Vector3(6f, 0.5f, 2f)).Bucket(new Vector3(0, bucketY, 0));
+        kit.Finish(new Vector3(0, -2.5f, 0), new Vector3(6f, 0.5f, 2f)).Bucket(new Vector3(bucketX, bucketY, 0));
     });
 
     /// <summary>The maze box closed on every side.</summary>
