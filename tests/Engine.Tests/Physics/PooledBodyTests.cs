@@ -77,6 +77,7 @@ public class PooledBodyTests
     public void Steady_pooled_play_allocates_nothing()
     {
         var (scene, pool, zone) = Floor<ReportCount>();
+        GrowContactTable(scene);
         pool.Prewarm(40);
         var feeder = scene.World.CreateObject("feeder").AddComponent<Feeder>();
         feeder.Pool = pool;
@@ -88,6 +89,25 @@ public class PooledBodyTests
         Assert.True(bytes == 0, $"{bytes} bytes allocated, {scene.World.Physics.Timings.WorldStepAllocatedBytes} of them inside Jitter2's steps");
         Assert.True(feeder.Cycles > 300, $"only {feeder.Cycles} balls went round");
         Assert.True(zone.Reports > 100, $"the volume heard only {zone.Reports} reports");
+    }
+
+    /// <summary>
+    /// Pours 300 balls into a box off to the side and takes them away again, as a level's first pour does. Jitter2
+    /// keeps its contacts in a table split into parts by a hash seeded anew in every process, and a part grows the
+    /// first time it holds more contacts than before: the pooled play's dozen contacts now and then crowd one part more
+    /// than ever before long after the play has settled (about one run in 50). The pour leaves every part larger
+    /// than the play ever needs.
+    /// </summary>
+    private static void GrowContactTable(PhysicsScene scene)
+    {
+        var heap = scene.World.CreateObject("heap");
+        heap.Node.LocalPosition = new Vector3(20, 0, 0);
+        scene.Container(heap.Node, new Vector3(2, 4, 2));
+        for (var i = 0; i < 300; i++)
+            scene.Ball(new Vector3((i % 7 - 3) * 0.25f + i % 3 * 0.03f, -1.8f + i / 49 * 0.22f, (i / 7 % 7 - 3) * 0.25f - i % 2 * 0.04f), 0.1f, heap.Node);
+        scene.Seconds(1.2f);
+        heap.Destroy();
+        scene.Steps(2);
     }
 
     /// <summary>Counts reports without allocating, unlike <see cref="ReportLog"/>.</summary>
