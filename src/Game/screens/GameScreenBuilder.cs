@@ -18,12 +18,15 @@ public static class GameScreenBuilder
     public static readonly Vector2 BallsPanelSize = new(250f, 96f);
     public static readonly Vector2 CornerButtonOffset = new(110f, -150f);
     /// <summary>
-    /// The complete and restart-level buttons sit low, beneath the lowered bucket, so the bucket and its counter stay
-    /// in sight while the last balls pour in.
+    /// The complete and restart-level buttons sit low on either side of the bucket's stand, so the bucket and its
+    /// counter stay in sight while the last balls pour in, however low a level puts the bucket. A 9:16 window has no
+    /// room beneath the bucket for a row with a margin, so they flank it instead; the pill is a compact one to fit
+    /// between the bucket and the window's edge.
     /// </summary>
-    public const float CompleteRowY = 100f;
-    public static readonly Vector2 CompleteOffset = new(160f, CompleteRowY);
-    public static readonly Vector2 RestartLevelOffset = new(-250f, CompleteRowY);
+    public const float CompleteRowY = 125f;
+    public static readonly Vector2 CompletePillSize = new(340f, 121f);
+    public static readonly Vector2 CompleteOffset = new(340f, CompleteRowY);
+    public static readonly Vector2 RestartLevelOffset = new(-340f, CompleteRowY);
     public const float StarSize = 150f;
     public const float StarFxSize = 160f;
 
@@ -42,7 +45,7 @@ public static class GameScreenBuilder
         screen.skipBtn = ScreenParts.RoundButton("SkipBtn", root, SpriteNames.ButtonSkip, ScreenParts.TopRight, new Vector2(-CornerButtonOffset.X, CornerButtonOffset.Y));
         screen.skipBtn.onClick.AddListener(screen, nameof(GameScreen.SkipBtnClick));
 
-        screen.CompleteLevelBtn = ScreenParts.PillButton("CompleteLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "完成", ScreenParts.Bottom, CompleteOffset, active: false);
+        screen.CompleteLevelBtn = ScreenParts.PillButton("CompleteLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "完成", ScreenParts.Bottom, CompleteOffset, active: false, size: CompletePillSize);
         screen.CompleteLevelBtn.onClick.AddListener(screen, nameof(GameScreen.OnClickComplete));
         screen.RestartLevelBtn = ScreenParts.RoundButton("RestartLevelBtn", root, SpriteNames.ButtonRestart, ScreenParts.Bottom, RestartLevelOffset, active: false);
         screen.RestartLevelBtn.onClick.AddListener(screen, nameof(GameScreen.OnClickRestart));

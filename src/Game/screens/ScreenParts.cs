@@ -107,11 +107,12 @@ public static class ScreenParts
     }
 
     /// <summary>A wide pill button with its label drawn over it, outlined in the button's rim colour.</summary>
-    public static UIButton PillButton(string name, UIElement parent, string sprite, ButtonStyle style, string text, Vector2 anchor, Vector2 offset, bool active = true)
+    public static UIButton PillButton(string name, UIElement parent, string sprite, ButtonStyle style, string text, Vector2 anchor, Vector2 offset, bool active = true, Vector2? size = null)
     {
-        var image = Image(name, parent, sprite, anchor, offset, PillSize, active: false);
+        var box = size ?? PillSize;
+        var image = Image(name, parent, sprite, anchor, offset, box, active: false);
         var button = image.Owner.AddComponent<UIButton>();
-        var label = Label("Label", image.Element, text, UiPalette.ButtonLabel, Centre, new Vector2(0f, 6f), PillSize);
+        var label = Label("Label", image.Element, text, UiPalette.ButtonLabel, Centre, new Vector2(0f, 6f), box);
         label.OutlineColor = style.Rim;
         if (active) image.Owner.SetActive(true);
         return button;

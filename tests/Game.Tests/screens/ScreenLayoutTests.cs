@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine;
+using Marblefall.Game.levels.data;
 
 namespace Marblefall.Game.Tests.screens;
 
@@ -41,29 +42,43 @@ public sealed class ScreenLayoutTests
         return rect;
     }
 
+    public static TheoryData<int, int> Windows() => new() { { 540, 960 }, { 540, 1170 }, { 1080, 2340 }, { 720, 960 } };
+
+    /// <summary>A finger's room between a button and the window's edge: a button flush with the edge is hard to hit and looks cut off.</summary>
+    private const float EdgeMargin = 0.025f;
+
+    // Every one-maze level file, since each puts its bucket at its own height; boss levels end with the camera
+    // sunk to their bucket, so their bucket has room to spare below it.
     [Theory]
-    [MemberData(nameof(WindowsAndLevels))]
-    public void The_complete_buttons_leave_the_bucket_and_its_counter_in_sight(int width, int height, int number)
+    [MemberData(nameof(Windows))]
+    public void The_complete_buttons_leave_the_bucket_and_its_counter_in_sight_with_a_margin(int width, int height)
     {
-        using var game = Game(width, height, number);
-        var manager = game.Manager;
-        manager.mainScreen.StartPlayClick();
-        game.Seconds(1);
-        manager.gameScreen.ShowCompleteLevelBtns();
-        game.Seconds(1);
-        var level = LevelManager.instance!.CurrentLevel!;
-        var bucket = OnScreen(level.Bucket.Node);
-        var counter = OnScreen(level.counterBG.Node);
-        var screen = manager.gameScreen;
-        foreach (var button in new[] { screen.CompleteLevelBtn, screen.RestartLevelBtn })
+        var library = LevelLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder));
+        var names = library.Levels.Keys.Where(n => !library.IsBoss(n)).Order(StringComparer.Ordinal).ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
         {
-            var rect = Rect(button.Owner.GetComponent<UIElement>()!);
-            Assert.True(rect.Y >= 0f, $"{button.Owner.Name} {rect} is inside the {width}x{height} window");
-            Assert.False(Overlap(rect, bucket), $"{button.Owner.Name} {rect} covers the bucket {bucket}");
-            Assert.False(Overlap(rect, counter), $"{button.Owner.Name} {rect} covers the counter {counter}");
+            using var game = Game(width, height, 1);
+            LevelReplay.Play(game.World, name, library.Levels[name], boss: false);
+            game.Seconds(1);
+            game.Manager.gameScreen.ShowCompleteLevelBtns();
+            game.Seconds(1);
+            var level = LevelManager.instance!.CurrentLevel!;
+            var bucket = OnScreen(level.Bucket.Node);
+            var counter = OnScreen(level.counterBG.Node);
+            var screen = game.Manager.gameScreen;
+            foreach (var button in new[] { screen.CompleteLevelBtn, screen.RestartLevelBtn })
+            {
+                var rect = Rect(button.Owner.GetComponent<UIElement>()!);
+                var what = $"{name}: {button.Owner.Name} {rect} in the {width}x{height} window";
+                Assert.True(rect.Y >= EdgeMargin * height, $"{what} is too near the bottom edge");
+                Assert.True(rect.X >= EdgeMargin * width && rect.Right <= (1f - EdgeMargin) * width, $"{what} is too near a side");
+                Assert.False(Overlap(rect, bucket), $"{what} covers the bucket {bucket}");
+                Assert.False(Overlap(rect, counter), $"{what} covers the counter {counter}");
+            }
+            // Nothing pushed the bucket out of the window's bottom to make the room.
+            Assert.True(bucket.Y > 0f, $"{name}: the bucket {bucket} is in the window");
         }
-        // Nothing pushed the bucket out of the window's bottom to make the room.
-        Assert.True(bucket.Y > 0f, $"the bucket {bucket} is in the window");
     }
 
     [Theory]
