@@ -11,13 +11,13 @@ namespace Marblefall.Game;
 public static class PopupParts
 {
     /// <summary>
-    /// The root of a pop-up screen: it covers the whole canvas with the dim colour, which also keeps taps from
+    /// The root of a pop-up screen: it covers the whole window with the dim colour, which also keeps taps from
     /// reaching the screens and the maze beneath. Created hidden; showing it is activating it.
     /// </summary>
     public static UIElement Root(string name, UIElement canvas)
     {
         var root = ScreenParts.Stretch(name, canvas, active: false);
-        root.Owner.AddComponent<UIImage>().Color = UiPalette.ScreenDim;
+        ScreenParts.Backdrop(root);
         return root;
     }
 

@@ -31,10 +31,18 @@ public static class ScreenParts
         return element;
     }
 
+    /// <summary>
+    /// How far a backdrop reaches past the canvas on each side, in canvas units. The canvas is fitted whole into the
+    /// window, so a window of another shape (a tall phone) has strips above and below it, or beside it, which the
+    /// dim must cover too, or the level shows there undimmed and takes taps meant for nothing.
+    /// </summary>
+    public static readonly Vector2 BackdropBeyondCanvas = new(1080f, 1920f);
+
     /// <summary>The dimmed backdrop of a dialog: it darkens the level behind and keeps taps off the maze.</summary>
     public static UIImage Backdrop(UIElement screen)
     {
         var element = Stretch("Backdrop", screen, active: false);
+        element.SizeDelta = BackdropBeyondCanvas * 2f;
         var image = element.Owner.AddComponent<UIImage>();
         image.Color = UiPalette.ScreenDim;
         element.Owner.SetActive(true);

@@ -108,6 +108,29 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    // Taller and wider than the canvas: the strips the fitted canvas leaves are above and below, or beside it.
+    [Theory]
+    [InlineData(540, 1170)]
+    [InlineData(720, 960)]
+    public void Every_dialog_dims_the_whole_window(int width, int height)
+    {
+        using var game = Game(width, height, 1);
+        var m = game.Manager;
+        var dialogs = new Component[]
+        {
+            m.completeLevelScreen, m.completeScoreScreen, m.failLevelScreen, m.settingsScreen, m.shopScreen, m.noGoldScreen,
+            m.userInfoScreen, m.yearsOldScreen, m.getSkinScreen, m.tryUseScreen, m.refrishScreen,
+        };
+        foreach (var dialog in dialogs)
+        {
+            var dim = dialog.Node.Find("Backdrop")?.Owner.GetComponent<UIImage>();
+            Assert.True(dim != null, $"{dialog.Owner.Name} has a dim");
+            var rect = Rect(dim.Element);
+            Assert.True(rect.X <= 0f && rect.Y <= 0f && rect.Right >= width && rect.Top >= height,
+                $"{dialog.Owner.Name}'s dim {rect} leaves part of the {width}x{height} window undimmed");
+        }
+    }
+
     private static RectF Union(RectF a, RectF b)
     {
         var min = Vector2.Min(a.Min, b.Min);
