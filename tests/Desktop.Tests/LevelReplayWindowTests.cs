@@ -13,8 +13,8 @@ public sealed class LevelReplayWindowTests
     public void A_shipped_recording_replayed_in_the_window_fills_what_the_headless_replay_fills_and_reaches_its_stars()
     {
         DesktopProgram.RequireDisplay();
-        const int number = 2;
-        const string name = "start-02";
+        const int number = 4;
+        const string name = "start-04";
         var library = LevelLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder));
         var recording = library.RecordingOf(name)!;
         var frames = FingerRecording.Load(recording);
@@ -30,7 +30,7 @@ public sealed class LevelReplayWindowTests
         Assert.True(code == 0, $"exit {code}: {log}");
 
         var shot = new ScreenShot(new Picture(png), File.ReadAllText(png + ".probe.json"), log);
-        Assert.Contains("关卡 2\n 完成", shot.Texts);
+        Assert.Contains("关卡 4\n 完成", shot.Texts);
         var score = shot.TextAt("Canvas/CompleteLevelScreen/Score");
         Assert.Equal(headless.Filled.ToString(System.Globalization.CultureInfo.InvariantCulture), score);
         var filledStars = shot.Images.Count(i => i.Path.StartsWith("Canvas/CompleteLevelScreen/Stars/", StringComparison.Ordinal)

@@ -228,8 +228,9 @@ internal static partial class Recorder
         r.Filled - r.Escaped * 100000.0 - (r.PeakBalls > MostBallsInPlay ? 100000.0 : 0) + (r.Ended ? 0.5 : 0)
         + Math.Min(r.GameSeconds, LevelReplay.MaxSeconds) * 0.001;
 
+    /// <summary>The sweeps as "start:degrees:seconds", each number written in full so the plan reads back exactly.</summary>
     public static string Describe(IEnumerable<Sweep> plan) =>
-        string.Join(' ', plan.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Start:0.##}:{s.Degrees:0.#}:{s.Seconds:0.##}")));
+        string.Join(' ', plan.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Start}:{s.Degrees}:{s.Seconds}")));
 
     private static void Save(string path, List<Sweep> plan, List<FingerFrame> frames)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marblefall.Engine;
 using Marblefall.Game.levels.data;
 
@@ -10,18 +9,20 @@ public class RandomPlayTests
     [Fact]
     public void A_planned_play_stops_when_its_level_ends_not_at_its_last_sweep()
     {
-        // The first level's winning plan with one more sweep long after the level's end: that sweep must not
-        // stretch the play, or a bot that likes longer plays could pad a recording with idle time past the end.
-        var library = LevelLibrary.Load(new ResourceLibrary());
-        var name = library.Lists.StartLevelPrafabs[0];
-        var file = library.Levels[name];
-        var plan = SavedPlan(library.RecordingOf(name)!);
-        plan.Add(new Sweep(100f, 30f, 0.2f));
+        // A plan that ends the level, with one more sweep long after the end: that sweep must not stretch the play,
+        // or a bot that likes longer plays could pad a recording with idle time past the end.
+        var file = LevelFileReader.Read(Shelf, out _)!;
         using var log = Log.Capture();
+        var circle = FingerCircle.Of("shelf", file, false);
+        var turning = new List<Sweep> { new(0.5f, 5f, 0.2f) };
+        turning.AddRange(RandomSweeps.KeepGoing(new SharedRandom(3), 0.7f, LevelReplay.MaxSeconds, 5f));
+        var (plan, ended) = RandomPlays.KeepPlaying("shelf", file, false, circle, turning);
+        Assert.True(ended.Ended, "the fixture's plan ends the level");
+        plan.Add(new Sweep(100f, 30f, 0.2f));
 
-        var result = RandomPlays.PlayPlan(name, file, false, FingerCircle.Of(name, file, false), plan, out _);
+        var result = RandomPlays.PlayPlan("shelf", file, false, circle, plan, out _);
 
-        Assert.True(result.Ended, $"the saved plan ends the level ({result.Filled} filled in {result.GameSeconds:0.0} s)");
+        Assert.True(result.Ended, $"the plan ends the level ({result.Filled} filled in {result.GameSeconds:0.0} s)");
         Assert.True(result.GameSeconds < 60f, $"the play ran {result.GameSeconds:0.0} s, to the late sweep");
     }
 
@@ -81,16 +82,5 @@ public class RandomPlayTests
             Assert.Equal((first[i].Result.Filled, first[i].Result.GameSeconds), (again[i].Result.Filled, again[i].Result.GameSeconds));
         }
         Assert.NotEqual(first[0].Plan, first[1].Plan);
-    }
-
-    // The recorder writes the plan behind a recording as "# sweeps start:degrees:seconds ...".
-    private static List<Sweep> SavedPlan(string path)
-    {
-        var line = File.ReadLines(path).First(l => l.StartsWith("# sweeps ", StringComparison.Ordinal));
-        return line["# sweeps ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s =>
-        {
-            var p = s.Split(':').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-            return new Sweep(p[0], p[1], p[2]);
-        }).ToList();
     }
 }
