@@ -12,9 +12,10 @@ namespace Marblefall.Game;
 public static class GameScreenBuilder
 {
     public static readonly Vector2 HeaderOffset = new(0f, -150f);
-    public static readonly Vector2 ProgressOffset = new(0f, -270f);
+    // The bar and the counter stand close under the header, so a one-maze level's top bar stays in sight below them.
+    public static readonly Vector2 ProgressOffset = new(0f, -255f);
     public static readonly Vector2 ProgressSize = new(620f, 44f);
-    public static readonly Vector2 BallsPanelOffset = new(0f, -375f);
+    public static readonly Vector2 BallsPanelOffset = new(0f, -340f);
     public static readonly Vector2 BallsPanelSize = new(250f, 96f);
     public static readonly Vector2 CornerButtonOffset = new(110f, -150f);
     /// <summary>

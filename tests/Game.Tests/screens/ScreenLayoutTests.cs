@@ -89,15 +89,9 @@ public sealed class ScreenLayoutTests
         game.Seconds(1);
         var screen = game.Manager.mainScreen;
         var title = Rect(screen.GameTitle.Owner.GetComponent<UIElement>()!);
-        var level = LevelManager.instance!.CurrentLevel!;
-        // The mazes the controller turns; with several, its own target is a bare pivot.
-        var camera = game.Manager.MainCam;
-        RectF? maze = LevelOnScreen.TryBounds(camera, level.Controller.Target.Node, out var first) ? first : null;
-        foreach (var more in level.Controller.Targets)
-            if (LevelOnScreen.TryBounds(camera, more.Target, out var rect)) maze = maze is RectF m ? Union(m, rect) : rect;
-        Assert.NotNull(maze);
+        var maze = MazeOnScreen(game);
 
-        Assert.True(title.Y >= maze.Value.Top, $"the title {title} reaches down over the maze {maze}");
+        Assert.True(title.Y >= maze.Top, $"the title {title} reaches down over the maze {maze}");
         Assert.True(title.Top <= height, $"the title {title} leaves the {width}x{height} window");
         Assert.InRange(screen.TitleRestScale, MainScreenBuilder.TitleMinScale, 1f);
         var corners = new[] { screen.SettingBtn, screen.UserInfoBtn.Owner, screen.yearsOldBtn.Owner, screen.yszcBtn.Owner, screen.GemsCounterImg.Owner, screen.GemsCounterText.Owner };
@@ -105,6 +99,23 @@ public sealed class ScreenLayoutTests
         {
             var box = Rect(corner.GetComponent<UIElement>()!);
             Assert.False(Overlap(title, box), $"the title {title} covers {corner.Name} {box}");
+        }
+    }
+
+    // Level 1's maze stands as high as most one-maze levels do; balls start just under its top bar.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_in_level_header_ends_above_the_maze(int width, int height)
+    {
+        using var game = Game(width, height, 1);
+        game.Manager.mainScreen.StartPlayClick();
+        game.Seconds(1);
+        var maze = MazeOnScreen(game);
+        var screen = game.Manager.gameScreen;
+        foreach (var element in new[] { screen.BallsPanel.Element, screen.progressBar.Owner.GetComponent<UIElement>()! })
+        {
+            var rect = Rect(element);
+            Assert.True(rect.Y >= maze.Top, $"{element.Owner.Name} {rect} reaches down over the maze {maze} in the {width}x{height} window");
         }
     }
 
@@ -129,6 +140,18 @@ public sealed class ScreenLayoutTests
             Assert.True(rect.X <= 0f && rect.Y <= 0f && rect.Right >= width && rect.Top >= height,
                 $"{dialog.Owner.Name}'s dim {rect} leaves part of the {width}x{height} window undimmed");
         }
+    }
+
+    // The mazes the controller turns; with several, its own target is a bare pivot.
+    private static RectF MazeOnScreen(TestGame game)
+    {
+        var level = LevelManager.instance!.CurrentLevel!;
+        var camera = game.Manager.MainCam;
+        RectF? maze = LevelOnScreen.TryBounds(camera, level.Controller.Target.Node, out var first) ? first : null;
+        foreach (var more in level.Controller.Targets)
+            if (LevelOnScreen.TryBounds(camera, more.Target, out var rect)) maze = maze is RectF m ? Union(m, rect) : rect;
+        Assert.NotNull(maze);
+        return maze.Value;
     }
 
     private static RectF Union(RectF a, RectF b)
