@@ -8,13 +8,14 @@ namespace Marblefall.Game;
 internal static class NoticeScreenParts
 {
     public static readonly Vector2 PanelSize = new(900f, 1240f);
-    public static readonly Vector2 ButtonAt = new(0f, -430f);
+    public static readonly Vector2 IconAt = new(0f, 345f);
+    public static readonly Vector2 ButtonAt = new(0f, -390f);
 
     /// <summary>Builds the dialog under <paramref name="root"/> and returns its button.</summary>
     public static UIButton Build(UIElement root, string iconSprite, string heading, string body)
     {
         var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
-        PopupParts.Image("Icon", panel, iconSprite, new Vector2(0f, 360f), new Vector2(170f, 170f));
+        PopupParts.Image("Icon", panel, iconSprite, IconAt, new Vector2(170f, 170f));
         PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -20f), new Vector2(780f, 620f), 44f);
         return PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "我知道了", ButtonAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
     }

@@ -7,15 +7,16 @@ namespace Marblefall.Game;
 /// <summary>The shared layout of the offer pop-ups: a dialog with a heading, a picture, a line of text and two buttons.</summary>
 internal static class OfferScreenParts
 {
-    public static readonly Vector2 PanelSize = new(880f, 1000f);
-    public static readonly Vector2 IconAt = new(0f, 170f);
-    public static readonly Vector2 AcceptAt = new(0f, -200f);
-    public static readonly Vector2 DeclineAt = new(0f, -345f);
+    public static readonly Vector2 PanelSize = new(880f, 1060f);
+    public static readonly Vector2 IconAt = new(0f, 180f);
+    public static readonly Vector2 BodyAt = new(0f, -40f);
+    public static readonly Vector2 AcceptAt = new(0f, -185f);
+    public static readonly Vector2 DeclineAt = new(0f, -330f);
 
     public static UIElement Panel(UIElement root, string heading, string body)
     {
         var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
-        PopupParts.Text("Body", panel, body, UiPalette.Body, new Vector2(0f, -50f), new Vector2(780f, 110f), 46f);
+        PopupParts.Text("Body", panel, body, UiPalette.Body, BodyAt, new Vector2(780f, 110f), 46f);
         return panel;
     }
 

@@ -21,11 +21,28 @@ public static class PopupParts
         return root;
     }
 
-    /// <summary>The white dialog panel, with its heading near the top.</summary>
+    /// <summary>
+    /// Where the panel sprite's white face lies, as fractions of the panel's height from its top: above it is clear
+    /// space, below it the pale rim and the shadow. A dialog's contents belong on the face; a button on the rim
+    /// looks as if it slipped off the dialog.
+    /// </summary>
+    public const float PanelFaceTop = 0.05f;
+    public const float PanelFaceBottom = 0.88f;
+
+    /// <summary>From the face's top edge down to the heading's centre: the outlined heading needs air above it.</summary>
+    public const float HeadingBelowFaceTop = 80f;
+
+    /// <summary>The top of the face of a panel of <paramref name="size"/>, from the panel's centre.</summary>
+    public static float FaceTop(Vector2 size) => size.Y * (0.5f - PanelFaceTop);
+
+    /// <summary>The bottom of the face of a panel of <paramref name="size"/>, from the panel's centre.</summary>
+    public static float FaceBottom(Vector2 size) => size.Y * (0.5f - PanelFaceBottom);
+
+    /// <summary>The white dialog panel, with its heading near the top of its face.</summary>
     public static UIElement Panel(UIElement root, Vector2 size, Vector2 at, string heading)
     {
         var panel = Image("Panel", root, SpriteNames.Panel, at, size).Element;
-        Text("Heading", panel, heading, UiPalette.Heading, new Vector2(0f, size.Y * 0.5f - 110f), new Vector2(size.X - 80f, 120f));
+        Text("Heading", panel, heading, UiPalette.Heading, new Vector2(0f, FaceTop(size) - HeadingBelowFaceTop), new Vector2(size.X - 80f, 120f));
         return panel;
     }
 

@@ -10,8 +10,10 @@ namespace Marblefall.Game;
 /// </summary>
 public static class ShopScreenBuilder
 {
-    public static readonly Vector2 PanelSize = new(1020f, 1500f);
-    public static readonly Vector2 PanelAt = new(0f, 120f);
+    // Taller than the slots need: the heading sits on the face, clear of the coins beneath it, and the page arrows
+    // and the dark page dots sit on the white face too, where the dots can be seen.
+    public static readonly Vector2 PanelSize = new(1020f, 1700f);
+    public static readonly Vector2 PanelAt = new(0f, 90f);
     public static readonly Vector2 CloseAt = new(430f, 840f);
     public static readonly Vector2 CoinsAt = new(0f, 640f);
     public static readonly Vector2 ViewSize = new(960f, 1000f);
@@ -19,8 +21,8 @@ public static class ShopScreenBuilder
     public const float SlotSize = 220f;
     public static readonly Vector2 SlotSpacing = new(310f, 250f);
     public const int Columns = 3;
-    public static readonly Vector2 PreviousPageAt = new(-330f, -500f);
-    public static readonly Vector2 NextPageAt = new(330f, -500f);
+    public static readonly Vector2 PreviousPageAt = new(-330f, -485f);
+    public static readonly Vector2 NextPageAt = new(330f, -485f);
     public static readonly Vector2 UnlockAt = new(-250f, -780f);
     public static readonly Vector2 RewardAt = new(250f, -780f);
     public static readonly Vector2 PublisherCoinsAt = new(0f, -905f);

@@ -142,6 +142,38 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    // Corner close buttons sit on the panel's corner on purpose; everything else belongs on the white face.
+    [Fact]
+    public void Every_dialog_keeps_its_heading_and_buttons_on_its_panel()
+    {
+        using var game = Game(540, 960, 1);
+        var m = game.Manager;
+        var dialogs = new Component[]
+        {
+            m.settingsScreen, m.shopScreen, m.noGoldScreen, m.userInfoScreen, m.yearsOldScreen, m.getSkinScreen, m.tryUseScreen, m.refrishScreen,
+        };
+        foreach (var dialog in dialogs)
+        {
+            var panel = dialog.Node.Find("Panel")!.Owner.GetComponent<UIElement>()!;
+            var box = Rect(panel);
+            var faceTop = box.Top - box.Height * PopupParts.PanelFaceTop;
+            var faceBottom = box.Top - box.Height * PopupParts.PanelFaceBottom;
+            var pieces = new List<UIElement> { panel.Node.Find("Heading")!.Owner.GetComponent<UIElement>()! };
+            foreach (var button in panel.Owner.GetComponentsInChildren<UIButton>(includeInactive: true))
+                if (!button.Owner.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)) pieces.Add(button.Owner.GetComponent<UIElement>()!);
+            // The shop's page arrows and its dark page dots hang off its root, laid over the panel.
+            if (dialog == m.shopScreen)
+                foreach (var name in new[] { "PreviousPageBtn", "NextPageBtn", "PageDot1", "PageDot2" })
+                    pieces.Add(dialog.Node.Find(name)!.Owner.GetComponent<UIElement>()!);
+            foreach (var piece in pieces)
+            {
+                var rect = Rect(piece);
+                Assert.True(rect.Y >= faceBottom && rect.Top <= faceTop,
+                    $"{dialog.Owner.Name}: {piece.Owner.Name} {rect} leaves the panel's face, from {faceBottom} to {faceTop}");
+            }
+        }
+    }
+
     // The mazes the controller turns; with several, its own target is a bare pivot.
     private static RectF MazeOnScreen(TestGame game)
     {
