@@ -44,9 +44,9 @@ public static class CompleteLevelScreenBuilder
 
         var gems = ScreenParts.Box("GemsPanel", root, ScreenParts.TopRight, new Vector2(-180f, -105f), new Vector2(300f, 100f));
         screen.GemsPanel = gems.Owner;
-        screen.GemImage = ScreenParts.Image("GemImage", gems, SpriteNames.Coin, ScreenParts.Centre, new Vector2(-70f, 0f), new Vector2(96f));
+        screen.GemImage = ScreenParts.Image("GemImage", gems, SpriteNames.Coin, ScreenParts.Centre, new Vector2(-80f, 0f), new Vector2(96f));
         screen.GemImage.RaycastTarget = false;
-        screen.GemCounter = ScreenParts.Label("GemCounter", gems, "0", UiPalette.Counter, ScreenParts.Centre, new Vector2(65f, 0f), new Vector2(190f, 96f));
+        screen.GemCounter = ScreenParts.Label("GemCounter", gems, "0", UiPalette.Counter, ScreenParts.Centre, new Vector2(75f, 0f), new Vector2(190f, 96f));
         screen.GemCounter.Alignment = TextAlignment.Left;
 
         screen.LeaderBoard = LeaderBoardBuilder.Build(root, ScreenParts.Centre, LeaderBoardOffset);

@@ -35,8 +35,9 @@ public static class MainScreenBuilder
     public static readonly Vector2 SettingOffset = new(105f, -105f);
     public static readonly Vector2 UserInfoOffset = new(105f, -255f);
     public static readonly Vector2 AgeNoticeOffset = new(105f, -390f);
-    public static readonly Vector2 CoinOffset = new(-250f, -105f);
-    public static readonly Vector2 CoinTextOffset = new(-115f, -105f);
+    // The count starts a little right of the coin's edge, so a digit never touches the coin's rim.
+    public static readonly Vector2 CoinOffset = new(-260f, -105f);
+    public static readonly Vector2 CoinTextOffset = new(-105f, -105f);
     public static readonly Vector2 PrivacyOffset = new(-105f, -255f);
     public static readonly Vector2 ShopOffset = new(110f, 120f);
     public static readonly Vector2 BallBuffOffset = new(0f, 520f);

@@ -142,6 +142,24 @@ public sealed class ScreenLayoutTests
         }
     }
 
+    [Fact]
+    public void Coin_counts_start_clear_of_their_coin()
+    {
+        using var game = Game(540, 960, 1);
+        var m = game.Manager;
+        var pairs = new (UIImage Coin, UIText Count)[]
+        {
+            (m.mainScreen.GemsCounterImg, m.mainScreen.GemsCounterText), (m.completeLevelScreen.GemImage, m.completeLevelScreen.GemCounter),
+        };
+        foreach (var (coin, count) in pairs)
+        {
+            Assert.Equal(TextAlignment.Left, count.Alignment);
+            var coinRect = Rect(coin.Element);
+            var countRect = Rect(count.Element);
+            Assert.True(countRect.X > coinRect.Right, $"{count.Owner.Name} {countRect} starts on its coin {coinRect}");
+        }
+    }
+
     // Corner close buttons sit on the panel's corner on purpose; everything else belongs on the white face.
     [Fact]
     public void Every_dialog_keeps_its_heading_and_buttons_on_its_panel()
