@@ -37,6 +37,8 @@ public class GameScreen : Component
     private Tween starTween;
     private float starFXTimer;
     private Action? unlockComplete;
+    private Level? fittedLevel;
+    private Vector2 fittedScreen;
 
     /// <summary>The number the counter shows now; it climbs towards <see cref="ballsCounterTargetValue"/>.</summary>
     public int BallsCounterShown => ballsCounterCurrentValue;
@@ -93,6 +95,7 @@ public class GameScreen : Component
         ballsCounterCurrentValue = 0;
         BallsCounterText.Text = CounterText.Of(0);
         starFXTimer = 0f;
+        FitBallsPanel();
     }
 
     protected override void OnHide() => gameScreenSequence.Kill(complete: true);
@@ -101,6 +104,7 @@ public class GameScreen : Component
     {
         var dt = Time.DeltaTime;
         starFXTimer += dt;
+        FitBallsPanel();
         ShowProgress();
         ClimbCounter(dt);
     }
@@ -124,6 +128,40 @@ public class GameScreen : Component
         var t = Math.Clamp(dt * 4f, 0f, 1f);
         ballsCounterCurrentValue = (int)MathF.Ceiling(ballsCounterCurrentValue + (ballsCounterTargetValue - ballsCounterCurrentValue) * t);
         BallsCounterText.Text = CounterText.Of(ballsCounterCurrentValue);
+    }
+
+    /// <summary>
+    /// The ball counter stands under the progress bar; where the level's maze reaches up into that place (the upper
+    /// part of a split level does), it stands at the side under the restart button instead, when the maze leaves
+    /// that free. Worked out whenever the level or the window changed.
+    /// </summary>
+    private void FitBallsPanel()
+    {
+        var level = LevelManager.instance?.CurrentLevel;
+        var screen = new Vector2(World.Display.Width, World.Display.Height);
+        if (level == fittedLevel && screen == fittedScreen) return;
+        fittedLevel = level;
+        fittedScreen = screen;
+        var element = BallsPanel.Element;
+        var canvas = element.Canvas;
+        var camera = GameManager.instance?.MainCam;
+        var at = GameScreenBuilder.BallsPanelOffset;
+        if (level != null && canvas != null && IsAlive(camera) && LevelOnScreen.TryMazeBounds(level, camera!, out var maze))
+        {
+            var min = canvas.ScreenToCanvas(maze.Min);
+            var max = canvas.ScreenToCanvas(maze.Max);
+            if (CounterCovers(min, max, GameScreenBuilder.BallsPanelOffset) && !CounterCovers(min, max, GameScreenBuilder.BallsPanelAsideOffset))
+                at = GameScreenBuilder.BallsPanelAsideOffset;
+        }
+        element.AnchoredPosition = at;
+    }
+
+    // Whether the counter at an offset from the canvas's top centre comes within a small gap of the maze's box.
+    private static bool CounterCovers(Vector2 mazeMin, Vector2 mazeMax, Vector2 offset)
+    {
+        var centre = new Vector2(Canvas.ReferenceWidth / 2f + offset.X, Canvas.ReferenceHeight + offset.Y);
+        var half = GameScreenBuilder.BallsPanelSize / 2f + new Vector2(GameScreenBuilder.BallsPanelMazeGap);
+        return centre.X - half.X < mazeMax.X && mazeMin.X < centre.X + half.X && centre.Y - half.Y < mazeMax.Y && mazeMin.Y < centre.Y + half.Y;
     }
 
     public void ShowCompleteLevelBtns()

@@ -17,6 +17,9 @@ public static class GameScreenBuilder
     public static readonly Vector2 ProgressSize = new(620f, 44f);
     public static readonly Vector2 BallsPanelOffset = new(0f, -340f);
     public static readonly Vector2 BallsPanelSize = new(250f, 96f);
+    /// <summary>Where the counter stands when a maze reaches up under the bar: at the left, under the restart button.</summary>
+    public static readonly Vector2 BallsPanelAsideOffset = new(-380f, -340f);
+    public const float BallsPanelMazeGap = 8f;
     public static readonly Vector2 CornerButtonOffset = new(110f, -150f);
     /// <summary>
     /// The complete and restart-level buttons sit low on either side of the bucket's stand, so the bucket and its

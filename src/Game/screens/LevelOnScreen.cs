@@ -50,6 +50,37 @@ public static class LevelOnScreen
         return min.X <= max.X;
     }
 
+    /// <summary>
+    /// The rectangle holding every maze the level's rotation control turns (one, or the parts of a split level);
+    /// false when none is drawn.
+    /// </summary>
+    public static bool TryMazeBounds(Level level, Camera camera, out RectF rect)
+    {
+        rect = default;
+        var found = false;
+        var controller = level.Controller;
+        if (controller == null) return false;
+        if (SceneObject.IsAlive(controller.Target) && TryBounds(camera, controller.Target.Node, out var first))
+        {
+            rect = first;
+            found = true;
+        }
+        for (var i = 0; i < controller.Targets.Count; i++)
+        {
+            var node = controller.Targets[i].Target;
+            if (node == null || !SceneObject.IsAlive(node.Owner) || !TryBounds(camera, node, out var more)) continue;
+            rect = found ? Union(rect, more) : more;
+            found = true;
+        }
+        return found;
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var min = Vector2.Min(a.Min, b.Min);
+        return new RectF(min, Vector2.Max(a.Max, b.Max) - min);
+    }
+
     private static void Add(Camera camera, Vector3 world, ref Vector2 min, ref Vector2 max)
     {
         var p = camera.WorldToScreenPoint(world);

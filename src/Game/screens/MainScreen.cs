@@ -152,9 +152,9 @@ public class MainScreen : Component
         var canvas = title.Canvas;
         var camera = GameManager.instance?.MainCam;
         var scale = 1f;
-        if (level != null && canvas != null && IsAlive(camera) && MazeTop(level, camera!) is float topPixels)
+        if (level != null && canvas != null && IsAlive(camera) && LevelOnScreen.TryMazeBounds(level, camera!, out var maze))
         {
-            var mazeTop = canvas.ScreenToCanvas(new Vector2(0f, topPixels)).Y;
+            var mazeTop = canvas.ScreenToCanvas(new Vector2(0f, maze.Top)).Y;
             var blockTop = Canvas.ReferenceHeight - MainScreenBuilder.TitleTopMargin;
             var room = blockTop - (mazeTop + MainScreenBuilder.TitleMazeGap);
             scale = Math.Clamp(room / MainScreenBuilder.TitleSize.Y, MainScreenBuilder.TitleMinScale, 1f);
@@ -165,22 +165,6 @@ public class MainScreen : Component
         if (GameManager.instance is { GameStarted: true }) return;
         title.AnchoredPosition = titleRestPosition;
         title.Node.LocalScale = new Vector3(titleRestScale);
-    }
-
-    // The highest pixel row of the level's mazes on screen, or null when none is drawn.
-    private static float? MazeTop(Level level, Camera camera)
-    {
-        float? top = null;
-        var controller = level.Controller;
-        if (controller == null) return null;
-        if (SceneObject.IsAlive(controller.Target) && LevelOnScreen.TryBounds(camera, controller.Target.Node, out var first)) top = first.Top;
-        for (var i = 0; i < controller.Targets.Count; i++)
-        {
-            var node = controller.Targets[i].Target;
-            if (node == null || !SceneObject.IsAlive(node.Owner) || !LevelOnScreen.TryBounds(camera, node, out var more)) continue;
-            top = top is float t ? MathF.Max(t, more.Top) : more.Top;
-        }
-        return top;
     }
 
     // Every element where the entrance leaves it, the title included: the close zooms and fades it away.

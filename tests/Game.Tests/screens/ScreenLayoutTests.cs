@@ -102,21 +102,24 @@ public sealed class ScreenLayoutTests
         }
     }
 
-    // Level 1's maze stands as high as most one-maze levels do; balls start just under its top bar.
+    // Level 1's maze stands as high as most one-maze levels do, with the counter under the bar; the upper part of
+    // the two-part level 8 reaches up to the bar, so its counter stands aside.
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void The_in_level_header_ends_above_the_maze(int width, int height)
+    [MemberData(nameof(WindowsAndLevels))]
+    public void The_in_level_header_leaves_the_maze_in_sight(int width, int height, int number)
     {
-        using var game = Game(width, height, 1);
+        using var game = Game(width, height, number);
         game.Manager.mainScreen.StartPlayClick();
         game.Seconds(1);
         var maze = MazeOnScreen(game);
         var screen = game.Manager.gameScreen;
-        foreach (var element in new[] { screen.BallsPanel.Element, screen.progressBar.Owner.GetComponent<UIElement>()! })
-        {
-            var rect = Rect(element);
-            Assert.True(rect.Y >= maze.Top, $"{element.Owner.Name} {rect} reaches down over the maze {maze} in the {width}x{height} window");
-        }
+        var bar = Rect(screen.progressBar.Owner.GetComponent<UIElement>()!);
+        Assert.True(bar.Y >= maze.Top, $"the progress bar {bar} reaches down over the maze {maze} in the {width}x{height} window");
+        // The counter's rounded ends are pieces of their own beside its body.
+        var counter = Rect(screen.BallsPanel.Element);
+        foreach (var piece in screen.BallsPanel.Owner.GetComponentsInChildren<UIImage>()) counter = Union(counter, Rect(piece.Element));
+        Assert.False(Overlap(counter, maze), $"the ball counter {counter} covers the maze {maze} in the {width}x{height} window");
+        Assert.True(counter.X >= 0f && counter.Right <= width, $"the ball counter {counter} is inside the {width}x{height} window");
     }
 
     // Taller and wider than the canvas: the strips the fitted canvas leaves are above and below, or beside it.
