@@ -13,19 +13,21 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     # Every way out is a narrow gap of a few balls' width, so a pour streams out over seconds instead of dropping
     # all at once: the player watches the stream through the gates and can still steer it.
     EXIT = 0.62
+    # How far a level's funnel shelf dips at its left end (see `funnel`).
+    DIP = 0.15
 
     def exit_bottom(width=EXIT, at=0.0):
         return [{"Side": "Bottom", "At": at, "Width": width}]
 
-    def run_below(neck=None, double_back=False):
+    def run_below(neck=None, double_back=False, shelf_dip=0.0):
         """The funnel under a single maze, and with a lower `neck` or a `double_back` run the bucket and camera that
         go with it: a longer way down, for levels whose pour would otherwise land too soon."""
         if neck is None and not double_back:
-            return {"Walls": funnel()}, {}
+            return {"Walls": funnel(shelf_dip=shelf_dip)}, {}
         at = {} if neck is None else {"neck": neck}
         bucket = bucket_under(double_back=double_back, **at)
         drop = bucket[1] - bucket_under()[1]
-        return ({"Walls": funnel(double_back=double_back, **at)},
+        return ({"Walls": funnel(double_back=double_back, shelf_dip=shelf_dip, **at)},
                 {"bucket": bucket, "camera": [0, round(-0.6 + 0.6 * drop, 3), -16.5]})
 
     # ---- archetypes -------------------------------------------------------------------------------------
@@ -46,7 +48,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True, neck=None, double_back=False,
-                     exit_width=EXIT, corner_gap=0.0):
+                     exit_width=EXIT, corner_gap=0.0, tray_drop=0.0, shelf_dip=0.0):
         # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
         # top shelf leans back to the left wall and keeps the balls until the player tips them down.
         top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
@@ -54,15 +56,17 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         # otherwise hold a ball in the corner it makes with the wall, and the level would never end by itself.
         walls = [top, wall((2.4, -0.25), (-1.0, -0.5)), wall((-2.4 + corner_gap, -1.35), (1.0, -1.6))]
         # Turned over at the end, two trays under the top (closed against it beside the way out) catch the balls
-        # and trickle them to the exit (left out where the balls already take their time).
+        # and trickle them to the exit (left out where the balls already take their time). With `tray_drop` they
+        # start lower at the walls: steeper, they still drain the last balls when the maze is not quite upside down.
         if trays:
-            walls += [wall((-2.4, 2.2), (-0.45, 2.32)), wall((2.4, 2.2), (0.45, 2.32))]
-        fixed, framing = run_below(neck, double_back)
+            walls += [wall((-2.4, 2.2 - tray_drop), (-0.45, 2.32)), wall((2.4, 2.2 - tray_drop), (0.45, 2.32))]
+        fixed, framing = run_below(neck, double_back, shelf_dip)
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": exit_width}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
 
     @tag_idea
-    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False, lead_out=False, neck=None, double_back=False):
+    def split_level(idea, start, left, right, exit_width=EXIT, fixed_mults=(), lower=(), ledges=False, lead_out=False, neck=None, double_back=False,
+                    shelf_dip=0.0):
         """A shelf holds the balls until the player tilts them left or right, into one of two chambers."""
         start += 4  # a fuller shelf, so the stream through the chosen chamber lasts
         walls = [flat_shelf(), wall((0, 0.9), (0, -1.5)), wall((-2.4, -1.3), (-0.75, -2.1)), wall((2.4, -1.3), (0.75, -2.1))]
@@ -83,12 +87,12 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                 s.append(gate(x, -0.3, 1.9, value))
         for item in lower:
             m.append(item)
-        fixed, framing = run_below(neck, double_back)
+        fixed, framing = run_below(neck, double_back, shelf_dip)
         return level(idea, start, [maze(openings=exit_bottom(exit_width), walls=walls, mults=m, divides=d, subs=s)],
                      fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
 
     @tag_idea
-    def chain_level(idea, start, unlock, above, below, around=False, below_div=False):
+    def chain_level(idea, start, unlock, above, below, around=False, below_div=False, lead_out=False, shelf_dip=0.0):
         """Balls gather on a chain lock; with `around`, a gap at the right lets them skip it (and its reward)."""
         walls = [flat_shelf()]
         width = 3.0 if around else 4.7
@@ -96,6 +100,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         if around:
             walls.append(wall((0.6, 0.15), (0.6, -1.4)))
         walls += [wall((-2.4, -1.5), (-0.75, -2.1)), wall((2.4, -1.5), (0.75, -2.1))]
+        if lead_out:
+            # The floors run on to the way out: no ball rests on the strip beside it or gets in under them.
+            walls += [wall((-0.75, -2.1), (-0.36, -2.4)), wall((0.75, -2.1), (0.36, -2.4))]
         # The gates over the chain sit where the balls drop off the shelf's ends, clear of the chain's counter.
         m = [mult(-1.75, 0.55, above, 1.2), mult(1.75, 0.55, above, 1.2)] if above else []
         d = []
@@ -104,43 +111,55 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         else:
             m.append(mult(cx, -0.9, below, 2.2))
         return level(idea, start, [maze(openings=exit_bottom(), walls=walls, mults=m, divides=d, chains=[{"At": [cx, 0.1], "Width": width, "UnlockNumber": unlock}])],
-                     fixed={"Walls": funnel()})
+                     fixed={"Walls": funnel(shelf_dip=shelf_dip)})
 
     @tag_idea
-    def slider_level(idea, start, inner, value, x=1.6, move=1.4, second=None):
+    def slider_level(idea, start, inner, value, x=1.6, move=1.4, second=None, leads=False, shelf_dip=0.0):
         """A gate slides under the maze's exit until the first ball touches it: pour when it is under."""
         # Below the circle the maze's corners sweep, above the funnel's narrow end.
         fixed = [mult(min(x, 1.4), -2.5, value, 1.0, move)]
         if second:
             # A short swing: the funnel narrows here, and the gate stays clear of its walls at both ends.
             fixed.append(mult(-min(second[0], 0.6), -3.0, second[1], 0.9, second[2]))
-        return level(idea, start, [maze(openings=exit_bottom(), walls=[wall((-2.4, 0.8), (1.4, 0.4))], mults=inner)],
-                     fixed={"Walls": funnel(), "Multipliers": fixed})
+        walls = [wall((-2.4, 0.8), (1.4, 0.4))]
+        if leads:
+            # Steep floors from both walls to the way out: whenever the maze is near upright the last balls roll
+            # out, instead of resting in a bottom corner.
+            walls += [wall((-2.4, -1.35), (-0.36, -2.4)), wall((2.4, -1.35), (0.36, -2.4))]
+        return level(idea, start, [maze(openings=exit_bottom(), walls=walls, mults=inner)],
+                     fixed={"Walls": funnel(shelf_dip=shelf_dip), "Multipliers": fixed})
 
     @tag_idea
-    def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None, neck=None, double_back=False):
+    def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None, neck=None, double_back=False, shelf_dip=0.0,
+                       lead_out=False):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         # A floor that leads to the exit: left alone the balls pour out through the subtract gate by themselves.
         walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0)),
                  wall((-2.4, -1.45), (-0.65, -2.05)), wall((2.4, -1.45), (0.65, -2.05))]
+        if lead_out:
+            # The left floor runs on to the way out, through the subtract gate's edge, so nothing rests beside the
+            # exit or in under the floor; the right one stays open underneath, the way to the side door.
+            walls.append(wall((-0.65, -2.05), (-0.36, -2.4)))
         subs = [gate(0, -2.05, exit_width + 0.2, sub)]
         openings = exit_bottom(exit_width)
         if detour:
             openings.append({"Side": "Bottom", "At": 1.85, "Width": 0.8})
-        fixed, framing = run_below(neck, double_back)
+        fixed, framing = run_below(neck, double_back, shelf_dip)
         return level(idea, start, [maze(openings=openings, walls=walls, mults=gates, subs=subs)],
                      fixed={**fixed, "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []}, **framing)
 
     @tag_idea
-    def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False, neck=-4.2):
+    def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False, neck=-4.2, lower_leads=False, shelf_dip=0.0):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
         upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(), walls=[wall((-1.6, -0.1), (0.7, -0.45))],
                      mults=[mult(0, -0.75, upper_gate, 1.6)])
         lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 0.8}, {"Side": "Bottom", "Width": 0.8}],
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
-                     walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))], turn=turn)
+                     walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))]
+                     # Floors sloping to the lower way out, so no ball rests in a bottom corner of the lower part.
+                     + ([wall((-1.6, -0.95), (-0.42, -1.22)), wall((1.6, -0.95), (0.42, -1.22))] if lower_leads else []), turn=turn)
         # Under the lower part the same run as under a single maze, lower down, clear of the part's turning corners.
-        return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=-2.6, neck=neck)},
+        return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=-2.6, neck=neck, shelf_dip=shelf_dip)},
                      bucket=bucket_under(neck), camera=[0, -1.6, -16.5])
 
     @tag_idea
@@ -153,32 +172,32 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
     add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 10,
                                  [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)], held=True, exit_width=0.55,
-                                 corner_gap=0.4), S, SF)
+                                 corner_gap=0.4, tray_drop=0.45, shelf_dip=DIP), S, SF)
     add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 18, "Right",
                                     [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))], exit_width=0.52, neck=-4.0), S, SF)
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2), ledges=True), S)
     add("start-05", subtract_level("A subtract gate: it eats five balls, so multiply first.", 16, 5, [mult(0.2, 0.0, 2, 2.0)]), S)
-    add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2), S, SF)
-    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 6, 1, 2), S)
-    add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against"), S, SF)
-    add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With"), S, SF)
+    add("start-06", slider_level("A sliding multiplier: let the balls out when it passes under the exit.", 15, [mult(0, -1.0, 1, 2.0)], 2, leads=True, shelf_dip=DIP), S, SF)
+    add("start-07", chain_level("A chain lock: it opens once enough balls rest on it.", 14, 6, 1, 2, lead_out=True, shelf_dip=DIP), S)
+    add("start-08", two_part_level("Parts that turn against the maze: the lower part turns the other way.", 14, 1, 2, "Against", lower_leads=True, shelf_dip=DIP), S, SF)
+    add("start-09", two_part_level("Parts that turn with the maze: both parts follow the finger.", 14, 2, 1, "With", lower_leads=True, shelf_dip=DIP), S, SF)
     add("start-10", split_level("A choice: a small sure gain on one side, a big one behind a subtract gate on the other.", 18,
                                 ("x", 1), ("-", 6), lower=[mult(1.25, -1.0, 3, 1.2)], lead_out=True), S)
 
     # ---- main levels ----------------------------------------------------------------------------------------
     main = [
-        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True, lead_out=True), True),
-        ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True), False),
-        ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1)), True),
+        ("main-01", split_level("Left doubles, right triples: pick the better side.", 16, ("x", 1), ("x", 2), ledges=True, lead_out=True, shelf_dip=DIP), True),
+        ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True, lead_out=True, shelf_dip=DIP), False),
+        ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1), leads=True, shelf_dip=DIP), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 8,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], trays=False, neck=-3.8), True),
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], neck=-3.8, tray_drop=0.45, shelf_dip=DIP), True),
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
-                                   [mult(0.2, 0.0, 2, 2.0)], detour=1), False),
+                                   [mult(0.2, 0.0, 2, 2.0)], detour=1, shelf_dip=DIP, lead_out=True), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
         ("main-07", split_level("Halve them or triple them.", 22, ("x", 2), ("/", 0), ledges=True, lead_out=True, exit_width=0.52), False),
         ("main-08", side_exit_level("Out through the left, past the gate on the way.", 20, "Left",
                                     [mult(-0.8, -0.3, 2, 1.6)], walls=[wall((2.4, 0.3), (-0.6, 0.9)), wall((-0.4, -0.4), (2.4, -1.4))]), True),
-        ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1), False),
+        ("main-09", chain_level("A heavy chain: multiply before it, then let it break.", 14, 30, 2, 1, lead_out=True, shelf_dip=DIP), False),
         ("main-10", shelf_level("Two gates in a row under the shelf.", 12, [mult(-0.6, -0.4, 1, 1.6), mult(0.6, -1.4, 2, 1.6)]), True),
         ("main-11", slider_level("A fast slider: the moment matters.", 16, [mult(0, -1.0, 2, 2.0)], 1, move=0.9), True),
         ("main-12", split_level("Subtract on one side, divide on the other, a gate below the exit.", 20, ("-", 8), ("/", 0),
