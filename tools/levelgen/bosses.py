@@ -112,12 +112,13 @@ def build(add, level, maze, wall, mult, gate, boss_list):
                           divides=d, chains=chains)
 
     # ---- shelves the player tips in turn ----------------------------------------------------------------------
-    def tipping(idea, start, inner, parts, gates=(), subs=(), turns=None, depth=None):
+    def tipping(idea, start, inner, parts, gates=(), subs=(), turns=None, depth=None, exit_width=None):
         """Trays down the shaft, alternately left and right of the middle, each turning with the finger (or against
         it, by `turns`): a tray holds what falls into it until it is tipped towards its open end, which pours
-        onto the next tray. `parts`: (x, y, open ends) with ends from "Left" and "Right"."""
+        onto the next tray. `parts`: (x, y, open ends) with ends from "Left" and "Right". A narrower `exit_width`
+        lets the start balls out of the main maze more slowly, so the trays fill over a longer while."""
         half = 3.1
-        mazes = [top_maze()]
+        mazes = [top_maze(exits=[{"Side": "Bottom", "Width": exit_width}] if exit_width else None)]
         for i, (x, y, ends) in enumerate(parts):
             openings = [{"Side": "Top", "Width": 2.0}]
             # The open end sits above a lip, so a level tray keeps its balls.
@@ -159,6 +160,6 @@ def build(add, level, maze, wall, mult, gate, boss_list):
                            [(-0.9, -4.8, ["Right"]), (0.9, -8.4, ["Left"]), (-0.9, -12.0, ["Left", "Right"])],
                            gates=[mult(0.3, -6.5, 1, 1.2), mult(-0.3, -10.1, 1, 1.2), mult(0.3, -13.7, 1, 1.2),
                                   mult(-2.1, -15.4, 3, 1.2)],
-                           subs=[gate(-2.1, -14.0, 1.2, 10)], turns=["With", "Against", "With"], depth=-17.0), boss_list)
+                           subs=[gate(-2.1, -14.0, 1.2, 10)], turns=["With", "Against", "With"], depth=-17.0, exit_width=0.5), boss_list)
     add("boss-06", chambers("Three chain locks, one under the other: feed each to open the next, or slip past the first through a divide gate.", 16, 1,
                             [(-5.5, 20, 1, None), (-11.0, 40, None, 1), (-17.0, 60, None, 1)], bypass=("/",)), boss_list)

@@ -39,16 +39,18 @@ def gate(x, y, width=1.2, value=None):
     return g
 
 
-def funnel(top=-1.7, spread=3.3, neck=NECK_Y, double_back=False, shelf_dip=0.0):
+def funnel(top=-1.7, spread=3.3, neck=NECK_Y, double_back=False, shelf_dip=0.0, plug=False):
     """Two slanted walls from under the maze's sides to a neck over a gently sloping shelf, which rolls the stream
     across the screen and into guides to the bucket's rim: the pour is seen on its way and lands a little later.
     A lower `neck` moves the whole run down (the bucket goes with it: `bucket_under`); with `double_back` a second
     shelf under the first rolls the stream back across before it drops into the bucket from the left. `shelf_dip`
     lowers the shelf's left end, so a ball that bounces back under the neck's left lip rolls out again instead of
-    wedging between the lip and the shelf."""
+    wedging between the lip and the shelf; `plug` closes that wedge with a short post instead."""
     rim = bucket_under(neck, double_back)[1] + 1.6
     walls = [wall((-spread, top), (-0.75, neck)), wall((spread, top), (0.75, neck)),
              wall((-2.0, neck - 0.25 - shelf_dip), (1.9, neck - 0.5))]
+    if plug:
+        walls.append(wall((-0.83, neck + 0.05), (-0.83, neck - 0.32)))
     if double_back:
         low = neck - DOUBLE_BACK
         # The guides mirrored: the stream now comes off the second shelf's left end.
