@@ -30,9 +30,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         return ({"Walls": funnel(double_back=double_back, shelf_dip=shelf_dip, plug=plug, **at)},
                 {"bucket": bucket, "camera": [0, round(-0.6 + 0.6 * drop, 3), -16.5]})
 
-    def top_trays(drop=0.0):
+    def top_trays(drop=0.0, end=0.45):
         """Two trays under the top, closed against it beside a way out there: turned over, they roll the balls to it."""
-        return [wall((-2.4, 2.2 - drop), (-0.45, 2.32)), wall((2.4, 2.2 - drop), (0.45, 2.32))]
+        return [wall((-2.4, 2.2 - drop), (-end, 2.32)), wall((2.4, 2.2 - drop), (end, 2.32))]
 
     def lower_floors(half=2.4, bottom=-2.4, high=0.5, gap=EXIT):
         """Floors from the bottom corners down to the way out: a maze left level sends its last balls out instead of
@@ -58,7 +58,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     @tag_idea
     def zigzag_level(idea, start, gates, exit_side="Top", divides=(), subs=(), fixed_mults=(), held=False, trays=True, neck=None, double_back=False,
-                     exit_width=EXIT, corner_gap=0.0, tray_drop=0.0, shelf_dip=0.0, mid_gap=0.0, plug=False):
+                     exit_width=EXIT, corner_gap=0.0, tray_drop=0.0, tray_end=0.45, shelf_dip=0.0, mid_gap=0.0, plug=False):
         # Gentle shelves: the balls take their time down the zigzag, through each gate in turn. With `held` the
         # top shelf leans back to the left wall and keeps the balls until the player tips them down.
         top = wall((-2.4, 0.68), (1.0, 0.8)) if held else wall((-2.4, 0.85), (1.0, 0.6))
@@ -69,8 +69,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         # Turned over at the end, two trays under the top (closed against it beside the way out) catch the balls
         # and trickle them to the exit (left out where the balls already take their time). With `tray_drop` they
         # start lower at the walls: steeper, they still drain the last balls when the maze is not quite upside down.
+        # A `tray_end` at the exit's edge leaves no notch beside it for a ball to sit in.
         if trays:
-            walls += top_trays(tray_drop)
+            walls += top_trays(tray_drop, tray_end)
         fixed, framing = run_below(neck, double_back, shelf_dip, plug)
         return level(idea, start, [maze(openings=[{"Side": exit_side, "Width": exit_width}], walls=walls, mults=gates, divides=divides, subs=subs)],
                      fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
@@ -144,10 +145,11 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
 
     @tag_idea
     def subtract_level(idea, start, sub, gates, exit_width=EXIT, detour=None, neck=None, double_back=False, shelf_dip=0.0,
-                       lead_out=False, plug=False):
+                       lead_out=False, plug=False, mid_gap=0.0):
         """A subtract gate over the exit eats its count first: multiply enough balls before it."""
         # A floor that leads to the exit: left alone the balls pour out through the subtract gate by themselves.
-        walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4, -0.6), (-1.0, -1.0)),
+        # With `mid_gap` the middle floor stops short of the right wall: no ball is held in the corner they make.
+        walls = [wall((-2.4, 0.6), (1.4, 0.25)), wall((2.4 - mid_gap, -0.6 - mid_gap * 0.4 / 3.4), (-1.0, -1.0)),
                  wall((-2.4, -1.45), (-0.65, -2.05)), wall((2.4, -1.45), (0.65, -2.05))]
         if lead_out:
             # The left floor runs on to the way out, through the subtract gate's edge, so nothing rests beside the
@@ -191,7 +193,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
     add("start-01", shelf_level("Turning: tip the balls off the shelf and out through the bottom.", 20, [mult(0, -1.2, 1, 2.0)]), S, SF)
     add("start-02", zigzag_level("A multiplier: few balls roll down through two gates, then turn the maze over.", 10,
                                  [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 2, 1.3)], held=True, exit_width=0.55,
-                                 corner_gap=0.4, tray_drop=0.45, shelf_dip=DIP), S, SF)
+                                 corner_gap=0.4, tray_drop=0.45, tray_end=0.355, shelf_dip=DIP), S, SF)
     add("start-03", side_exit_level("Turning a quarter: the way out is on the side.", 18, "Right",
                                     [mult(0.6, -0.4, 1, 1.8)], walls=[wall((-2.4, 0.2), (0.6, 0.9))], exit_width=0.52, neck=-4.0), S, SF)
     add("start-04", split_level("A divide gate: tilt the balls away from the one that halves them.", 16, ("/", 0), ("x", 2), ledges=True), S)
@@ -209,9 +211,9 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True, lead_out=True, shelf_dip=DIP), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1), leads=True, shelf_dip=DIP), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 8,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], neck=-3.8, tray_drop=0.45, shelf_dip=DIP), True),
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], neck=-3.8, tray_drop=0.45, tray_end=0.39, shelf_dip=DIP), True),
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
-                                   [mult(0.2, 0.0, 2, 2.0)], detour=1, shelf_dip=DIP, lead_out=True), False),
+                                   [mult(0.2, 0.0, 2, 2.0)], detour=1, shelf_dip=DIP, lead_out=True, mid_gap=0.35), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
         ("main-07", split_level("Halve them or triple them.", 22, ("x", 2), ("/", 0), ledges=True, lead_out=True, exit_width=0.52), False),
         ("main-08", side_exit_level("Out through the left, past the gate on the way.", 20, "Left",
