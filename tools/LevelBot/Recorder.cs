@@ -73,6 +73,20 @@ internal static partial class Recorder
                 library.Reload(name);
                 file = library.Levels[name];
                 result = LevelReplay.Run(name, file, boss, frames);
+                // The amounts change the play itself (the counter's plate, and a boss level ends on its required
+                // amount), so an input found under the old ones may play out worse: search once more under the new.
+                if (result.Stars < 3 || result.Escaped > 0)
+                {
+                    var again = RandomPlays.KeepPlaying(name, file, boss, FingerCircle.Of(name, file, boss), plan);
+                    (plan, result, frames) = Search(name, file, boss, [again]);
+                    if (result.Stars < 3 && result.Escaped == 0 && result.Filled >= complete + 2)
+                    {
+                        SetAmounts(library.PathOf(name)!, complete, Math.Min(perfect, result.Filled));
+                        library.Reload(name);
+                        file = library.Levels[name];
+                        result = LevelReplay.Run(name, file, boss, frames);
+                    }
+                }
             }
             Console.WriteLine(Checker.Row(result) + "  plan " + Describe(plan));
             if (result.Stars == 0 || result.Escaped > 0) failed++;
