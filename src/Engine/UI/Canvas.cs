@@ -5,7 +5,7 @@ namespace Marblefall.Engine;
 /// <summary>
 /// The root of an interface: a portrait surface of 1080 x 1920 reference units, y up, origin at its bottom-left,
 /// scaled to fit the window whole (scale = min(width / 1080, height / 1920)) and centred, so the spare strip of a
-/// wider or taller window is left empty. The canvas node maps canvas units onto screen pixels, which makes the world
+/// wider or taller window is left empty (a press there reaches the canvas's nearest edge, see UISystem.HitTest). The canvas node maps canvas units onto screen pixels, which makes the world
 /// position of every element under it a screen pixel position (y up, origin at the window's bottom-left).
 /// Make one with <see cref="Create"/>, which gives the root object its element before anything is built under it.
 /// </summary>
@@ -78,5 +78,12 @@ public sealed class Canvas : Component
     {
         var p = ScreenToCanvas(pixels);
         return p.X >= 0 && p.Y >= 0 && p.X <= ReferenceWidth && p.Y <= ReferenceHeight;
+    }
+
+    /// <summary>The screen pixel on the canvas nearest to <paramref name="pixels"/> (the pixel itself when it lies on the canvas).</summary>
+    public Vector2 NearestScreenPoint(Vector2 pixels)
+    {
+        var p = Vector2.Clamp(ScreenToCanvas(pixels), Vector2.Zero, ReferenceSize);
+        return CanvasToScreen(p);
     }
 }

@@ -49,15 +49,21 @@ public sealed class UISystem
             if (!c.IsDestroyed) c.Fit(pixels);
     }
 
-    /// <summary>The topmost element under a screen pixel that takes the pointer, or null.</summary>
+    /// <summary>
+    /// The topmost element under a screen pixel that takes the pointer, or null. A pixel in the strips beside a
+    /// fitted canvas hits what reaches out there (a dialog's dim covers the whole window), else what lies at the
+    /// canvas's nearest edge: on a tall phone the strips then act as the canvas's rim does, so a drag there starts
+    /// play or turns the maze exactly as it would just inside.
+    /// </summary>
     public UIElement? HitTest(Vector2 pixels)
     {
         RefreshOrder();
         for (var i = sorted.Count - 1; i >= 0; i--)
         {
             var canvas = sorted[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.ContainsScreenPoint(pixels)) continue;
+            if (!canvas.IsActiveAndEnabled) continue;
             var hit = HitTestNode(canvas.Node, pixels);
+            if (hit == null && !canvas.ContainsScreenPoint(pixels)) hit = HitTestNode(canvas.Node, canvas.NearestScreenPoint(pixels));
             if (hit != null) return hit;
         }
         return null;
