@@ -30,6 +30,10 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         return ({"Walls": funnel(double_back=double_back, shelf_dip=shelf_dip, plug=plug, **at)},
                 {"bucket": bucket, "camera": [0, round(-0.6 + 0.6 * drop, 3), -16.5]})
 
+    def lead_outs():
+        """Short floors from the chamber floors' low ends (±0.75, -2.1) on down to the way out's edges."""
+        return [wall((-0.75, -2.1), (-0.36, -2.4)), wall((0.75, -2.1), (0.36, -2.4))]
+
     def top_trays(drop=0.0, end=0.45):
         """Two trays under the top, closed against it beside a way out there: turned over, they roll the balls to it."""
         return [wall((-2.4, 2.2 - drop), (-end, 2.32)), wall((2.4, 2.2 - drop), (end, 2.32))]
@@ -88,7 +92,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
             walls += [wall((-2.4, -0.85), (-0.55, -0.95)), wall((2.4, -0.85), (0.55, -0.95))]
         if lead_out:
             # The trickle's last balls come slowly: the floors lead on to the way out, so none rests beside it.
-            walls += [wall((-0.75, -2.1), (-0.36, -2.4)), wall((0.75, -2.1), (0.36, -2.4))]
+            walls += lead_outs()
         m, d, s = [], [], []
         for (x, kind, value) in ((-1.25, left[0], left[1]), (1.25, right[0], right[1])):
             if kind == "x":
@@ -104,7 +108,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
                      fixed={**fixed, "Multipliers": list(fixed_mults)}, **framing)
 
     @tag_idea
-    def chain_level(idea, start, unlock, above, below, around=False, below_div=False, lead_out=False, shelf_dip=0.0):
+    def chain_level(idea, start, unlock, above, below, around=False, below_div=False, lead_out=False, shelf_dip=0.0, exit_width=EXIT):
         """Balls gather on a chain lock; with `around`, a gap at the right lets them skip it (and its reward)."""
         walls = [flat_shelf()]
         width = 3.0 if around else 4.7
@@ -114,7 +118,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         walls += [wall((-2.4, -1.5), (-0.75, -2.1)), wall((2.4, -1.5), (0.75, -2.1))]
         if lead_out:
             # The floors run on to the way out: no ball rests on the strip beside it or gets in under them.
-            walls += [wall((-0.75, -2.1), (-0.36, -2.4)), wall((0.75, -2.1), (0.36, -2.4))]
+            walls += lead_outs()
         # The gates over the chain sit where the balls drop off the shelf's ends, clear of the chain's counter.
         m = [mult(-1.75, 0.55, above, 1.2), mult(1.75, 0.55, above, 1.2)] if above else []
         d = []
@@ -211,7 +215,7 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         ("main-02", chain_level("Fill the chain, or slip around it and miss the big gate below.", 14, 20, 1, 3, around=True, lead_out=True, shelf_dip=DIP), False),
         ("main-03", slider_level("Catch the slider, then a second one below.", 12, [mult(0, -1.0, 1, 2.0)], 2, second=(1.4, 1, 1.1), leads=True, shelf_dip=DIP), True),
         ("main-04", zigzag_level("Down the zigzag through three gates, then over and out.", 8,
-                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], neck=-3.8, tray_drop=0.45, tray_end=0.39, shelf_dip=DIP), True),
+                                 [mult(1.7, 0.1, 1, 1.3), mult(-1.7, -1.0, 1, 1.3), mult(0, -2.0, 2, 2.0)], neck=-3.8, tray_drop=0.45, exit_width=0.72, tray_end=0.44, shelf_dip=DIP), True),
         ("main-05", subtract_level("A big subtract gate over the exit, or the side door with its own gate.", 12, 10,
                                    [mult(0.2, 0.0, 2, 2.0)], detour=1, shelf_dip=DIP, lead_out=True, mid_gap=0.35), False),
         ("main-06", two_part_level("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), True),
