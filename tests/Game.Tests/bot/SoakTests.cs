@@ -1,13 +1,20 @@
+using System.Diagnostics;
+using System.Text.Json;
+
 namespace Marblefall.Game.Tests.bot;
 
 /// <summary>Many levels played in a row: no error, no leak, and the stored progress is what was played.</summary>
 public sealed class SoakTests
 {
+    public const string ChildName = "soak-child";
+    private const string ResultPrefix = "soak-result ";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(600);
+
     [Fact]
     public void Forty_levels_of_bot_play_log_no_error_leak_nothing_and_store_what_was_played()
     {
         using var dir = new TempDirectory();
-        var result = Autoplay.SoakRun.Run(40, dir.Path, seed: 11);
+        var result = RunInOwnProcess(dir.Path);
         Assert.True(result.Passed, result.Summary() + " " + string.Join(" | ", result.Errors.Take(5)));
         Assert.Equal(40, result.Levels);
         Assert.True(result.BossLevels >= 3, "boss levels come every eleventh level: " + result.Summary());
@@ -24,5 +31,34 @@ public sealed class SoakTests
         Assert.NotNull(Autoplay.SoakRun.LeakOf(growing, bytes));
         var swelling = Enumerable.Range(0, 20).Select(i => (4L << 20) + i * (1L << 20)).ToList();
         Assert.NotNull(Autoplay.SoakRun.LeakOf(flat, swelling));
+    }
+
+    /// <summary>
+    /// The leak check reads the managed memory of the whole process, so the soak plays in a process of its own:
+    /// beside the other tests it read their worlds too (35 to 100 MB against the soak's own 8 to 10), and memory
+    /// they held late in its run looked like a leak.
+    /// </summary>
+    private static Autoplay.SoakRun.Result RunInOwnProcess(string dataDirectory)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"));
+        start.ArgumentList.Add(ChildName);
+        start.ArgumentList.Add(dataDirectory);
+        using var child = Process.Start(start)!;
+        // A blocking read, ended by the watchdog should the child hang.
+        using var watchdog = new Timer(_ => child.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal));
+        Assert.True(line != null, $"the soak's process (exit {child.ExitCode}) gave no result: {output}");
+        return JsonSerializer.Deserialize<Autoplay.SoakRun.Result>(line[ResultPrefix.Length..])!;
+    }
+
+    /// <summary>The child: plays the soak and writes its result as one line.</summary>
+    public static int RunChild(string dataDirectory)
+    {
+        var result = Autoplay.SoakRun.Run(40, dataDirectory, seed: 11);
+        Console.WriteLine(ResultPrefix + JsonSerializer.Serialize(result));
+        return 0;
     }
 }

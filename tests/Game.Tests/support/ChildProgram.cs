@@ -9,7 +9,8 @@ public static class ChildProgram
     public static int Main(string[] args)
     {
         if (args.Length >= 2 && args[0] == screens.PurchaseKillTests.ChildName) return screens.PurchaseKillTests.RunChild(args[1]);
-        Console.Error.WriteLine("usage: Marblefall.Game.Tests.dll " + screens.PurchaseKillTests.ChildName + " DATA_DIR");
+        if (args.Length >= 2 && args[0] == bot.SoakTests.ChildName) return bot.SoakTests.RunChild(args[1]);
+        Console.Error.WriteLine($"usage: Marblefall.Game.Tests.dll {screens.PurchaseKillTests.ChildName}|{bot.SoakTests.ChildName} DATA_DIR");
         return 2;
     }
 }
