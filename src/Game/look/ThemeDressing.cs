@@ -11,12 +11,15 @@ public readonly record struct DressingLayout(
     float FogDepth,
     Vector2 SideFogSize,
     Vector2 BottomFogCentre,
-    Vector2 BottomFogSize)
+    Vector2 BottomFogSize,
+    float ViewHalfWidth = 0f,
+    float BottomFogSkirt = 0f)
 {
     /// <summary>
     /// For planes carried by the main camera. The fog stands 14 units ahead, in front of a maze about 16 away; its
-    /// side planes sit at the edge of the view, whose width at that depth is the same on every screen because the
-    /// field of view keeps the 9:16 width (about 3.7 units either side).
+    /// side planes sit at the edge of the 9:16 view (about 3.7 units either side at that depth). Narrower windows
+    /// keep that width and see further down, which the bottom plane's skirt covers down to a 9:30 window; wider
+    /// ones see further out, and <see cref="FogFit"/> moves the side planes out with the view's edges.
     /// </summary>
     public static readonly DressingLayout MainCamera = new(
         SkyPosition: new Vector3(0, 0, 60),
@@ -25,7 +28,9 @@ public readonly record struct DressingLayout(
         FogDepth: 14,
         SideFogSize: new Vector2(24, 1.3f),
         BottomFogCentre: new Vector2(0, -5.9f),
-        BottomFogSize: new Vector2(10, 3.4f));
+        BottomFogSize: new Vector2(10, 3.4f),
+        ViewHalfWidth: FogFit.HalfWidthAt(14, PlayLayout.CameraFieldOfView, 9f / 16f),
+        BottomFogSkirt: 6f);
 }
 
 /// <summary>
@@ -68,6 +73,10 @@ public sealed class ThemeDressing : Component
         d.LeftFog = Plane(world, "LeftFog", d.Fogs.Node, new Vector3(-layout.SideFogX, 0, z), layout.SideFogSize, 90);
         d.RightFog = Plane(world, "RightFog", d.Fogs.Node, new Vector3(layout.SideFogX, 0, z), layout.SideFogSize, -90);
         d.BottomFog = Plane(world, "BottomFog", d.Fogs.Node, new Vector3(layout.BottomFogCentre, z), layout.BottomFogSize, 0);
+        // The dense lower edge reaches on down, so a taller view than 9:16 never sees the stand's column end below it.
+        if (layout.BottomFogSkirt > 0) d.BottomFog.Mesh = FogMeshes.SkirtedQuad(layout.BottomFogSkirt / layout.BottomFogSize.Y);
+        var camera = viewParent.Owner.GetComponent<Camera>();
+        if (camera != null && layout.ViewHalfWidth > 0) FogFit.Attach(d, camera, layout);
         d.Apply(theme);
         return d;
     }
