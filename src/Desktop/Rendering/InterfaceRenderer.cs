@@ -87,7 +87,11 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0) return;
         Rlgl.SetTexture(id);
-        if (image.FillMethod == FillMethod.Radial && fill < 1)
+        if (image.Type == ImageType.Sliced && texture is { } sliced && fill >= 1)
+        {
+            DrawSliced(NineSlice.Of(image.Element.Size, image.Border, image.BorderScale, new Vector2(sliced.Width, sliced.Height)), c);
+        }
+        else if (image.FillMethod == FillMethod.Radial && fill < 1)
         {
             DrawRadial(fill, image.FillReversed, c);
         }
@@ -112,6 +116,27 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+    }
+
+    // Nine quads: the corners at their own size, the edges stretched along, the middle both ways.
+    private void DrawSliced(in NineSlice s, RColor c)
+    {
+        Rlgl.Begin(DrawMode.Quads);
+        for (var j = 0; j < 3; j++)
+        {
+            float y0 = s.Y[j], y1 = s.Y[j + 1], v0 = s.V[j], v1 = s.V[j + 1];
+            if (y1 <= y0) continue;
+            for (var i = 0; i < 3; i++)
+            {
+                float x0 = s.X[i], x1 = s.X[i + 1], u0 = s.U[i], u1 = s.U[i + 1];
+                if (x1 <= x0) continue;
+                Vertex(x0, y0, u0, v0, c);
+                Vertex(x0, y1, u0, v1, c);
+                Vertex(x1, y1, u1, v1, c);
+                Vertex(x1, y0, u1, v0, c);
+            }
+        }
+        Rlgl.End();
     }
 
     // A sweep about the centre from the top, clockwise (anticlockwise when reversed), as triangles of the rectangle.
@@ -140,11 +165,14 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     // A point of the element's rectangle given as fractions (u right, v up), with the texture coordinate to match.
-    private void Vertex(float u, float v, RColor c)
+    private void Vertex(float u, float v, RColor c) => Vertex(u, v, u, v, c);
+
+    // A point of the element's rectangle at fractions (x right, y up) showing the sprite at fractions (u, v).
+    private void Vertex(float x, float y, float u, float v, RColor c)
     {
-        var bottom = Vector2.Lerp(corners[0], corners[3], u);
-        var top = Vector2.Lerp(corners[1], corners[2], u);
-        var p = RaylibMapping.FromScreen(Vector2.Lerp(bottom, top, v), windowHeight);
+        var bottom = Vector2.Lerp(corners[0], corners[3], x);
+        var top = Vector2.Lerp(corners[1], corners[2], x);
+        var p = RaylibMapping.FromScreen(Vector2.Lerp(bottom, top, y), windowHeight);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u, 1 - v);
         Rlgl.Vertex2f(p.X, p.Y);

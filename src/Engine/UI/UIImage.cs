@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Marblefall.Engine;
 
 /// <summary>How much of an image is drawn when it is not drawn whole.</summary>
@@ -13,6 +15,15 @@ public enum FillMethod
     Radial = 3,
 }
 
+/// <summary>How a sprite covers the element's rectangle.</summary>
+public enum ImageType
+{
+    /// <summary>Stretched whole over the rectangle.</summary>
+    Simple = 0,
+    /// <summary>Nine-sliced: the border's corners keep their size, its edges stretch along and the middle both ways.</summary>
+    Sliced = 1,
+}
+
 /// <summary>A sprite drawn over the element's rectangle, tinted by its colour, optionally only partly filled.</summary>
 public sealed class UIImage : UIGraphic
 {
@@ -20,6 +31,15 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>Name of the sprite the renderer draws; null draws a plain rectangle of the colour.</summary>
     public string? Sprite { get; set; }
+
+    /// <summary>Simple or sliced; a sliced image that is partly filled is drawn simple.</summary>
+    public ImageType Type { get; set; }
+
+    /// <summary>A sliced image's border in the sprite's pixels: left, bottom, right, top (see <see cref="NineSlice"/>).</summary>
+    public Vector4 Border { get; set; }
+
+    /// <summary>Element units that one pixel of the border takes on a sliced image.</summary>
+    public float BorderScale { get; set; } = 1f;
 
     public FillMethod FillMethod { get; set; }
 

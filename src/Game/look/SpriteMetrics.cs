@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Marblefall.Game.look;
 
 /// <summary>
@@ -18,5 +20,20 @@ public static class SpriteMetrics
     public const int ProgressBodyWidth = 64;
 
     public const int RoundButtonSize = 192;
+
+    /// <summary>
+    /// The dialog panel (256 x 256) is nine-sliced: its border (left, bottom, right, top) is the face's inset plus its
+    /// corner radius as ArtGen draws it (face 6 % in from the sides, 5 % from the top, rim and shadow below 88 %,
+    /// radius 16 %), widened to take in the soft shadow round the corners. Three canvas units a pixel give the
+    /// corners of a panel about 880 units wide the size they had when it was stretched.
+    /// </summary>
+    public static readonly Vector4 PanelBorder = new(64, 78, 64, 70);
+    public const float PanelBorderScale = 3f;
+
+    /// <summary>
+    /// The pills (420 x 150): the half-round ends with their sheen's rounded ends; the ends span the whole height, so
+    /// a pill drawn shorter shrinks them evenly and one drawn longer keeps them round.
+    /// </summary>
+    public static readonly Vector4 PillBorder = new(76, 84, 76, 66);
     public const int SkinIconSize = 160;
 }

@@ -64,6 +64,7 @@ public static class ScreenParts
         var element = Box(name, parent, anchor, offset, size, active: false);
         var image = element.Owner.AddComponent<UIImage>();
         image.Sprite = sprite;
+        SpriteSlices.Apply(image);
         if (active) element.Owner.SetActive(true);
         return image;
     }
