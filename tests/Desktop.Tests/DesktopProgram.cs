@@ -6,8 +6,9 @@ namespace Marblefall.Desktop.Tests;
 internal static class DesktopProgram
 {
     // Only a guard against a program that hangs: the longest run (a level replayed in the window, about 30 s on a
-    // quiet machine) took over 90 s with three test runs at once on a loaded machine.
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
+    // quiet machine) took over 90 s with three test runs at once on a loaded machine, and up to 150 s with two runs
+    // at once beside a busy loop on every core (load 150 on 15 cores).
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(480);
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.dll");
 
