@@ -8,7 +8,7 @@ namespace Marblefall.LevelBot;
 /// Plays the shipped levels headless. `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
 /// NAME.finger (no names: every level); `check` replays every saved input and prints
-/// what each reached; `random NAME` prints what 40 random plans fill; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
+/// what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
 public static class Program
 {
@@ -30,6 +30,15 @@ public static class Program
                 var plays = RandomPlays.Play(names[0], library.Levels[names[0]], library.IsBoss(names[0]), 40, 1);
                 Console.WriteLine(string.Join(' ', plays.Select(p => p.Result.Filled).Order()));
                 return 0;
+            case "leaks":
+                // Every ball the random players leak; `leaks [--seed N] [names]`.
+                var seed = 1;
+                if (names.Count > 1 && names[0] == "--seed")
+                {
+                    seed = int.Parse(names[1], CultureInfo.InvariantCulture);
+                    names = names.Skip(2).ToList();
+                }
+                return LeakScan.ScanAll(library, names.Count > 0 ? names : library.NamesInLists().ToList(), 40, seed);
             case "check":
                 return Checker.CheckAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
             case "play" or "trace" when names.Count > 0:

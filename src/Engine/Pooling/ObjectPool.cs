@@ -36,6 +36,7 @@ public sealed class ObjectPool
         obj.Node.SetParent(parent, keepWorldPose: false);
         obj.Node.SetPose(position, rotation);
         item.OutIndex = outList.Count;
+        item.Lives++;
         outList.Add(item);
         obj.SetActive(true);
         foreach (var h in item.Handlers) h.OnSpawned();

@@ -9,5 +9,7 @@ public sealed class PooledObject : Component
     internal int OutIndex = -1;
 
     public bool IsOut => OutIndex >= 0;
+    /// <summary>How many times the pool has spawned this copy: a watcher that sees the number change sees a new life.</summary>
+    public int Lives { get; internal set; }
     public ObjectPool OwnerPool => Pool;
 }

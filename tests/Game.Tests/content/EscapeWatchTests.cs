@@ -15,38 +15,60 @@ public class EscapeWatchTests
     [InlineData(-1.5f, -1.5f, -1.5f, -2.4f, 1)] // through the bottom bar
     [InlineData(0.0f, -1.5f, 0.0f, -2.5f, 1)] // through the bar beside the opening
     [InlineData(2.0f, 0.0f, 2.9f, 0.0f, 1)] // through the right side
-    public void A_ball_that_was_inside_leaks_only_when_it_is_past_a_bar_away_from_the_openings(float fromX, float fromY, float toX, float toY, int leaks)
+    // The frame turns a long way in one frame: the ball, leaving by the bottom opening, ends up beside it in the
+    // maze's space; one that went through the bar beside the opening did not cross it there.
+    [InlineData(1.0f, -1.8f, 2.2f, -2.3f, 0, 0.2f)]
+    [InlineData(-1.0f, -1.8f, -1.2f, -2.3f, 1, 0.2f)]
+    public void A_ball_that_was_inside_leaks_only_when_it_is_past_a_bar_away_from_the_openings(float fromX, float fromY, float toX, float toY, int leaks, float turn = 0f)
     {
-        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
         using var log = Log.Capture();
-        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
-        var session = LevelReplay.Start(world, "good", file, boss: false);
-        var pool = GameManager.instance!.BallsPool;
+        var (file, session, pool) = Good();
         pool.ReturnAll();
         var maze = session.Mazes[0];
         var ball = pool.Spawn(maze.TransformPoint(new Vector3(fromX, fromY, 0)), session.Level.BallsIn);
         var watch = new EscapeWatch(file, session.Mazes);
 
-        watch.Check(pool.Out);
+        watch.Check(pool.Out, 0f);
+        maze.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn) * maze.Rotation;
         ball.Node.Position = maze.TransformPoint(new Vector3(toX, toY, 0));
-        watch.Check(pool.Out);
+        watch.Check(pool.Out, 1f / 60f);
 
         Assert.Equal(leaks, watch.Escaped);
     }
 
     [Fact]
-    public void A_ball_out_of_the_slab_between_the_panes_leaks()
+    public void A_copy_the_pool_hands_out_again_starts_its_life_unwatched()
     {
-        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
+        // A gate fixed under a maze clones into a copy whose last life ended inside the maze (a subtract gate took it).
         using var log = Log.Capture();
-        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
-        var session = LevelReplay.Start(world, "good", file, boss: false);
-        var pool = GameManager.instance!.BallsPool;
-        var ball = pool.Spawn(new Vector3(0, 2, 0), session.Level.BallsIn);
+        var (file, session, pool) = Good();
+        pool.ReturnAll();
+        var maze = session.Mazes[0];
+        var ball = pool.Spawn(maze.TransformPoint(new Vector3(-1.5f, -1.5f, 0)), session.Level.BallsIn);
         var watch = new EscapeWatch(file, session.Mazes);
-        ball.Node.Position = new Vector3(0, 2, 0.9f);
         watch.Check(pool.Out);
-        Assert.Equal(1, watch.Escaped);
+
+        pool.Return(ball);
+        var again = pool.Spawn(maze.TransformPoint(new Vector3(-1.5f, -3f, 0)), session.Level.BallsOut);
+        watch.Check(pool.Out);
+
+        Assert.Same(ball, again);
+        Assert.Equal(0, watch.Escaped);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 0.9f, 1)] // in the maze
+    [InlineData(0.3f, -6f, 0.8f, 0)] // in the bucket: a round cup, deeper than the slab
+    [InlineData(0.3f, -6f, 1.6f, 1)] // past the cup as well
+    public void A_ball_out_of_the_slab_between_the_panes_leaks_unless_the_cup_holds_it(float x, float y, float z, int leaks)
+    {
+        using var log = Log.Capture();
+        var (file, session, pool) = Good();
+        var ball = pool.Spawn(new Vector3(x, y, 0), session.Level.BallsIn);
+        var watch = new EscapeWatch(file, session.Mazes);
+        ball.Node.Position = new Vector3(x, y, z);
+        watch.Check(pool.Out);
+        Assert.Equal(leaks, watch.Escaped);
     }
 
     [Theory]
@@ -56,11 +78,8 @@ public class EscapeWatchTests
     [InlineData(false, -1.5f, 0)]
     public void A_boss_ball_that_falls_past_the_bucket_leaks(bool boss, float belowBucket, int leaks)
     {
-        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
         using var log = Log.Capture();
-        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
-        var session = LevelReplay.Start(world, "good", file, boss);
-        var pool = GameManager.instance!.BallsPool;
+        var (file, session, pool) = Good(boss);
         pool.ReturnAll();
         var ball = pool.Spawn(new Vector3(3.5f, file.Bucket.Y + 2, 0), session.Level.BallsOut);
         var watch = new EscapeWatch(file, session.Mazes, boss);
@@ -68,5 +87,14 @@ public class EscapeWatchTests
         ball.Node.Position = new Vector3(3.5f, file.Bucket.Y + belowBucket, 0);
         watch.Check(pool.Out);
         Assert.Equal(leaks, watch.Escaped);
+    }
+
+    /// <summary>The small fixture level built and in play, its pool of balls at hand.</summary>
+    private static (LevelFile File, LevelReplay.Session Session, ObjectPool Pool) Good(bool boss = false)
+    {
+        var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
+        var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
+        var session = LevelReplay.Start(world, "good", file, boss);
+        return (file, session, GameManager.instance!.BallsPool);
     }
 }

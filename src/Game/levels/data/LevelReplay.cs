@@ -48,7 +48,7 @@ public static class LevelReplay
             world.Tick(frames[i].Seconds);
             seconds += frames[i].Seconds;
             peak = Math.Max(peak, pool.CountOut);
-            watch.Check(pool.Out);
+            watch.Check(pool.Out, seconds);
             if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
             if (i % 30 != 0) continue;
             var quiet = endedAt >= 0 || Moving(pool, lastSeen) == 0;
@@ -68,7 +68,7 @@ public static class LevelReplay
         }
         var playSeconds = endedAt >= 0 ? endedAt : MathF.Min(quietFrom, seconds);
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
-            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds);
+            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds) { Escapes = watch.Escapes.ToList() };
         return result;
     }
 

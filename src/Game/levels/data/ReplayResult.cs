@@ -19,6 +19,9 @@ public sealed record ReplayResult(
     float PlaySeconds)
 {
     /// <summary>Stars as the in-level screen fills them: one at the required amount, the second halfway to the perfect one, the third at it.</summary>
+    /// <summary>Every leak the watch saw, first one first.</summary>
+    public IReadOnlyList<string> Escapes { get; init; } = [];
+
     public int Stars => StarsFor(Filled, Complete, Perfect);
 
     public static int StarsFor(int filled, int complete, int perfect)
