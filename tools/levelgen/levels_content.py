@@ -167,21 +167,26 @@ def build(add, level, maze, wall, mult, gate, funnel, LISTS, bucket_under=None):
         return level(idea, start, [maze(openings=openings, walls=walls, mults=gates, subs=subs)],
                      fixed={**fixed, "Multipliers": [mult(1.8, -2.5, detour, 1.0)] if detour else []}, **framing)
 
+    LOWER_PART_Y = -2.35
+
     @tag_idea
     def two_part_level(idea, start, upper_gate, lower_gate, turn, lower_divide=False, neck=-4.2, lower_leads=False, shelf_dip=0.0,
                        floors=False, plug=False):
         """A small maze around the start balls and a second part below that turns with the finger or against it."""
         upper_walls = [wall((-1.6, -0.1), (0.7, -0.45))] + (lower_floors(half=1.6, bottom=-1.0, high=0.25) if floors else [])
-        upper = maze(w=3.4, h=2.2, at=(0, 2.25), openings=exit_bottom(), walls=upper_walls,
+        # The parts' pivots lie far enough apart that their frames, turned any way, stay a ball's width and more
+        # apart: nearer, a corner of one swept into the other and pushed its balls out through its bar.
+        upper = maze(w=3.4, h=2.2, at=(0, 2.35), openings=exit_bottom(), walls=upper_walls,
                      mults=[mult(0, -0.75, upper_gate, 1.6)])
-        lower = maze(w=3.4, h=2.6, at=(0, -1.6), openings=[{"Side": "Top", "Width": 0.8}, {"Side": "Bottom", "Width": 0.8}],
+        lower = maze(w=3.4, h=2.6, at=(0, LOWER_PART_Y), openings=[{"Side": "Top", "Width": 0.8}, {"Side": "Bottom", "Width": 0.8}],
                      mults=[] if lower_divide else [mult(0, 0, lower_gate, 1.8)], divides=[gate(0, 0, 1.8)] if lower_divide else [],
                      walls=[wall((-1.6, 0.5), (-0.7, 0.5)), wall((1.6, -0.5), (0.7, -0.5))]
                      # Floors sloping to the lower way out, so no ball rests in a bottom corner of the lower part.
                      + ([wall((-1.6, -0.95), (-0.42, -1.22)), wall((1.6, -0.95), (0.42, -1.22))] if lower_leads else []), turn=turn)
         # Under the lower part the same run as under a single maze, lower down, clear of the part's turning corners.
-        return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=-2.6, neck=neck, shelf_dip=shelf_dip, plug=plug)},
-                     bucket=bucket_under(neck), camera=[0, -1.6, -16.5])
+        neck += LOWER_PART_Y + 1.6
+        return level(idea, start, [upper, lower], fixed={"Walls": funnel(top=round(LOWER_PART_Y - 1.0, 3), neck=round(neck, 3), shelf_dip=shelf_dip, plug=plug)},
+                     bucket=bucket_under(round(neck, 3)), camera=[0, -1.65, -16.5])
 
     @tag_idea
     def side_exit_level(idea, start, side, gates, walls=(), divides=(), subs=(), exit_width=EXIT, neck=None, double_back=False,
