@@ -11,6 +11,8 @@ BOTTOM_DROP = 3.5
 
 def build(add, level, maze, wall, mult, gate, boss_list):
     def shaft(top, bottom, half=2.7, t=0.3):
+        # Its walls start where the case's leaning walls meet them: higher up, their ends came within a ball's
+        # width of the circle the main maze's corners sweep, and a ball caught between was squeezed past.
         return [wall((-half, top), (-half, bottom), t), wall((half, top), (half, bottom), t)]
 
     def bottom_funnel(y, half=2.7):
@@ -36,10 +38,12 @@ def build(add, level, maze, wall, mult, gate, boss_list):
     def case(half):
         """Walls beside the main maze, clear of the circle its corners sweep, leaning in to the shaft's top: a ball
         flung out of a fast-turning maze comes back down the shaft instead of flying off (nothing removes it in a
-        boss level)."""
-        top, out = 7.0, 3.95
+        boss level). A corner turning a turn and a half a second throws a ball far higher than the walls, so a roof
+        closes the case over the maze."""
+        top, out = 7.0, 4.1
         join = -2.6 if half < 3.0 else -2.2
-        return [wall((-out, top), (-out, -0.5), 0.3), wall((out, top), (out, -0.5), 0.3),
+        return [wall((-out, top), (out, top), 0.3),
+                wall((-out, top), (-out, -0.5), 0.3), wall((out, top), (out, -0.5), 0.3),
                 wall((-out, -0.5), (-half, join), 0.3), wall((out, -0.5), (half, join), 0.3)]
 
     def boss_level(idea, start, mazes, walls, bucket, mults=(), divides=(), subs=(), chains=(), half=2.7):
@@ -56,7 +60,8 @@ def build(add, level, maze, wall, mult, gate, boss_list):
                  wall((-2.4, -1.2), (-1.6, -1.9)), wall((2.4, -1.2), (1.6, -1.9))]
         top = top_maze(exits=[{"Side": "Bottom", "At": -1.1, "Width": 0.55}, {"Side": "Bottom", "At": 1.1, "Width": 0.55}], walls=walls)
         depth = -17.0
-        fixed = shaft(-1.6, depth) + [wall((0, -2.7), (0, depth + 2.0), 0.3)]
+        # The divide starts a ball's width and more below the circle the main maze's corners sweep.
+        fixed = shaft(-2.6, depth) + [wall((0, -3.0), (0, depth + 2.0), 0.3)]
         m, d, s = [under_exit(inner[0], -1.35, 2.0), under_exit(inner[1], 1.35, 2.0)], [], []
         for side, items in ((-1, left), (1, right)):
             x = side * 1.35
@@ -108,7 +113,7 @@ def build(add, level, maze, wall, mult, gate, boss_list):
         if inner:
             m.append(under_exit(inner))
         # A narrower exit than elsewhere: the first chamber fills over seconds.
-        return boss_level(idea, start, [top_maze(exits=[{"Side": "Bottom", "Width": 0.5}])], shaft(-1.6, depth) + fixed + f, bucket, m,
+        return boss_level(idea, start, [top_maze(exits=[{"Side": "Bottom", "Width": 0.5}])], shaft(-2.6, depth) + fixed + f, bucket, m,
                           divides=d, chains=chains)
 
     # ---- shelves the player tips in turn ----------------------------------------------------------------------
@@ -127,14 +132,14 @@ def build(add, level, maze, wall, mult, gate, boss_list):
             mazes.append(maze(w=2.4, h=1.0, at=(x, y), openings=openings, turn=turn))
         depth = depth or parts[-1][1] - 3.0
         f, bucket = bottom_funnel(depth, half)
-        fixed = shaft(-1.2, depth, half) + f
+        fixed = shaft(-2.2, depth, half) + f
         return boss_level(idea, start, mazes, fixed, bucket, [under_exit(inner, 0.0, 1.0)] + list(gates), subs=list(subs), half=half)
 
     # ---- a shaft with sliding gates ---------------------------------------------------------------------------
     def slider_shaft(idea, start, inner, depth, gates, sliders, divides=()):
         """A long shaft with shelves from alternate sides; gates across it and gates sliding to and fro until the
         first ball touches them: the moment the pour leaves the maze decides where they stop."""
-        walls = shaft(-1.6, -depth - 2.2)
+        walls = shaft(-2.6, -depth - 2.2)
         y, side = -3.0, -1
         while y > -depth + 3:
             walls.append(wall((side * 2.7, y), (side * 0.6, y - 1.0), 0.3))

@@ -259,8 +259,9 @@ public sealed class LevelKit
         r.Mesh = PropMeshes.Bucket;
         r.SharedMaterials = look.BucketMaterials;
 
-        // The cup as eight flat walls and a floor; balls landing on any of them shake it.
-        Solid(root.Node, new Vector3(0, -0.01f, 0), new Vector3(2.0f, 0.3f, 2.0f), Quaternion.Identity, bucket);
+        // The cup as eight flat walls and a floor; balls landing on any of them shake it. The walls lean in, so
+        // their feet stand about 1.2 out: the floor reaches under them, or a small ball drops through at its edge.
+        Solid(root.Node, new Vector3(0, -0.01f, 0), new Vector3(2.4f, 0.3f, 2.4f), Quaternion.Identity, bucket);
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4;
