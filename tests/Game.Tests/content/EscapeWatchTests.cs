@@ -37,6 +37,25 @@ public class EscapeWatchTests
     }
 
     [Fact]
+    public void A_ball_in_an_opening_that_the_bar_beside_it_sweeps_out_sideways_has_not_leaked()
+    {
+        // In the bottom opening's gap (0.5 to 1.5) between the faces, then pushed out beside it by the bar's end.
+        using var log = Log.Capture();
+        var (file, session, pool) = Good();
+        pool.ReturnAll();
+        var maze = session.Mazes[0];
+        var ball = pool.Spawn(maze.TransformPoint(new Vector3(1f, -1.5f, 0)), session.Level.BallsIn);
+        var watch = new EscapeWatch(file, session.Mazes);
+        var path = new[] { new Vector2(1f, -1.5f), new Vector2(1f, -2.05f), new Vector2(2f, -2.15f) };
+        for (var i = 0; i < path.Length; i++)
+        {
+            ball.Node.Position = maze.TransformPoint(new Vector3(path[i], 0));
+            watch.Check(pool.Out, i / 60f);
+        }
+        Assert.Equal(0, watch.Escaped);
+    }
+
+    [Fact]
     public void A_copy_the_pool_hands_out_again_starts_its_life_unwatched()
     {
         // A gate fixed under a maze clones into a copy whose last life ended inside the maze (a subtract gate took it).

@@ -97,9 +97,13 @@ public sealed class EscapeWatch
                 var x = MathF.Abs(local.X);
                 var y = MathF.Abs(local.Y);
                 // Inside the inner faces, the ball is in the maze; pressed into a bar it still is, until it is past
-                // the bar's outer face: only then has it gone through.
+                // the bar's outer face: only then has it gone through. Between the faces in an opening's gap it is
+                // in the doorway, out of the maze: the bar's end, swept along by a fast turn, may push it out sideways.
                 if (x < maze.Width / 2 - maze.Thickness / 2 && y < maze.Height / 2 - maze.Thickness / 2) now |= bit;
-                else if (x <= maze.Width / 2 + maze.Thickness / 2 && y <= maze.Height / 2 + maze.Thickness / 2) now |= was & bit;
+                else if (x <= maze.Width / 2 + maze.Thickness / 2 && y <= maze.Height / 2 + maze.Thickness / 2)
+                {
+                    if (!InGap(maze, new Vector2(local.X, local.Y))) now |= was & bit;
+                }
                 else if ((was & bit) != 0)
                 {
                     // Where it was at the last check in the maze as it stood then: a maze turning fast moves its
@@ -169,6 +173,24 @@ public sealed class EscapeWatch
         if (d >= best) return;
         best = d;
         name = label;
+    }
+
+    /// <summary>Whether a point between the frame's faces lies within one of its openings' gaps.</summary>
+    private static bool InGap(MazeData maze, Vector2 local)
+    {
+        var inner = new Vector2(maze.Width / 2 - maze.Thickness / 2, maze.Height / 2 - maze.Thickness / 2);
+        foreach (var o in maze.Openings)
+        {
+            var (along, band) = o.Side switch
+            {
+                "Top" => (local.X, local.Y >= inner.Y),
+                "Bottom" => (local.X, local.Y <= -inner.Y),
+                "Left" => (local.Y, local.X <= -inner.X),
+                _ => (local.Y, local.X >= inner.X),
+            };
+            if (band && MathF.Abs(along - o.At) <= o.Width / 2) return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the way from <paramref name="from"/> to <paramref name="to"/> crosses a side's middle line within an opening.</summary>
