@@ -4,7 +4,8 @@ namespace Marblefall.Game;
 
 /// <summary>
 /// Nicknames and flags for the invented players of the leaderboard. An offset always gives the same name and
-/// flag; the shared random generator is reseeded from the clock afterwards, so play stays unpredictable.
+/// flag. The picks draw from a generator of their own: reseeding the shared one would make the play after a
+/// leaderboard hang on the clock, and a seeded world (a replay) no longer repeat.
 /// </summary>
 public sealed class NickFlagManager : SingletonBehaviour<NickFlagManager>
 {
@@ -13,6 +14,8 @@ public sealed class NickFlagManager : SingletonBehaviour<NickFlagManager>
 
     /// <summary>Flag sprite names; the rows never show them.</summary>
     public List<string> flags = new();
+
+    private readonly SharedRandom picker = new(SeedOffset);
 
     private List<string> m_namesList = new();
 
@@ -42,13 +45,10 @@ public sealed class NickFlagManager : SingletonBehaviour<NickFlagManager>
         return i < 0 ? null : flags[i];
     }
 
-    private static int PickIndex(int offset, int count)
+    private int PickIndex(int offset, int count)
     {
         if (count == 0) return -1;
-        var random = SharedRandom.Shared;
-        random.Seed(offset + SeedOffset);
-        var i = random.Range(0, count);
-        random.ReseedFromClock();
-        return i;
+        picker.Seed(offset + SeedOffset);
+        return picker.Range(0, count);
     }
 }
