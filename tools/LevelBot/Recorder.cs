@@ -196,14 +196,17 @@ internal static partial class Recorder
         return (bestPlayed, LevelReplay.Run(name, file, boss, frames), frames);
     }
 
+    // A recording keeps the plan it was made from on a comment line of its own.
+    private const string PlanLine = "# sweeps ";
+
     /// <summary>The sweeps a saved recording was made from (its "# sweeps" line), if it has them.</summary>
     private static List<Sweep>? SavedPlan(string? path)
     {
         if (path == null || !File.Exists(path)) return null;
         foreach (var line in File.ReadLines(path))
         {
-            if (!line.StartsWith("# sweeps ", StringComparison.Ordinal)) continue;
-            return line["# sweeps ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Program.ParseSweep).ToList();
+            if (!line.StartsWith(PlanLine, StringComparison.Ordinal)) continue;
+            return line[PlanLine.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Program.ParseSweep).ToList();
         }
         return null;
     }
@@ -221,9 +224,7 @@ internal static partial class Recorder
     private static List<Sweep> WithTail(SharedRandom random, List<Sweep> played)
     {
         var plan = played.ToList();
-        var end = 0f;
-        foreach (var s in plan) end = MathF.Max(end, s.Start + s.Seconds);
-        plan.AddRange(RandomSweeps.KeepGoing(random, end, LevelReplay.MaxSeconds, plan.Count > 0 ? plan[^1].Degrees : 1f));
+        RandomPlays.AddTurningOn(random, plan);
         return plan;
     }
 
@@ -250,7 +251,7 @@ internal static partial class Recorder
     {
         var text = FingerRecording.Write(frames);
         var firstLine = text.IndexOf('\n') + 1;
-        var withPlan = new StringBuilder(text[..firstLine]).Append("# sweeps ").Append(Describe(plan)).Append('\n').Append(text[firstLine..]);
+        var withPlan = new StringBuilder(text[..firstLine]).Append(PlanLine).Append(Describe(plan)).Append('\n').Append(text[firstLine..]);
         File.WriteAllText(path, withPlan.ToString());
     }
 

@@ -159,8 +159,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         {
             other.Owner.GetComponentInParent<SubGate>()?.Sub();
             pool.Return(Owner);
-            level.SubtractTotal();
-            LevelManager.instance!.CurrentLevel?.StageCheck();
+            CountLost();
         }
         if (tag == GameTags.DivideGate)
         {
@@ -197,11 +196,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             // counted as filled, and a shrinking divided one was already taken off the total.
             var lost = !filledBefore && !inBucket && !isDivide;
             GameManager.instance!.BallsPool.Return(Owner);
-            if (lost)
-            {
-                level.SubtractTotal();
-                LevelManager.instance!.CurrentLevel?.StageCheck();
-            }
+            if (lost) CountLost();
         }
         if (tag == GameTags.BucketFillTrigger)
         {
@@ -210,6 +205,13 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             level.Bucket.CurrentFillCount -= 1;
             level.Bucket.OverFillCheck();
         }
+    }
+
+    // Off the level's total; once none is left in play, the level ends as it stands.
+    private void CountLost()
+    {
+        level.SubtractTotal();
+        LevelManager.instance!.CurrentLevel?.StageCheck();
     }
 
     private void CloneAt(Multiplicator m, ObjectPool pool)

@@ -39,9 +39,13 @@ public static class RandomPlays
     public static List<Sweep> Player(SharedRandom random, bool boss)
     {
         var plan = RandomSweeps.Draw(random, PlanSeconds(boss));
-        plan.AddRange(RandomSweeps.KeepGoing(random, End(plan), LevelReplay.MaxSeconds, plan[^1].Degrees));
+        AddTurningOn(random, plan);
         return plan;
     }
+
+    /// <summary>Adds a random player's sweeps one after another from the end of <paramref name="plan"/> to the level's time limit.</summary>
+    public static void AddTurningOn(SharedRandom random, List<Sweep> plan) =>
+        plan.AddRange(RandomSweeps.KeepGoing(random, End(plan), LevelReplay.MaxSeconds, plan.Count > 0 ? plan[^1].Degrees : 1f));
 
     /// <summary>
     /// Plays <paramref name="plan"/> until the level ends, or every ball is out of the maze and nothing moves;
