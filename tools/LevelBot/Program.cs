@@ -1,11 +1,12 @@
 using System.Globalization;
 using Marblefall.Engine;
 using Marblefall.Game.levels.data;
+using Marblefall.LevelBot.Generator;
 
 namespace Marblefall.LevelBot;
 
 /// <summary>
-/// Plays the shipped levels headless. `tune [names]` sets each level's amounts from random plays and records a winning input;
+/// Writes and plays the shipped levels headless. `generate [names]` writes the level files from the catalogue; `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
 /// NAME.finger (no names: every level); `check` replays every saved input and prints
 /// what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
@@ -15,6 +16,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var folder = Path.Combine(RepoRoot.Find(), "src", "Game", "content", "Levels");
+        // The generator writes the files the rest reads, broken or missing ones included.
+        if (args.Length > 0 && args[0] == "generate") return Generate.Run(folder, args.Skip(1).ToList());
         var library = LevelLibrary.Load(folder);
         if (library.Broken.Count > 0) return 1;
         var command = args.Length > 0 ? args[0] : "check";
@@ -61,7 +64,7 @@ public static class Program
                 Console.WriteLine(Checker.Row(result));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: LevelBot tune [names] | amounts [names] | record [names] | check [names] | play NAME [t:deg:sec ...]");
+                Console.Error.WriteLine("usage: LevelBot generate [names] | tune [names] | amounts [names] | record [names] | check [names] | play NAME [t:deg:sec ...]");
                 return 2;
         }
     }

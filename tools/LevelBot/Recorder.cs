@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using Marblefall.Engine;
 using Marblefall.Game.levels.data;
 
@@ -11,7 +10,7 @@ namespace Marblefall.LevelBot;
 /// small changes to the best one. With `tune`, the level's CompleteAmount and PerfectAmount are then set from the
 /// random plays and the best fill found, by the level's place in the game.
 /// </summary>
-internal static partial class Recorder
+internal static class Recorder
 {
     private const int RandomPlans = 40;
     private const int Rounds = 8;
@@ -146,12 +145,14 @@ internal static partial class Recorder
         return (complete, perfect);
     }
 
+    /// <summary>The file read, its amounts changed and written again in the writer's form, as the generator writes it.</summary>
     private static void SetAmounts(string path, int complete, int perfect)
     {
-        var text = File.ReadAllText(path);
-        text = CompleteField().Replace(text, $"\"CompleteAmount\": {complete}", 1);
-        text = PerfectField().Replace(text, $"\"PerfectAmount\": {perfect}", 1);
-        File.WriteAllText(path, text);
+        var level = LevelFileReader.Read(File.ReadAllText(path), out var problem)
+            ?? throw new InvalidDataException($"{path}: {problem?.Field}: {problem?.Problem}");
+        level.CompleteAmount = complete;
+        level.PerfectAmount = perfect;
+        File.WriteAllText(path, LevelFileWriter.Write(level));
     }
 
     /// <summary>
@@ -254,10 +255,4 @@ internal static partial class Recorder
         var withPlan = new StringBuilder(text[..firstLine]).Append(PlanLine).Append(Describe(plan)).Append('\n').Append(text[firstLine..]);
         File.WriteAllText(path, withPlan.ToString());
     }
-
-    [GeneratedRegex("\"CompleteAmount\": *\\d+")]
-    private static partial Regex CompleteField();
-
-    [GeneratedRegex("\"PerfectAmount\": *\\d+")]
-    private static partial Regex PerfectField();
 }

@@ -47,6 +47,28 @@ public class LevelFileTests
         Assert.Equal(LevelFileReader.Write(level), LevelFileReader.Write(again!));
     }
 
+    [Fact]
+    public void The_writer_leaves_defaults_out_and_puts_a_gates_place_before_its_value()
+    {
+        var text = LevelFileReader.Write(LevelFileReader.Read(Good, out _)!);
+        foreach (var left in new[] { "Thickness", "Turn", "Angle", "Controller", "CamRotation", "DivideGates", "HasObstacles", "Idea" })
+            Assert.DoesNotContain(left, text);
+        // The slider keeps its time; the top opening at the side's middle has no offset; numbers have no needless ".0".
+        Assert.Contains("\"isMoveX\": true,\n        \"MoveTime\": 1.5", text);
+        Assert.Contains("\"Side\": \"Top\",\n          \"Width\": 1.2", text);
+        Assert.Contains("\"Width\": 5,\n      \"Height\": 4,\n      \"Openings\"", text);
+        Assert.True(text.IndexOf("\"Width\": 1.5", StringComparison.Ordinal) < text.IndexOf("\"Value\": 2", StringComparison.Ordinal), text);
+    }
+
+    [Fact]
+    public void Every_shipped_file_is_in_the_writers_form()
+    {
+        var folder = Path.Combine(new ResourceLibrary().Root, LevelLibrary.Folder);
+        var drifted = Directory.GetFiles(folder, "*.json").Where(f => Path.GetFileName(f) != LevelLists.FileName)
+            .Where(f => LevelFileReader.Write(LevelFileReader.Read(File.ReadAllText(f), out _)!) != File.ReadAllText(f)).Select(Path.GetFileName).ToList();
+        Assert.Empty(drifted);
+    }
+
     [Theory]
     [InlineData("\"CompleteAmount\": 20,", "\"CompleteAmount\": 20,,", "", "bad syntax")]
     [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Colour\": 3,", "Colour", "unknown field")]

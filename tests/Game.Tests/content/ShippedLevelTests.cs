@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Marblefall.Engine;
 using Marblefall.Game.levels.data;
 using Xunit.Abstractions;
@@ -60,48 +59,14 @@ public class ShippedLevelTests(ITestOutputHelper output)
     }
 }
 
-/// <summary>
-/// Room for a ball wherever a turning maze's frame passes another piece: the frames of two mazes, and a maze and
-/// a wall fixed in the world, never come closer than the largest ball, turned any way. Closer, a frame carries a
-/// ball into the other piece and the solver pushes it out on the far side, through a bar.
-/// </summary>
+/// <summary>Room for a ball wherever a turning frame passes another piece, in every shipped level.</summary>
 public class ShippedLevelClearanceTests
 {
-    /// <summary>The largest ball's size class.</summary>
-    private const float BallWidth = 0.24f;
-
     [Fact]
     public void Turning_frames_leave_a_ball_room_beside_every_other_piece()
     {
         var library = LevelLibrary.Load(new ResourceLibrary());
-        var tight = new List<string>();
-        foreach (var (name, file) in library.Levels)
-        {
-            for (var a = 0; a < file.Mazes.Count; a++)
-            {
-                var maze = file.Mazes[a];
-                for (var b = a + 1; b < file.Mazes.Count; b++)
-                {
-                    var gap = Vector2.Distance(maze.At, file.Mazes[b].At) - Reach(maze) - Reach(file.Mazes[b]);
-                    if (gap < BallWidth) tight.Add($"{name}: mazes {a} and {b}, {gap:0.00} apart");
-                }
-                foreach (var w in file.Fixed.Walls)
-                {
-                    var gap = SegmentDistance(maze.At, w.From, w.To) - w.Thickness / 2 - Reach(maze);
-                    if (gap < BallWidth) tight.Add($"{name}: maze {a} and the wall {w.From}-{w.To}, {gap:0.00} apart");
-                }
-            }
-        }
+        var tight = library.Levels.SelectMany(l => LevelClearance.TightSpots(l.Value).Select(t => $"{l.Key}: {t}")).ToList();
         Assert.True(tight.Count == 0, string.Join("\n", tight));
-    }
-
-    /// <summary>How far from its pivot the frame's outer corners reach.</summary>
-    private static float Reach(MazeData maze) => new Vector2(maze.Width / 2 + maze.Thickness / 2, maze.Height / 2 + maze.Thickness / 2).Length();
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 }

@@ -13,8 +13,8 @@ public sealed class LevelFile
     /// <summary>What the level is about, for designers; shown nowhere in the game.</summary>
     public string? Idea { get; init; }
     public required int StartBallsAmount { get; init; }
-    public required int CompleteAmount { get; init; }
-    public required int PerfectAmount { get; init; }
+    public required int CompleteAmount { get; set; }
+    public required int PerfectAmount { get; set; }
     public required Vector3 CamPosition { get; init; }
     /// <summary>Euler angles in degrees (about z, then x, then y, as nodes apply them).</summary>
     public Vector3 CamRotation { get; init; }

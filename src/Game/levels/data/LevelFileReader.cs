@@ -43,7 +43,8 @@ public static partial class LevelFileReader
         return problem == null ? level : null;
     }
 
-    public static string Write(LevelFile level) => JsonSerializer.Serialize(level, Options) + "\n";
+    /// <summary>The file's text for <paramref name="level"/>, in the form <see cref="LevelFileWriter"/> keeps.</summary>
+    public static string Write(LevelFile level) => LevelFileWriter.Write(level);
 
     // The serializer's messages name its own types; say instead which field of the file is wrong and how.
     private static LevelProblem Explain(JsonException e)
