@@ -53,36 +53,29 @@ public sealed class ResourceLibrary
 
     public bool Exists(string path) => Find(path) != null;
 
+    /// <summary>The largest text resource read (the names list is a few kilobytes).</summary>
+    public const long MaxTextBytes = 4 << 20;
+
+    /// <summary>The largest binary resource read (fonts are the largest).</summary>
+    public const long MaxBinaryBytes = 64 << 20;
+
     /// <summary>The resource's text (UTF-8, a leading byte-order mark dropped), or null.</summary>
     public string? LoadText(string path)
     {
-        var file = Find(path);
-        if (file == null) return null;
-        try
-        {
-            return File.ReadAllText(file, System.Text.Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Resource '{path}' could not be read: {e.Message}");
-            return null;
-        }
+        var bytes = Load(path, MaxTextBytes);
+        return bytes == null ? null : System.Text.Encoding.UTF8.GetString(StoredBytes.WithoutBom(bytes).Span);
     }
 
     /// <summary>The resource's bytes, or null.</summary>
-    public byte[]? LoadBytes(string path)
+    public byte[]? LoadBytes(string path) => Load(path, MaxBinaryBytes);
+
+    private byte[]? Load(string path, long maxBytes)
     {
         var file = Find(path);
         if (file == null) return null;
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"Resource '{path}' could not be read: {e.Message}");
-            return null;
-        }
+        var bytes = OutsideFile.Read(file, maxBytes, out var problem);
+        if (problem != null) Log.Warn($"Resource '{path}' {problem}; ignored.");
+        return bytes;
     }
 
     /// <summary>The full path <paramref name="path"/> names inside the root, or null (logged) when it would leave it.</summary>

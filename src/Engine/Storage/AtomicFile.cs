@@ -47,32 +47,10 @@ internal static class AtomicFile
 
     /// <summary>
     /// The file's bytes; null both when there is no file (<paramref name="problem"/> null) and when it exists but
-    /// cannot be read (<paramref name="problem"/> says why: not a file, no permission, a read error). Never throws.
+    /// cannot be read (<paramref name="problem"/> says why: not a regular file, larger than
+    /// <paramref name="maxBytes"/>, no permission, a read error). Never throws.
     /// </summary>
-    public static byte[]? Read(string path, out string? problem)
-    {
-        problem = null;
-        if (Directory.Exists(path))
-        {
-            problem = "is a directory, not a file";
-            return null;
-        }
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException) { return null; }
-        catch (DirectoryNotFoundException) { return null; }
-        catch (UnauthorizedAccessException)
-        {
-            problem = "cannot be read: permission denied";
-        }
-        catch (IOException e)
-        {
-            problem = $"cannot be read ({e.Message})";
-        }
-        return null;
-    }
+    public static byte[]? Read(string path, long maxBytes, out string? problem) => OutsideFile.Read(path, maxBytes, out problem);
 
     /// <summary>
     /// Deletes temporary files that writes which died before their rename left in <paramref name="directory"/>

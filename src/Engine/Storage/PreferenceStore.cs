@@ -19,6 +19,13 @@ public sealed class PreferenceStore
     private const string FloatSection = "float";
     private const string StringSection = "string";
 
+    /// <summary>The largest preferences file read; a real one is a few kilobytes.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    // Nesting costs the reader a bit per level, so any depth a capped file can hold is read, and a value nested too
+    // deep for its section is dropped alone instead of failing the whole file.
+    private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = (int)MaxFileBytes };
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -156,7 +163,7 @@ public sealed class PreferenceStore
         // Temporary files left by saves that died before their rename were never committed.
         if (NotSavingReason == null) AtomicFile.DeleteStaleTemps(Path.GetDirectoryName(path)!, Path.GetFileName(path));
 
-        var bytes = AtomicFile.Read(path, out var problem);
+        var bytes = AtomicFile.Read(path, MaxFileBytes, out var problem);
         if (problem != null)
         {
             NotSavingReason = $"the file {problem}, so it is left as it is";
@@ -190,12 +197,13 @@ public sealed class PreferenceStore
     private List<string> Decode(ReadOnlyMemory<byte> bytes)
     {
         var dropped = new List<string>();
-        using var doc = JsonDocument.Parse(bytes);
+        using var doc = JsonDocument.Parse(bytes, ReadOptions);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var section in root.EnumerateObject())
         {
-            var kind = section.Name switch
+            var sectionName = TextOf(section);
+            var kind = sectionName switch
             {
                 IntSection => Kind.Int,
                 FloatSection => Kind.Float,
@@ -204,16 +212,46 @@ public sealed class PreferenceStore
             };
             if (kind == null || section.Value.ValueKind != JsonValueKind.Object)
             {
-                dropped.Add($"section '{section.Name}' (not an int, float or string section)");
+                dropped.Add($"section {Quoted(sectionName)} (not an int, float or string section)");
                 continue;
             }
             foreach (var p in section.Value.EnumerateObject())
             {
-                if (TryRead(kind.Value, p.Value, out var entry)) values[p.Name] = entry;
-                else dropped.Add($"'{p.Name}' (not {(kind == Kind.Int ? "a whole number" : kind == Kind.Float ? "a number" : "a string")})");
+                var name = TextOf(p);
+                if (name != null && TryRead(kind.Value, p.Value, out var entry)) values[name] = entry;
+                else dropped.Add(name == null
+                    ? $"a key of section '{sectionName}' (its name is not valid text)"
+                    : $"'{name}' (not {(kind == Kind.Int ? "a whole number" : kind == Kind.Float ? "a number" : "valid text")})");
             }
         }
         return dropped;
+    }
+
+    // A name with a byte that is not UTF-8, or an escaped lone surrogate, has no text; null then.
+    private static string? TextOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string Quoted(string? name) => name == null ? "(a name that is not valid text)" : $"'{name}'";
+
+    private static string? StringOf(JsonElement e)
+    {
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static bool TryRead(Kind kind, JsonElement e, out Entry entry)
@@ -229,11 +267,11 @@ public sealed class PreferenceStore
                 return true;
             // NaN and the infinities travel as their names.
             case Kind.Float when e.ValueKind == JsonValueKind.String
-                && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+                && float.TryParse(StringOf(e), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
                 entry = new Entry(Kind.Float, 0, named, null);
                 return true;
-            case Kind.String when e.ValueKind == JsonValueKind.String:
-                entry = new Entry(Kind.String, 0, 0f, e.GetString()!);
+            case Kind.String when e.ValueKind == JsonValueKind.String && StringOf(e) is { } text:
+                entry = new Entry(Kind.String, 0, 0f, text);
                 return true;
             default:
                 return false;

@@ -13,6 +13,9 @@ namespace Marblefall.Engine;
 /// </summary>
 public sealed class SaveGameStore
 {
+    /// <summary>The largest record file read; the game's records are a few kilobytes.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         IncludeFields = true,
@@ -84,7 +87,7 @@ public sealed class SaveGameStore
         }
 
         var path = PathOf(identifier);
-        var bytes = AtomicFile.Read(path, out var problem);
+        var bytes = AtomicFile.Read(path, MaxFileBytes, out var problem);
         if (problem != null)
         {
             leftAsTheyAre.Add(identifier);
@@ -139,7 +142,8 @@ public sealed class SaveGameStore
             failure = record == null ? "the record is null" : null;
             return record;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException)
+        // Text that is not UTF-8, or an escaped lone surrogate, fails the string's conversion rather than the parse.
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             failure = e.Message;
             return null;

@@ -193,10 +193,10 @@ public class GameManager : SingletonBehaviour<GameManager>
 
         var total = level?.TotalCount ?? 0;
         LastLeaderBoardScore = LeaderBoardScore;
-        LeaderBoardScore += total;
+        LeaderBoardScore = ProgressBounds.Add(LeaderBoardScore, total);
         if (total > BestScore) BestScore = total;
         // The stored level is already the next one, so a game closed on the complete screen resumes there.
-        SaveData(CurrentLevel + 1);
+        SaveData(ProgressBounds.NextLevel(CurrentLevel));
 
         Show(gameScreen, false);
         Show(completeLevelScreen, true);
@@ -234,7 +234,7 @@ public class GameManager : SingletonBehaviour<GameManager>
 
     public void NextLevel()
     {
-        CurrentLevel += 1;
+        CurrentLevel = ProgressBounds.NextLevel(CurrentLevel);
         SaveData(CurrentLevel);
         InitBalls();
         Reset();
@@ -270,7 +270,7 @@ public class GameManager : SingletonBehaviour<GameManager>
     /// <summary>Adds coins; callers save.</summary>
     public void GemCollect(int value)
     {
-        GemCounter += value;
+        GemCounter = ProgressBounds.Add(GemCounter, value);
         Log.Info("GemCounter" + GemCounter.ToString(CultureInfo.InvariantCulture));
         completeLevelScreen?.SetGems(GemCounter);
     }
@@ -281,8 +281,8 @@ public class GameManager : SingletonBehaviour<GameManager>
     public void LoadData()
     {
         var prefs = World.Prefs;
-        if (prefs.HasKey(ProgressKeys.CurrentLevel)) CurrentLevel = prefs.GetInt(ProgressKeys.CurrentLevel);
-        if (prefs.HasKey(ProgressKeys.GemCounter)) GemCounter = prefs.GetInt(ProgressKeys.GemCounter);
+        if (prefs.HasKey(ProgressKeys.CurrentLevel)) CurrentLevel = ProgressBounds.Level(prefs.GetInt(ProgressKeys.CurrentLevel), prefs);
+        if (prefs.HasKey(ProgressKeys.GemCounter)) GemCounter = ProgressBounds.Coins(prefs.GetInt(ProgressKeys.GemCounter), prefs);
         if (prefs.HasKey(ProgressKeys.BestScore)) BestScore = prefs.GetInt(ProgressKeys.BestScore);
         if (prefs.HasKey(ProgressKeys.LeaderBoardScore)) LeaderBoardScore = prefs.GetInt(ProgressKeys.LeaderBoardScore);
         if (StartOverrides.Of(World).Level is int level) CurrentLevel = level;

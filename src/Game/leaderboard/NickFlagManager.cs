@@ -30,7 +30,25 @@ public sealed class NickFlagManager : SingletonBehaviour<NickFlagManager>
             return;
         }
         // Every line is a name, as it stands: the file is written without carriage returns or a last empty line.
-        m_namesList = new List<string>(text.Split('\n'));
+        // A line no leaderboard row could show (empty, too long, control characters) is dropped alone.
+        var dropped = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            if (IsShowableName(line)) m_namesList.Add(line);
+            else dropped++;
+        }
+        if (dropped > 0) Log.Warn($"NickFlagManager: {NamesResource}: {dropped} lines dropped (empty, over {MaxNameLength} characters or with control characters); {m_namesList.Count} names kept.");
+    }
+
+    /// <summary>The longest name a leaderboard row takes.</summary>
+    public const int MaxNameLength = 40;
+
+    private static bool IsShowableName(string line)
+    {
+        if (line.Length == 0 || line.Length > MaxNameLength) return false;
+        foreach (var c in line)
+            if (char.IsControl(c)) return false;
+        return true;
     }
 
     public string GetNick(int offset)

@@ -9,32 +9,47 @@ namespace Marblefall.Game;
 /// </summary>
 public sealed class LevelOrder
 {
-    // Orders already worked out, per list length: each period's order depends on the one before it.
-    private readonly Dictionary<int, List<int[]>> periods = new();
+    // The last answer: a level's neighbours ask for the same period again and again.
+    private int cachedPeriod = -1;
+    private int cachedLength;
+    private int[] cached = [];
 
-    /// <summary>The order of period <paramref name="period"/> of a list of <paramref name="length"/> templates.</summary>
+    /// <summary>
+    /// The order of period <paramref name="period"/> of a list of <paramref name="length"/> templates. A period is
+    /// its raw draw, rotated once when the draw would start with the template the previous period ended with (one
+    /// rotation always mends it: the new first entry is the draw's last). Whether the previous period was rotated
+    /// matters only when the draw starts with one of the two entries it could end with, so the work walks back just
+    /// to the latest period that settles on its own, never through every period before it.
+    /// </summary>
     public int[] Period(int period, int length)
     {
-        if (!periods.TryGetValue(length, out var known))
+        if (period == cachedPeriod && length == cachedLength) return cached;
+        var ord = LinerRandPeriod(period, length);
+        if (period > 0 && length >= 3)
         {
-            known = new List<int[]>();
-            periods.Add(length, known);
-        }
-        while (known.Count <= period)
-        {
-            var o = known.Count;
-            var ord = LinerRandPeriod(o, length);
-            if (o > 0)
+            // Back to the latest period that is not rotated whatever came before it (period 0 at the latest)...
+            var draws = new List<int[]> { ord };
+            for (var j = period; j > 0; j--)
             {
-                // Compared with the order the previous period really had, shift included, so no template is
-                // shown twice across a boundary.
-                var prev = known[o - 1];
-                while (ord.Length >= 3 && CrossCheck(ord, prev, 1)) ord = PeriodShift(ord);
+                var previous = LinerRandPeriod(j - 1, length);
+                if (!CouldFollowOn(draws[^1], previous)) break;
+                draws.Add(previous);
             }
-            known.Add(ord);
+            // ...then forwards, carrying whether each was rotated.
+            var rotated = false;
+            for (var i = draws.Count - 1; i > 0; i--) rotated = draws[i - 1][0] == draws[i][length - (rotated ? 2 : 1)];
+            if (rotated) ord = PeriodShift(ord);
         }
-        return known[period];
+        cachedPeriod = period;
+        cachedLength = length;
+        cached = ord;
+        return ord;
     }
+
+    // Whether a draw starts with an entry the previous period can end with: its draw's last, or the one before the
+    // last when it was rotated. Only then does the previous period's own rotation decide this one's.
+    private static bool CouldFollowOn(int[] draw, int[] previousDraw) =>
+        draw[0] == previousDraw[^1] || draw[0] == previousDraw[^2];
 
     /// <summary>Period <paramref name="offset"/>'s raw draw: identity for period 0, a seeded permutation after it.</summary>
     public static int[] LinerRandPeriod(int offset, int periodLength)

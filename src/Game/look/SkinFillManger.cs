@@ -47,7 +47,26 @@ public sealed class SkinFillManger : Util.Singleton<SkinFillManger>
         }
         data.skinName ??= "";
         data.fillDic ??= new Dictionary<string, float>();
+        DropUnusableFills(data, store);
         skinFillData = data;
+    }
+
+    /// <summary>The most progress a skin can hold: play adds a fifth of 100 per level and offers the skin at 100.</summary>
+    public const float MaxFill = 1000f;
+
+    // Progress that is not a finite number in range would stay stuck (NaN never reaches 100): that skin starts afresh.
+    private static void DropUnusableFills(SkinFillData data, SaveGameStore store)
+    {
+        List<string>? dropped = null;
+        foreach (var (name, fill) in data.fillDic)
+            if (!(fill >= 0f && fill <= MaxFill)) (dropped ??= new List<string>()).Add(name);
+        if (dropped == null) return;
+        foreach (var name in dropped)
+        {
+            Log.Warn($"Save game '{local_Key}' ({(store.Directory == null ? "in memory" : store.PathOf(local_Key))}): fillDic '{name}' "
+                + $"{data.fillDic[name].ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a progress from 0 to {MaxFill}; that skin starts afresh.");
+            data.fillDic[name] = 0f;
+        }
     }
 
     private void SaveData() => GameWorld.Current.SaveGames.Save(local_Key, skinFillData);

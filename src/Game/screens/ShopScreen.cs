@@ -302,7 +302,7 @@ public class ShopScreen : Component
     private void Pay(ShopItem item, int cost)
     {
         var manager = GameManager.instance!;
-        manager.GemCounter -= cost;
+        manager.GemCounter = ProgressBounds.Add(manager.GemCounter, -cost);
         // A level chosen at start saves no progress, so the owned mark must wait too: coins and skin go together.
         if (StartOverrides.Of(World).Level == null) World.Prefs.SetInt(item.ItemName, 1);
         manager.SaveData(manager.CurrentLevel);

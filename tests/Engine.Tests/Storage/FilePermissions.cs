@@ -36,15 +36,29 @@ internal static class FilePermissions
     /// <summary>
     /// Puts at <paramref name="path"/> what the game cannot read, then runs <paramref name="action"/> bound by
     /// permissions: a directory (<paramref name="kind"/> "directory") or a file holding <paramref name="content"/>
-    /// that nobody may read ("no permission").
+    /// that nobody may read ("no permission"), a FIFO with no writer ("fifo"), a link to an endless device ("device
+    /// link") or a file far larger than any the game reads ("too large", sparse).
     /// </summary>
     public static void WithUnreadable(string kind, string path, string content, Action action)
     {
-        if (kind == "directory")
+        switch (kind)
         {
-            Directory.CreateDirectory(path);
-            Enforced(action);
-            return;
+            case "directory":
+                Directory.CreateDirectory(path);
+                Enforced(action);
+                return;
+            case "fifo":
+                Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(path, Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+                action();
+                return;
+            case "device link":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                action();
+                return;
+            case "too large":
+                using (var file = File.Create(path)) file.SetLength(64L << 20);
+                action();
+                return;
         }
         if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("Unix file modes only.");
         File.WriteAllText(path, content);

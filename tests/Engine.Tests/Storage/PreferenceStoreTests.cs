@@ -124,6 +124,9 @@ public class PreferenceStoreTests
     [Theory]
     [InlineData("directory", "is a directory")]
     [InlineData("no permission", "permission denied")]
+    [InlineData("fifo", "is a FIFO")]
+    [InlineData("device link", "is a character device")]
+    [InlineData("too large", "is too large (67108864 bytes")]
     public void A_file_that_cannot_be_read_is_left_as_it_is(string kind, string reported)
     {
         using var dir = new TempDirectory();
@@ -145,7 +148,34 @@ public class PreferenceStoreTests
         Assert.DoesNotContain("moved", log.Messages[0].Replace("not moved", "", StringComparison.Ordinal), StringComparison.Ordinal);
         Assert.Contains("not saved", log.Messages[1], StringComparison.Ordinal);
         Assert.Single(Directory.GetFileSystemEntries(dir.Path));
-        if (kind != "directory") Assert.Equal(content, File.ReadAllText(path));
+        if (kind == "no permission") Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    // Text the reader cannot turn into a string, or nesting past the parser's usual limit, costs only that key.
+    [Theory]
+    [InlineData("{\"string\":{\"ball\":\"red\",\"current_ball\":\"Cherry\xff\"},\"int\":{\"level\":7}}", "current_ball")]
+    [InlineData("{\"string\":{\"ball\":\"red\",\"current_ball\":\"Classic\\ud800\"},\"int\":{\"level\":7}}", "current_ball")]
+    [InlineData("{\"string\":{\"ball\":\"red\",\"b\xff!\":\"x\"},\"int\":{\"level\":7}}", "its name is not valid text")]
+    [InlineData("{\"string\":{\"ball\":\"red\",\"bad\\udc00\":\"x\"},\"int\":{\"level\":7}}", "its name is not valid text")]
+    [InlineData("{\"string\":{\"ball\":\"red\"},\"int\":{\"level\":7,\"deep\":DEEP}}", "'deep'")]
+    [InlineData("{\"string\":{\"ball\":\"red\"},\"int\":{\"level\":7},\"DEEP\":DEEP}", "not an int, float or string section")]
+    public void Values_that_are_not_text_or_nest_deep_are_dropped_alone(string content, string reported)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.json");
+        var deep = new string('[', 65) + new string(']', 65);
+        // The rows are Latin-1 so that \xff stays one byte that is not UTF-8.
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(content.Replace("DEEP", deep, StringComparison.Ordinal)));
+        using var log = Log.Capture();
+
+        var store = new PreferenceStore(path);
+
+        Assert.Equal((7, "red"), (store.GetInt("level"), store.GetString("ball")));
+        Assert.False(store.HasKey("current_ball"));
+        var line = Assert.Single(log.Entries);
+        Assert.Contains(reported, line.Message, StringComparison.Ordinal);
+        Assert.Contains("prefs.json", line.Message, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.corrupt-*"));
     }
 
     [Theory]

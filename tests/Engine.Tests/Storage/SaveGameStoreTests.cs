@@ -90,6 +90,9 @@ public class SaveGameStoreTests
     [Theory]
     [InlineData("directory", "is a directory")]
     [InlineData("no permission", "permission denied")]
+    [InlineData("fifo", "is a FIFO")]
+    [InlineData("device link", "is a character device")]
+    [InlineData("too large", "is too large")]
     public void A_record_file_that_cannot_be_read_answers_absent_and_is_never_written_over(string kind, string reported)
     {
         using var dir = new TempDirectory();
@@ -108,7 +111,7 @@ public class SaveGameStoreTests
         Assert.Equal([LogLevel.Warn, LogLevel.Error, LogLevel.Error], log.Entries.Select(e => e.Level));
         Assert.Contains(reported, log.Messages[0], StringComparison.Ordinal);
         Assert.Single(Directory.GetFileSystemEntries(dir.Path));
-        if (kind != "directory") Assert.Equal(content, File.ReadAllText(path));
+        if (kind == "no permission") Assert.Equal(content, File.ReadAllText(path));
     }
 
     [Fact]
@@ -124,12 +127,17 @@ public class SaveGameStoreTests
     [InlineData("{\"skinName\":")]
     [InlineData("null")]
     [InlineData("{\"skinName\":42}")]
+    [InlineData("{\"skinName\":\"Cherry\xff\"}")]
+    [InlineData("{\"skinName\":\"Classic\\ud800\"}")]
+    [InlineData("{\"skinName\":\"a\",\"fillDic\":DEEP}")]
     public void A_corrupt_record_is_moved_aside_and_answers_absent(string content)
     {
         using var dir = new TempDirectory();
         var store = new SaveGameStore(dir.Path);
         var path = store.PathOf("Skin_Key");
-        File.WriteAllText(path, content);
+        // Latin-1, so that \xff stays one byte that is not UTF-8.
+        File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(
+            content.Replace("DEEP", new string('[', 100) + new string(']', 100), StringComparison.Ordinal)));
         using var log = Log.Capture();
 
         Assert.Null(store.Load<SkinRecord>("Skin_Key"));

@@ -23,6 +23,38 @@ public sealed class SavedProgressTests
         Assert.False(HapticManager.instance!.isHapticPlay);
     }
 
+    // Stored numbers from an edited or damaged file are brought into range at the start; none stops the game.
+    [Theory]
+    [InlineData(0, 10, 1, 10)]
+    [InlineData(-5, 10, 1, 10)]
+    [InlineData(int.MinValue, -7, 1, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void Stored_progress_out_of_range_is_clamped_at_the_start(int storedLevel, int storedCoins, int level, int coins)
+    {
+        using var data = new TempDirectory();
+        File.WriteAllText(Path.Combine(data.Path, "prefs.json"),
+            $"{{\"int\":{{\"current_level\":{storedLevel},\"gem_counter\":{storedCoins}}}}}");
+        using var log = Log.Capture();
+        using var game = new TestGame(dataDirectory: data.Path).WithMainScene();
+        var manager = GameManager.instance!;
+        Assert.Equal((level, coins), (manager.CurrentLevel, manager.GemCounter));
+        Assert.NotNull(LevelManager.instance!.CurrentLevel);
+        if (storedLevel < 1) Assert.Contains(log.Messages, m => m.Contains("current_level", StringComparison.Ordinal) && m.Contains("prefs.json", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(2147483600, 50, int.MaxValue)]
+    [InlineData(10, -20, 0)]
+    [InlineData(10, 5, 15)]
+    public void A_reward_that_would_pass_the_top_stops_at_it(int coins, int reward, int after)
+    {
+        using var game = new TestGame().WithMainScene();
+        var manager = GameManager.instance!;
+        manager.GemCounter = coins;
+        manager.GemCollect(reward);
+        Assert.Equal(after, manager.GemCounter);
+    }
+
     [Fact]
     public void The_banner_is_shown_at_creation_and_refreshed_every_30_s()
     {

@@ -115,6 +115,38 @@ public class LevelTableTests
         }
     }
 
+    // The order as every period before it, built one after another, gives it: what players have always been shown.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(30)]
+    public void A_period_worked_out_alone_is_the_one_built_after_every_period_before_it(int length)
+    {
+        var order = new LevelOrder();
+        var previous = LevelOrder.LinerRandPeriod(0, length);
+        for (var period = 1; period < 3000; period++)
+        {
+            var expected = LevelOrder.LinerRandPeriod(period, length);
+            while (LevelOrder.CrossCheck(expected, previous, 1)) expected = LevelOrder.PeriodShift(expected);
+            Assert.Equal(expected, order.Period(period, length));
+            previous = expected;
+        }
+    }
+
+    [Fact]
+    public void The_last_level_number_is_chosen_at_once()
+    {
+        var (game, levels) = Builder(0, 3, 1);
+        using (game)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.NotNull(levels.Choose(int.MaxValue, NoBoss, out _));
+            Assert.NotNull(levels.Choose(int.MaxValue - 1, NoBoss, out _));
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+        }
+    }
+
     [Fact]
     public void Lists_of_one_or_two_are_never_shifted()
     {

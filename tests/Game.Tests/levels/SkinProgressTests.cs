@@ -69,6 +69,31 @@ public class SkinProgressTests
         Assert.Equal("Lemon", SkinFillManger.Instance.skinFillData.skinName);
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("-Infinity")]
+    [InlineData("Infinity")]
+    [InlineData("-5")]
+    [InlineData("1e30")]
+    public void Progress_that_is_not_a_finite_number_in_range_starts_afresh_and_the_rest_is_kept(string stored)
+    {
+        using var log = Log.Capture();
+        using var dir = new TempDirectory();
+        var world = Run(dir.Path);
+        var path = world.SaveGames.PathOf(SkinFillManger.local_Key);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var value = stored.Contains('n', StringComparison.Ordinal) || stored.Contains('N', StringComparison.Ordinal) ? $"\"{stored}\"" : stored;
+        File.WriteAllText(path, $"{{ \"skinName\": \"Cherry\", \"fillDic\": {{ \"Cherry\": {value}, \"Lemon\": 40 }} }}");
+
+        var fill = SkinFillManger.Instance;
+        Assert.Equal("Cherry", fill.skinFillData.skinName);
+        Assert.Equal(0f, fill.NowSkillFill());
+        Assert.Equal(40f, fill.skinFillData.fillDic["Lemon"]);
+        Assert.Contains(log.Messages, m => m.Contains("Skin_Key") && m.Contains("'Cherry'") && m.Contains("afresh"));
+        fill.AddSkillFill(20);
+        Assert.Equal(20f, fill.NowSkillFill());
+    }
+
     [Fact]
     public void Every_first_page_skin_owned_keeps_the_target_and_nine_owned_leave_nothing_to_offer()
     {
