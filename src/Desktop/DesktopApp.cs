@@ -46,6 +46,7 @@ public static class DesktopApp
         var levelReplay = options.ReplayLevel != null || (options.Level != null && replay != null);
         var world = new GameWorld(levelReplay ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
+        world.App.OpenFolder = FolderOpener.Find();
         // The deterministic solver gives the same results on one thread or many; the settings' body threshold says when many pay.
         world.Physics.Settings.MultiThreaded = true;
 
@@ -123,7 +124,6 @@ public static class DesktopApp
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
             var nowFocused = Raylib.IsWindowFocused();

@@ -32,4 +32,9 @@ public sealed class AppState
     public void PressBack() => pendingBack = true;
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Shows a folder in the desktop's file manager; set by a host that has one, null where none can be started.
+    /// </summary>
+    public Action<string>? OpenFolder { get; set; }
 }

@@ -83,11 +83,15 @@ public class GameManager : SingletonBehaviour<GameManager>
 
     protected override void OnFrame()
     {
-        if (World.App.BackPressed)
-        {
-            AdControl.Instance.Quit();
-            Log.Info("退出游戏");
-        }
+        if (World.App.BackPressed) BackKey.Press(World);
+    }
+
+    /// <summary>The back key's way out: the host is told, and the game closes with its progress as stored.</summary>
+    public void QuitGame()
+    {
+        AdControl.Instance.Quit();
+        Log.Info("退出游戏");
+        World.App.Quit();
     }
 
     protected override void OnDestroyed()

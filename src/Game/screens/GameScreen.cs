@@ -37,6 +37,7 @@ public class GameScreen : Component
     private Tween starTween;
     private float starFXTimer;
     private Action? unlockComplete;
+    private bool introDone;
     private Level? fittedLevel;
     private Vector2 fittedScreen;
 
@@ -60,13 +61,18 @@ public class GameScreen : Component
     {
         defaultCompleteLevelBtnPos = CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition;
         defaultRestartLevelBtnPos = RestartLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition;
-        unlockComplete = () => completeBtnLock = false;
+        unlockComplete = () =>
+        {
+            introDone = true;
+            completeBtnLock = false;
+        };
         ChangeFrontManger.Instance.FrontChange(Node);
     }
 
     protected override void OnShow()
     {
         completeBtnLock = true;
+        introDone = false;
         LevelText.Text = LevelName(GameManager.instance?.CurrentLevel ?? 1);
 
         CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultCompleteLevelBtnPos;
@@ -249,6 +255,15 @@ public class GameScreen : Component
         completeBtnLock = true;
         ScreenLinks.Show(GameManager.instance?.refrishScreen, "restart");
         World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sx", null, null));
+    }
+
+    /// <summary>
+    /// The restart was declined and play goes on, so the complete button answers again; left locked, a level whose
+    /// last ball is stuck could only be restarted. Before the intro has ended its end unlocks the button.
+    /// </summary>
+    public void RestartDeclined()
+    {
+        if (introDone) completeBtnLock = false;
     }
 
     public void OnClickComplete()

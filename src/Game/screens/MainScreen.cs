@@ -248,6 +248,7 @@ public class MainScreen : Component
     {
         AudioManager.instance?.PlayButtonClick();
         AdControl.Instance.ShowProtocol();
+        GamePages.ShowPrivacy(World);
     }
 
     protected override void OnHide()

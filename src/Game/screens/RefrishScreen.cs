@@ -21,5 +21,6 @@ public class RefrishScreen : OfferScreen
     {
         Click();
         Hide();
+        GameManager.instance?.gameScreen?.RestartDeclined();
     }
 }

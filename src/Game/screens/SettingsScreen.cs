@@ -56,6 +56,7 @@ public class SettingsScreen : Component
     {
         Log.Info("展示1");
         AudioManager.instance!.PlayButtonClick();
+        GamePages.ShowData(World);
     }
 
     public void PPClick()
@@ -63,6 +64,7 @@ public class SettingsScreen : Component
         Log.Info("展示2");
         AdControl.Instance.ShowProtocol();
         AudioManager.instance!.PlayButtonClick();
+        GamePages.ShowPrivacy(World);
     }
 
     public void TOUClick()
@@ -70,6 +72,7 @@ public class SettingsScreen : Component
         Log.Info("展示3");
         AdControl.Instance.ShowUser();
         AudioManager.instance!.PlayButtonClick();
+        GamePages.ShowAgreement(World);
     }
 
     private void ShowSoundState()

@@ -10,7 +10,6 @@ public static class ShopScreensBuilder
 {
     public static void Build(GameWorld world, GameManager manager, Canvas canvas)
     {
-        _ = world;
         var root = canvas.Element;
         manager.settingsScreen = SettingsScreenBuilder.Build(root);
         manager.userInfoScreen = UserInfoScreenBuilder.Build(root);
@@ -20,5 +19,11 @@ public static class ShopScreensBuilder
         manager.getSkinScreen = GetSkinScreenBuilder.Build(root);
         manager.tryUseScreen = TryUseScreenBuilder.Build(root);
         manager.refrishScreen = RefrishScreenBuilder.Build(root);
+        var pages = GamePages.Of(world);
+        pages.Privacy = PageScreenBuilder.Build(root, PageScreenBuilder.PrivacyName, PageTexts.PrivacyHeading, PageTexts.Privacy);
+        pages.Agreement = PageScreenBuilder.Build(root, PageScreenBuilder.AgreementName, PageTexts.AgreementHeading, PageTexts.Agreement);
+        pages.Data = DataScreenBuilder.Build(root);
+        // Last, so the question is asked over whatever is shown.
+        pages.Quit = QuitScreenBuilder.Build(root);
     }
 }

@@ -22,6 +22,11 @@ public static class MainButtons
         ["GetSkinScreen"] = ["getBtn", "noBtn"],
         ["TryUseScreen"] = ["getBtn", "noBtn"],
         ["RefrishScreen"] = ["getBtn", "noBtn"],
+        // A stray Space on the quit question plays on.
+        ["QuitScreen"] = ["noBtn"],
+        [PageScreenBuilder.PrivacyName] = ["OkBtn"],
+        [PageScreenBuilder.AgreementName] = ["OkBtn"],
+        [DataScreenBuilder.Name] = ["OkBtn"],
     };
 
     public static string[] For(string? screenName) =>

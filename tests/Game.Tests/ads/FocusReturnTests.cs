@@ -60,12 +60,20 @@ public sealed class FocusReturnTests
     }
 
     [Fact]
-    public void The_back_key_asks_the_host_to_quit()
+    public void The_back_key_asks_first_and_pressed_again_asks_the_host_to_quit()
     {
         using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
+        game.Frame();
+        game.World.App.PressBack();
+        game.Frame();
+        Assert.True(GamePages.Of(game.World).Quit!.Owner.ActiveSelf);
+        Assert.Equal(0, game.Host.CountOf("quit"));
+        Assert.False(game.World.App.QuitRequested);
+
         game.World.App.PressBack();
         game.Frame();
         Assert.Equal(1, game.Host.CountOf("quit"));
         Assert.True(game.Log.Contains("退出游戏"));
+        Assert.True(game.World.App.QuitRequested);
     }
 }

@@ -160,7 +160,7 @@ public sealed class GameScreenTests
     }
 
     [Fact]
-    public void The_complete_button_unlocks_after_the_intro_and_stays_locked_after_a_restart_tap_until_shown_again()
+    public void The_complete_button_unlocks_after_the_intro_stays_locked_while_a_restart_is_asked_and_answers_again_once_declined()
     {
         using var game = new ScreensGame();
         var screen = game.GameScreen;
@@ -170,7 +170,6 @@ public sealed class GameScreenTests
         Assert.False(screen.CompleteLocked);
 
         screen.OnClickRestart();
-        // The restart offer is declined: nothing else happens, and the complete button stays dead.
         game.Seconds(2);
         screen.ShowCompleteLevelBtns();
         game.Seconds(1);
@@ -178,8 +177,22 @@ public sealed class GameScreenTests
         screen.CompleteLevelBtn.Click();
         Assert.False(game.Manager.LevelCompleted);
 
-        game.Hide(screen);
+        // "继续游戏": play goes on, and a level that has its amount can be completed (no soft lock on a stuck ball).
+        game.Manager.refrishScreen.noBtn.Click();
+        Assert.False(screen.CompleteLocked);
+        screen.CompleteLevelBtn.Click();
+        Assert.True(game.Manager.LevelCompleted);
+    }
+
+    [Fact]
+    public void A_restart_declined_during_the_intro_leaves_the_unlocking_to_the_intro_end()
+    {
+        using var game = new ScreensGame();
+        var screen = game.GameScreen;
         game.Show(screen);
+        screen.OnClickRestart();
+        game.Manager.refrishScreen.noBtn.Click();
+        Assert.True(screen.CompleteLocked);
         game.Seconds(0.6);
         Assert.False(screen.CompleteLocked);
     }

@@ -64,21 +64,81 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_policy_buttons_open_the_host_pages_and_the_privacy_settings_only_click()
+    public void On_android_the_policy_buttons_open_the_host_pages_and_the_privacy_settings_show_the_stored_data()
     {
         using var android = new ShopScreensFixture(RuntimePlatform.Android);
         var settings = android.Manager.settingsScreen;
+        var pages = GamePages.Of(android.World);
         android.Show(settings);
 
         android.Tap(settings.PS);
         Assert.Equal(1, android.Game.Log.Count("展示1"));
+        Assert.True(pages.Data!.Owner.ActiveSelf);
         Assert.Equal(0, android.Game.Host.CountOf("showProtocol") + android.Game.Host.CountOf("showUser"));
         Assert.Equal(1, android.Clicks);
+        android.Tap(pages.Data.OkBtn);
 
         android.Tap(settings.PP);
         android.Tap(settings.TOU);
         Assert.Equal((1, 1), (android.Game.Host.CountOf("showProtocol"), android.Game.Host.CountOf("showUser")));
-        Assert.Equal(3, android.Clicks);
+        Assert.False(pages.Privacy!.Owner.ActiveSelf || pages.Agreement!.Owner.ActiveSelf);
+        Assert.Equal(4, android.Clicks);
+    }
+
+    [Fact]
+    public void On_the_desktop_the_policy_buttons_open_the_games_own_pages_from_their_first_page()
+    {
+        using var desktop = new ShopScreensFixture();
+        var settings = desktop.Manager.settingsScreen;
+        var pages = GamePages.Of(desktop.World);
+        desktop.Show(settings);
+
+        desktop.Tap(settings.PP);
+        Assert.True(pages.Privacy!.Owner.ActiveSelf);
+        Assert.True(pages.Privacy.pages.PageCount > 1);
+        pages.Privacy.pages.NextPage();
+        desktop.Tap(pages.Privacy.OkBtn);
+        Assert.False(pages.Privacy.Owner.ActiveSelf);
+        Assert.True(settings.Owner.ActiveSelf);
+
+        desktop.Tap(settings.PP);
+        Assert.Equal(0, pages.Privacy.pages.CurrentPage);
+        desktop.Tap(pages.Privacy.OkBtn);
+        desktop.Tap(settings.TOU);
+        Assert.True(pages.Agreement!.Owner.ActiveSelf);
+        Assert.Equal((2, 1), (desktop.Game.Log.Count("展示2"), desktop.Game.Log.Count("展示3")));
+    }
+
+    [Theory]
+    [InlineData("/home/player/.local/share/marblefall", 34, "/home/player/.local/share/\nmarblefall")]
+    [InlineData("/tmp/data", 34, "/tmp/data")]
+    [InlineData("/averyveryverylongfoldername/x", 10, "/averyvery\nverylongfo\nldername/x")]
+    public void The_data_folders_path_is_broken_after_separators_to_fit_the_page(string path, int width, string expected)
+    {
+        var broken = DataScreen.BreakPath(path, width);
+        Assert.Equal(expected, broken);
+        Assert.Equal(path, broken.Replace("\n", ""));
+    }
+
+    [Fact]
+    public void The_stored_data_page_names_the_data_folder_and_opens_it_where_the_desktop_can()
+    {
+        using var dir = new TempDirectory();
+        using var desktop = new ShopScreensFixture(dataDirectory: dir.Path);
+        var opened = new List<string>();
+        desktop.World.App.OpenFolder = opened.Add;
+        var data = GamePages.Of(desktop.World).Data!;
+        desktop.Show(data);
+        Assert.Equal(dir.Path, data.FolderText.Text.Replace("\n", ""));
+        Assert.True(data.OpenFolderBtn.Owner.ActiveSelf);
+        desktop.Tap(data.OpenFolderBtn);
+        Assert.Equal([dir.Path], opened);
+
+        // With no file manager the button is not shown: every button shown does something.
+        desktop.World.App.OpenFolder = null;
+        data.Owner.SetActive(false);
+        desktop.Show(data);
+        Assert.False(data.OpenFolderBtn.Owner.ActiveSelf);
     }
 
     [Fact]

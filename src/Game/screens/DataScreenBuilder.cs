@@ -1,0 +1,30 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>The stored-data page: what the game keeps, the folder it is in, and buttons to open it and to close.</summary>
+public static class DataScreenBuilder
+{
+    public const string Name = "DataScreen";
+    public static readonly Vector2 PanelSize = new(940f, 1400f);
+    public static readonly Vector2 BodyAt = new(0f, 260f);
+    public static readonly Vector2 FolderAt = new(0f, 0f);
+    public static readonly Vector2 OpenAt = new(0f, -240f);
+    public static readonly Vector2 OkAt = new(0f, -455f);
+
+    public static DataScreen Build(UIElement canvas)
+    {
+        var root = PopupParts.Root(Name, canvas);
+        var screen = root.Owner.AddComponent<DataScreen>();
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, PageTexts.DataHeading.Shown);
+        PopupParts.Text("Body", panel, PageTexts.StoredData.Shown, UiPalette.Body, BodyAt, new Vector2(860f, 420f), 44f);
+        screen.FolderText = PopupParts.Text("FolderText", panel, "", UiPalette.Body, FolderAt, new Vector2(860f, 220f), 36f);
+        screen.FolderText.Color = UiPalette.Secondary.Rim;
+        screen.OpenFolderBtn = PopupParts.Pill("OpenFolderBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.OpenFolderButton.Shown, OpenAt,
+            new Vector2(420f, 130f), 50f);
+        screen.OkBtn = PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, PageTexts.CloseButton.Shown, OkAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
+        return screen;
+    }
+}

@@ -1,0 +1,21 @@
+using Marblefall.Engine;
+using Marblefall.Game.look;
+
+namespace Marblefall.Game;
+
+/// <summary>The quit question: the close mark, a button to quit and one to play on.</summary>
+public static class QuitScreenBuilder
+{
+    public static QuitScreen Build(UIElement canvas)
+    {
+        var root = PopupParts.Root("QuitScreen", canvas);
+        var screen = root.Owner.AddComponent<QuitScreen>();
+        var panel = OfferScreenParts.Panel(root, PageTexts.QuitHeading.Shown, PageTexts.QuitQuestion.Shown);
+        OfferScreenParts.Icon(panel, SpriteNames.ButtonClose);
+        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.QuitButton.Shown, OfferScreenParts.AcceptAt,
+            ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
+        screen.noBtn = PopupParts.Pill("noBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, PageTexts.StayButton.Shown, OfferScreenParts.DeclineAt,
+            new(340f, 120f), 46f);
+        return screen;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Marblefall.Engine;
+using Marblefall.Game;
+
+namespace Marblefall.Desktop.Tests;
+
+/// <summary>The real main scene without a window, driven through the desktop's input layer as the window drives it.</summary>
+internal sealed class KeyedGame : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly PointerRelay relay = new();
+
+    public KeyedGame(IGamepad? pad = null, int width = 540, int height = 960)
+    {
+        Log = Engine.Log.Capture();
+        World = new GameWorld();
+        World.App.Platform = RuntimePlatform.Desktop;
+        World.Display.SetSize(width, height);
+        UISystem.Of(World).SetScreenSize(new Vector2(width, height));
+        Keys = new DesktopKeys(pad ?? new NoPad());
+        GameScenes.Register(World);
+        World.Scenes.Load(GameScenes.Main);
+        World.Tick(Frame);
+    }
+
+    public GameWorld World { get; }
+    public DesktopKeys Keys { get; }
+    public LogCapture Log { get; }
+    public GameManager Manager => GameManager.instance!;
+
+    /// <summary>Runs frames with the keys in <paramref name="state"/>; a press lasts its first frame, as Raylib reports it.</summary>
+    public void Run(DesktopKeys.KeyState state, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var finger = Keys.Finger(World, Frame, mouseHeld: false, state) ?? new FingerFrame(Frame, Vector2.Zero, false);
+            relay.Feed(World, finger.Position, finger.Pressed);
+            World.Tick(Frame);
+            state = state with { MainButton = false, Back = false, Wheel = 0f };
+        }
+    }
+
+    public void Idle(int frames) => Run(default, frames);
+
+    public void Space() => Run(new DesktopKeys.KeyState(false, false, true, 0f), 3);
+
+    public void Escape() => Run(new DesktopKeys.KeyState(false, false, false, 0f, Back: true), 2);
+
+    /// <summary>Taps the named button where the player sees it.</summary>
+    public void Tap(string buttonName)
+    {
+        var view = new ScreenView();
+        view.Read(World);
+        Assert.True(view.TryFind(buttonName, out var button), $"{buttonName} is not on view over {view.TopScreen?.Name}");
+        for (var i = 0; i < 3; i++)
+        {
+            relay.Feed(World, button.Centre, i < 2);
+            World.Tick(Frame);
+        }
+    }
+
+    public string? TopScreen()
+    {
+        var view = new ScreenView();
+        view.Read(World);
+        return view.TopScreen?.Name;
+    }
+
+    public float MazeDegrees()
+    {
+        var q = LevelManager.instance!.CurrentLevel!.Controller.Target.Node.LocalRotation;
+        return 2 * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+    }
+
+    public void Dispose() => Log.Dispose();
+
+    private sealed class NoPad : IGamepad
+    {
+        public bool Available => false;
+        public float LeftStickX => 0f;
+        public bool IsDown(PadButton button) => false;
+        public bool WasPressed(PadButton button) => false;
+    }
+}
