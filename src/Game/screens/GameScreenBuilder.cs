@@ -38,6 +38,7 @@ public static class GameScreenBuilder
     {
         var root = ScreenParts.Stretch("GameScreen", canvas, active: false);
         var screen = root.Owner.AddComponent<GameScreen>();
+        root.Owner.AddComponent<StillnessHint>();
 
         screen.LevelText = ScreenParts.Label("LevelText", root, "关卡 1", UiPalette.Heading, ScreenParts.Top, HeaderOffset, new Vector2(700f, 120f));
         BuildStars(screen, root);
