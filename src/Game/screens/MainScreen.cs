@@ -265,8 +265,11 @@ public class MainScreen : Component
         }
     }
 
+    /// <summary>What <see cref="Close"/> runs once the exit animation has finished.</summary>
+    public delegate void CloseCallback();
+
     /// <summary>Plays the exit animation, then runs <paramref name="callback"/>.</summary>
-    public void Close(Action? callback)
+    public void Close(CloseCallback? callback)
     {
         mainScreenSequence.Kill(complete: true);
         var title = GameTitle.Owner;
@@ -280,7 +283,7 @@ public class MainScreen : Component
             .Insert(0f, UIEffector.SlideOutLeftElement(ShopBtn, 158f, 0.5f, Ease.InBack))
             .Insert(0f, UIEffector.ZoomOutElement(UserInfoBtn.Owner, 0.3f, Ease.InBack))
             .Insert(0f, UIEffector.SlideOutRightElement(yszcBtn.Owner, 80f, 0.5f, Ease.InBack));
-        if (callback != null) mainScreenSequence.OnComplete(callback);
+        if (callback != null) mainScreenSequence.OnComplete(callback.Invoke);
 
         CloseSettingsButtons();
         BallBuff.SetActive(false);

@@ -9,7 +9,8 @@ public static class UIUtils
 
     public static string ToSI(double d)
     {
-        if ((d >= 0 && d < 1000) || (d > -1000 && d < 0)) return d.ToString(CultureInfo.InvariantCulture);
+        // NaN and the infinities have no magnitude to scale: they read as the runtime writes them.
+        if (!double.IsFinite(d) || (d >= 0 && d < 1000) || (d > -1000 && d < 0)) return d.ToString(CultureInfo.InvariantCulture);
 
         var degree = (int)Math.Floor(Math.Log10(Math.Abs(d)) / 3);
         // Beyond the table the largest prefix carries a longer number; no coin total gets there.

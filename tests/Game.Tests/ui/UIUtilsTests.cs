@@ -31,6 +31,26 @@ public sealed class UIUtilsTests
     }
 
     [Theory]
+    [InlineData(double.NaN, "NaN")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    public void ToSI_writes_the_values_without_a_magnitude_as_they_are(double value, string expected)
+    {
+        Assert.Equal(expected, UIUtils.ToSI(value));
+    }
+
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(-double.MaxValue)]
+    [InlineData(1e27)]
+    [InlineData(-9.999e26)]
+    [InlineData(double.Epsilon)]
+    public void ToSI_gives_text_beyond_the_prefix_table_without_throwing(double value)
+    {
+        Assert.False(string.IsNullOrEmpty(UIUtils.ToSI(value)));
+    }
+
+    [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
     [InlineData("en-US")]
