@@ -1,15 +1,25 @@
 #!/usr/bin/env bash
 # The whole test suite: headless engine and game tests, and the window tests on a virtual display of the run's own
 # (scripts/with-display.sh: one Xvfb for the whole run).
+# --quick leaves out the long runs (Category=Long: bot play, kills, soaks, replays of every level) and the window
+# tests (Category=Window), needs no display and takes under a minute.
 # Ends with one "N passed, N failed" line summed over every test project.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+quick=0
+case "${1:-}" in
+  --quick) quick=1 ;;
+  "") ;;
+  *) echo "usage: scripts/test.sh [--quick]" >&2; exit 2 ;;
+esac
 dotnet build Marblefall.slnx -c Release -nologo -v q
 
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 run=(dotnet test Marblefall.slnx -c Release --no-build -nologo)
-if command -v Xvfb >/dev/null 2>&1; then
+if [ "$quick" = 1 ]; then
+  run+=(--filter "Category!=Long&Category!=Window")
+elif command -v Xvfb >/dev/null 2>&1; then
   run=(bash scripts/with-display.sh "${run[@]}")
 fi
 status=0

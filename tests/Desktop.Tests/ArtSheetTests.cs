@@ -32,6 +32,7 @@ public sealed class ArtSheetShot
     public string Output { get; }
 }
 
+[Trait("Category", "Window")]
 public sealed class ArtSheetTests(ArtSheetShot sheet) : IClassFixture<ArtSheetShot>
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>--autoplay: the player bot drives the real window through the mouse's own path.</summary>
+[Trait("Category", "Window")]
 public sealed class AutoplayWindowTests
 {
     [Fact]
@@ -14,7 +15,7 @@ public sealed class AutoplayWindowTests
         try
         {
             var shot = Path.Combine(dir, "shot.png");
-            var (code, log) = DesktopProgram.Run("--autoplay", "--screenshot", shot, "--frames", "300", "--data-dir", Path.Combine(dir, "data"));
+            var (code, log) = DesktopProgram.Run("--autoplay", "--screenshot", shot, "--frames", "300", "--data-dir", Path.Combine(dir, "data"), "--no-vsync");
             Assert.True(code == 0, $"exit {code}: {log}");
             Assert.Contains("开始游戏", log);
             using var probe = JsonDocument.Parse(File.ReadAllText(shot + ".probe.json"));

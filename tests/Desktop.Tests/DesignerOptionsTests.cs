@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>The designers' start options on the real program: a chosen level, and clearing the stored progress.</summary>
+[Trait("Category", "Window")]
 public sealed class DesignerOptionsTests
 {
     private const string StoredProgress = """{"int":{"current_level":5,"gem_counter":120,"best_score":33,"sounds_enable":0},"float":{},"string":{}}""";

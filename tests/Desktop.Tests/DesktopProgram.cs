@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Marblefall.Checks;
 
 namespace Marblefall.Desktop.Tests;
 
@@ -18,24 +18,9 @@ internal static class DesktopProgram
     public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         Assert.True(File.Exists(Dll), $"The window program was not built beside the tests: {Dll}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
-        foreach (var (name, value) in environment)
-        {
-            if (value == null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-        start.ArgumentList.Add(Dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The window program did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var (code, output, errors, timedOut) = ChildProcess.Run(Dll, args, Timeout, AppContext.BaseDirectory, environment);
+        Assert.False(timedOut, $"The window program did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        return (code, output + "\n" + errors);
     }
 
     public static void RequireDisplay() =>

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>Guards the window's whole frame (finger, world, scene, interface, labels) against allocations.</summary>
+[Trait("Category", "Window")]
 public sealed partial class FrameAllocationWindowTests
 {
     // The sample with its balls falling under physics and the frame-rate label on (its text changes as the rate

@@ -1,5 +1,6 @@
 namespace Marblefall.Desktop.Tests;
 
+[Trait("Category", "Window")]
 public sealed class FrameOverlapWindowTests
 {
     // The tick runs while the GL fills in the last frame, and the frame is shown a tick later: what is drawn must still

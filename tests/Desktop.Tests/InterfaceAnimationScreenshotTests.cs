@@ -91,6 +91,7 @@ public sealed class Shot(Picture picture)
         MathF.Max(MathF.Abs(seen.R - colour.R), MathF.Max(MathF.Abs(seen.G - colour.G), MathF.Abs(seen.B - colour.B)));
 }
 
+[Trait("Category", "Window")]
 public sealed class InterfaceAnimationScreenshotTests(InterfaceAnimationShots shots) : IClassFixture<InterfaceAnimationShots>
 {
     // Edges may fall between pixels and be blended.

@@ -7,6 +7,7 @@ namespace Marblefall.Desktop.Tests;
 /// --level N --input FILE in the window replays a shipped level's winning input from the level's start, as the
 /// headless level checks do: the same balls reach the bucket, and the level ends completed with its stars.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class LevelReplayWindowTests
 {
     [Fact]
@@ -26,7 +27,7 @@ public sealed class LevelReplayWindowTests
         var png = Path.Combine(dir, "end.png");
         // The stored progress plays no part: a player's level, coins and skin in the data folder change nothing.
         var (code, log) = DesktopProgram.Run("--level", number.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", recording,
-            "--screenshot", png, "--frames", "1", "--data-dir", Path.Combine(dir, "data"));
+            "--screenshot", png, "--frames", "1", "--data-dir", Path.Combine(dir, "data"), "--no-vsync");
         Assert.True(code == 0, $"exit {code}: {log}");
 
         var shot = new ScreenShot(new Picture(png), File.ReadAllText(png + ".probe.json"), log);

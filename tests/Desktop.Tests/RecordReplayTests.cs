@@ -3,6 +3,7 @@ using Marblefall.Engine;
 
 namespace Marblefall.Desktop.Tests;
 
+[Trait("Category", "Window")]
 public sealed class RecordReplayTests
 {
     // A session replayed from a file and recorded at once gives back the same frames: the window feeds the

@@ -32,6 +32,7 @@ public sealed class SampleScreenshot
     }
 }
 
+[Trait("Category", "Window")]
 public sealed class SampleScreenshotTests(SampleScreenshot shot) : IClassFixture<SampleScreenshot>
 {
     [Fact]

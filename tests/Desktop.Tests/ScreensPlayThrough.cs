@@ -100,7 +100,7 @@ public static class ScreensPlayThrough
         FingerRecording.Save(input, Script(stage, extraSeconds));
         var data = Path.Combine(dir, name + "-data-" + Guid.NewGuid().ToString("N"));
         var png = Path.Combine(dir, name + ".png");
-        var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", png, "--frames", "1", "--data-dir", data);
+        var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", png, "--frames", "1", "--data-dir", data, "--no-vsync");
         // The picture stays for a look; the fresh install's data does not.
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }

@@ -4,6 +4,7 @@ using static Marblefall.Desktop.Tests.ScreensPlayThrough;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>The screens in the window, reached by a player's recorded taps from a fresh install.</summary>
+[Trait("Category", "Window")]
 public sealed class ScreensWindowTests
 {
     [Fact]

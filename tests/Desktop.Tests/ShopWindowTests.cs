@@ -7,6 +7,7 @@ using Marblefall.Game.look;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>The shop in the window: reached from the main screen with the mouse, bought from, and paged by a drag.</summary>
+[Trait("Category", "Window")]
 public sealed class ShopWindowTests
 {
     // The default window is 540 x 960: half the canvas, so a canvas unit is half a pixel.
@@ -34,7 +35,7 @@ public sealed class ShopWindowTests
         var input = Path.Combine(dir, "input.txt");
         FingerRecording.Save(input, script.Frames);
         var shot = Path.Combine(dir, "shot.png");
-        var (code, output) = DesktopProgram.Run("--data-dir", data, "--input", input, "--screenshot", shot, "--frames", "10");
+        var (code, output) = DesktopProgram.Run("--data-dir", data, "--input", input, "--screenshot", shot, "--frames", "10", "--no-vsync");
         Assert.True(code == 0, $"exit {code}: {output}");
         using var probe = JsonDocument.Parse(File.ReadAllText(shot + ".probe.json"));
         var texts = probe.RootElement.GetProperty("texts").EnumerateArray().Select(t => t.GetProperty("text").GetString()!).ToArray();

@@ -1,6 +1,7 @@
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>The game as a player starts it: the title first, then the main scene.</summary>
+[Trait("Category", "Window")]
 public sealed class StartUpScreenshotTests
 {
     private static (Picture Picture, string Log) Shot(int frames)

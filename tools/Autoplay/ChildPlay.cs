@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Marblefall.Checks;
 using Marblefall.Engine;
 using Marblefall.Game;
 
@@ -16,6 +17,9 @@ public static class ChildPlay
     // Levels before the allocation count starts: pools, caches and the runtime's tiers fill during the first ones.
     private const int WarmUpLevels = 5;
 
+    /// <summary>This program, to be started as a child process by the kill check.</summary>
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.Autoplay.dll");
+
     public static int Run(string? dataDirectory, int levels, int seed, int shopEvery, bool report, TextWriter output)
     {
         Log.WriteToConsole = false;
@@ -30,6 +34,7 @@ public static class ChildPlay
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var library = physics.WorldStepAllocatedBytes;
             session.Frame();
+            if (session.Frames == 1 && !report) Say(output, ChildProcess.ReadyLine);
             if (report)
             {
                 if (wasPlaying && session.View == PlayView.Playing && session.LevelsAdvanced >= WarmUpLevels)
@@ -43,8 +48,7 @@ public static class ChildPlay
             var now = StoredProgress.From(session.World.Prefs);
             if (last != null && now.SameAs(last)) continue;
             last = now;
-            output.WriteLine(now.ToLine());
-            output.Flush();
+            Say(output, now.ToLine());
         }
         if (report)
         {
@@ -58,6 +62,12 @@ public static class ChildPlay
         if (session.Stuck == null) return 0;
         output.WriteLine("stuck: " + session.Stuck);
         return 3;
+    }
+
+    private static void Say(TextWriter output, string line)
+    {
+        output.WriteLine(line);
+        output.Flush();
     }
 
     private static string Line(string name, double value, string unit) =>

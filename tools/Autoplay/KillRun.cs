@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Marblefall.Checks;
 using Marblefall.Engine;
 
 namespace Marblefall.Autoplay;
@@ -15,6 +15,9 @@ public static class KillRun
     /// <summary>A shop visit buys one skin at most, and one save adds at most this many coins (the shop's coin offer).</summary>
     private const int MostCoinsOneStep = 500;
 
+    /// <summary>How long a child may take to start playing: a loaded machine has taken tens of seconds.</summary>
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
+
     public static Result Run(int kills, string dataDirectory, int seed, double minSeconds = 0.3, double maxSeconds = 3.0, TextWriter? progress = null)
     {
         var random = new SharedRandom(seed);
@@ -25,8 +28,9 @@ public static class KillRun
         {
             var before = File.Exists(Path.Combine(dataDirectory, "prefs.json")) ? StoredProgress.Read(dataDirectory) : null;
             var wait = TimeSpan.FromSeconds(minSeconds + random.Value * (maxSeconds - minSeconds));
-            var (last, output) = PlayAndKill(dataDirectory, seed + i, wait);
+            var (last, output, ready) = PlayAndKill(dataDirectory, seed + i, wait);
             restarts++;
+            if (!ready) problems.Add($"kill {i + 1}: the child never started playing: {output}");
             var found = StoreCheck.Problems(dataDirectory);
             foreach (var p in found) problems.Add($"kill {i + 1}: {p}");
             if (found.Count > 0) break;
@@ -54,30 +58,19 @@ public static class KillRun
         return null;
     }
 
-    private static (StoredProgress? Last, string Output) PlayAndKill(string dataDirectory, int seed, TimeSpan wait)
+    // The kill comes `wait` after the child says it plays, so a slow start on a loaded machine does not eat the
+    // window; the last stored step it reported is known once its output is read to the end.
+    private static (StoredProgress? Last, string Output, bool Ready) PlayAndKill(string dataDirectory, int seed, TimeSpan wait)
     {
-        var start = ChildProcess.Start("play", "--data-dir", dataDirectory, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--shop-every", "1");
         StoredProgress? last = null;
-        var text = new System.Text.StringBuilder();
-        using var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) =>
+        var args = new[] { "play", "--data-dir", dataDirectory, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--shop-every", "1" };
+        using var child = ChildProcess.Start(ChildPlay.Dll, args, line =>
         {
-            if (e.Data == null) return;
-            lock (text)
-            {
-                text.AppendLine(e.Data);
-                if (StoredProgress.Parse(e.Data) is { } p) last = p;
-            }
-        };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data == null) return;
-            lock (text) text.AppendLine(e.Data);
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(wait)) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        lock (text) return (last, text.ToString());
+            if (StoredProgress.Parse(line) is { } p) last = p;
+        }, watchdog: StartPatience + TimeSpan.FromMinutes(1));
+        var ready = child.WaitForReady(StartPatience);
+        if (ready) child.WaitForExit(wait);
+        child.Kill();
+        return (last, child.Output + "\n" + child.Describe(), ready);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Marblefall.Checks;
 using Marblefall.Engine;
 
 namespace Marblefall.CrashLoop;
@@ -41,37 +42,20 @@ public static class Harness
     // Starts the writer, lets it run a random while after it is ready, kills it; answers the last commit it confirmed.
     private static int KillOneWriter(string dataDirectory, Random random, ref int commits, ref int readOnly)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(typeof(Harness).Assembly.Location);
-        start.ArgumentList.Add(Writer.Command);
-        start.ArgumentList.Add(dataDirectory);
-        using var process = Process.Start(start)!;
         var last = 0;
-        var ready = new ManualResetEventSlim();
         var seen = 0;
-        var wasReadOnly = false;
-        process.OutputDataReceived += (_, e) =>
+        using var writer = ChildProcess.Start(typeof(Harness).Assembly.Location, [Writer.Command, dataDirectory], line =>
         {
-            if (e.Data == null) return;
-            if (e.Data == "ready" || e.Data == "read-only")
-            {
-                wasReadOnly = e.Data == "read-only";
-                ready.Set();
-            }
-            else if (e.Data.StartsWith("commit ", StringComparison.Ordinal))
-            {
-                Volatile.Write(ref last, int.Parse(e.Data.AsSpan(7), CultureInfo.InvariantCulture));
-                Interlocked.Increment(ref seen);
-            }
-        };
-        process.BeginOutputReadLine();
-        ready.Wait(TimeSpan.FromSeconds(30));
+            if (!line.StartsWith("commit ", StringComparison.Ordinal)) return;
+            Volatile.Write(ref last, int.Parse(line.AsSpan(7), CultureInfo.InvariantCulture));
+            Interlocked.Increment(ref seen);
+        }, watchdog: TimeSpan.FromMinutes(2));
+        var first = writer.WaitForLine(line => line is ChildProcess.ReadyLine or Writer.ReadOnlyLine, TimeSpan.FromSeconds(60));
         // From the first write to a few dozen rounds in: every phase of a save gets its share of kills.
         Thread.Sleep(random.Next(0, 80));
-        if (!process.HasExited) process.Kill();
-        process.WaitForExit();
+        writer.Kill();
         commits += seen;
-        if (wasReadOnly) readOnly++;
+        if (first == Writer.ReadOnlyLine) readOnly++;
         return last;
     }
 

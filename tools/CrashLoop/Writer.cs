@@ -1,4 +1,5 @@
 using System.Globalization;
+using Marblefall.Checks;
 using Marblefall.Engine;
 
 namespace Marblefall.CrashLoop;
@@ -21,6 +22,9 @@ public static class Writer
     public const string Command = "write";
     public const string SaveName = "Progress";
 
+    /// <summary>Said instead of "ready" when another copy owns the data directory.</summary>
+    public const string ReadOnlyLine = "read-only";
+
     public static string Payload(int counter) =>
         string.Create(CultureInfo.InvariantCulture, $"{counter}:") + new string((char)('a' + counter % 26), 1500 + counter % 700) + "金球";
 
@@ -37,7 +41,7 @@ public static class Writer
         var world = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = 1 });
         var counter = world.Prefs.GetInt("counter");
         var owner = world.Prefs.NotSavingReason == null && !world.SaveGames.ReadOnly;
-        Console.Out.WriteLine(owner ? "ready" : "read-only");
+        Console.Out.WriteLine(owner ? ChildProcess.ReadyLine : ReadOnlyLine);
         Console.Out.Flush();
         if (!owner) return 3;
         while (true)

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Marblefall.Checks;
 
 namespace Marblefall.Engine.Tests.Physics;
 
@@ -35,15 +35,9 @@ public class DeterminismTests
 
     private static string HashInOwnProcess()
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(DeterminismTests).Assembly.Location);
-        start.ArgumentList.Add("physics-hash");
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the scripted run in its own process did not finish");
-        Assert.True(process.ExitCode == 0, $"the scripted run in its own process failed: {errors.Result}");
-        return output.Result.Trim();
+        var (code, output, errors, timedOut) = ChildProcess.Run(typeof(DeterminismTests).Assembly.Location, ["physics-hash"], TimeSpan.FromSeconds(120));
+        Assert.False(timedOut, "the scripted run in its own process did not finish");
+        Assert.True(code == 0, $"the scripted run in its own process failed: {errors}");
+        return output.Trim();
     }
 }

@@ -6,6 +6,7 @@ public class CrashLoopTests
 {
     // A short run of the crash loop (tools/CrashLoop runs 1000 kills): a process saving preferences and a save game,
     // killed with SIGKILL at random moments, loses nothing it confirmed and leaves nothing damaged.
+    [Trait("Category", "Long")]
     [Fact]
     public void A_game_killed_while_saving_loses_and_damages_nothing()
     {

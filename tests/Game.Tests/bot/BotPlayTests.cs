@@ -5,6 +5,7 @@ namespace Marblefall.Game.Tests.bot;
 /// <summary>The player bot plays the booted game headless, from the main screen through play and the result screens.</summary>
 public sealed class BotPlayTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void The_bot_plays_from_the_main_screen_through_the_results_to_the_next_levels_and_the_shop()
     {

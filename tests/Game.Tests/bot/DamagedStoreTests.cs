@@ -3,6 +3,7 @@ namespace Marblefall.Game.Tests.bot;
 /// <summary>Every stored file damaged in turn, and unusable data directories: the game starts, says so, and plays on.</summary>
 public sealed class DamagedStoreTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void Every_stored_file_cut_emptied_garbled_or_made_a_folder_and_bad_data_directories_are_played_through()
     {

@@ -3,6 +3,7 @@ namespace Marblefall.Game.Tests.bot;
 /// <summary>The game killed (SIGKILL) at random moments of bot play never loses a saved step nor damages a file.</summary>
 public sealed class KillTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void Twenty_kills_at_random_moments_lose_nothing_saved_and_damage_no_file()
     {

@@ -3,6 +3,7 @@ namespace Marblefall.Game.Tests.bot;
 /// <summary>Random taps, drags and back-key presses on the whole window, from a fixed seed.</summary>
 public sealed class MonkeyTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void Five_thousand_random_actions_throw_nothing_and_keep_exactly_one_view_up()
     {

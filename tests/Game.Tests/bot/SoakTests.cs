@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Marblefall.Checks;
 
 namespace Marblefall.Game.Tests.bot;
 
@@ -10,6 +10,7 @@ public sealed class SoakTests
     private const string ResultPrefix = "soak-result ";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(600);
 
+    [Trait("Category", "Long")]
     [Fact]
     public void Forty_levels_of_bot_play_log_no_error_leak_nothing_and_store_what_was_played()
     {
@@ -40,17 +41,9 @@ public sealed class SoakTests
     /// </summary>
     private static Autoplay.SoakRun.Result RunInOwnProcess(string dataDirectory)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"));
-        start.ArgumentList.Add(ChildName);
-        start.ArgumentList.Add(dataDirectory);
-        using var child = Process.Start(start)!;
-        // A blocking read, ended by the watchdog should the child hang.
-        using var watchdog = new Timer(_ => child.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal));
-        Assert.True(line != null, $"the soak's process (exit {child.ExitCode}) gave no result: {output}");
+        using var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"), [ChildName, dataDirectory], watchdog: Patience);
+        var line = child.WaitForLine(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal), Timeout.InfiniteTimeSpan);
+        Assert.True(line != null, $"the soak's process gave no result: {child.Describe()} {child.Output}");
         return JsonSerializer.Deserialize<Autoplay.SoakRun.Result>(line[ResultPrefix.Length..])!;
     }
 

@@ -67,6 +67,7 @@ public class RandomPlayTests
         Assert.True(played.Count < plan.Count, $"played all {plan.Count} sweeps to {result.GameSeconds:0.0} s, past the level's end");
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public void Random_players_from_one_seed_play_the_same()
     {

@@ -10,6 +10,7 @@ namespace Marblefall.Game.Tests.content;
 /// </summary>
 public class ReplayRepeatTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void The_same_level_replayed_twice_on_one_thread_moves_every_ball_alike()
     {

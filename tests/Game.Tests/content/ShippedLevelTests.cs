@@ -38,6 +38,7 @@ public class ShippedLevelTests(ITestOutputHelper output)
         }
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public void Every_shipped_level_is_won_by_its_recorded_input_without_a_leak()
     {

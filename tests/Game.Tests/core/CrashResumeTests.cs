@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Marblefall.Checks;
 
 namespace Marblefall.Game.Tests;
 
@@ -15,21 +15,12 @@ public sealed class CrashResumeTests
     // no finally blocks, no last save). One process owns a data directory, so this test never opens it itself.
     private static string Run(string dataDir, int killAfterMilliseconds, params string[] mode)
     {
-        // Only the output is read: the child logs to its file, and its error stream is the runner's own.
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Marblefall.CrashChild.dll"));
-        start.ArgumentList.Add(dataDir);
-        foreach (var a in mode) start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        // A plain blocking read: asynchronous reads of the child's line were seen arriving seconds late under the
-        // test runner. A watchdog kills a child that never gets there, which ends the read.
-        using var watchdog = new Timer(_ => child.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        var line = child.StandardOutput.ReadLine();
-        watchdog.Dispose();
-        Assert.True(line != null, $"the game in mode {string.Join(' ', mode)} never reached its moment");
+        using var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.CrashChild.dll"), [dataDir, .. mode], watchdog: Patience * 2);
+        var line = child.WaitForLine(_ => true, Patience);
+        Assert.True(line != null, $"the game in mode {string.Join(' ', mode)} never reached its moment: {child.Describe()}");
         if (killAfterMilliseconds > 0) Thread.Sleep(killAfterMilliseconds);
         if (killAfterMilliseconds >= 0) child.Kill();
-        child.WaitForExit();
+        else Assert.True(child.WaitForExit(Patience), $"the game in mode {string.Join(' ', mode)} did not end: {child.Describe()}");
         return line;
     }
 
@@ -49,6 +40,7 @@ public sealed class CrashResumeTests
         return (int.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[3], CultureInfo.InvariantCulture));
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public void Killed_in_play_or_on_the_complete_screen_it_resumes_at_the_stored_level_with_the_stored_coins()
     {
@@ -63,6 +55,7 @@ public sealed class CrashResumeTests
         Assert.Equal((8, 50), Resume(data.Path));
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public void Killed_while_saving_every_frame_the_store_holds_one_whole_save()
     {

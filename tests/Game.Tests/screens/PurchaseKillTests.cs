@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marblefall.Checks;
 using Marblefall.Engine;
 using Marblefall.Game.look;
 
@@ -15,6 +16,7 @@ public sealed class PurchaseKillTests
     private const int StartCoins = 100_000;
     private const int Runs = 16;
 
+    [Trait("Category", "Long")]
     [Fact]
     public void A_purchase_killed_at_any_moment_never_loses_coins_without_the_skin_nor_gives_the_skin_free()
     {
@@ -29,8 +31,7 @@ public sealed class PurchaseKillTests
             using (var child = StartChild(data.Path))
             {
                 Thread.Sleep(random.Next(0, 250));
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
+                child.Kill();
             }
 
             var prefs = new PreferenceStore(PrefsPath(data.Path), readOnly: true);
@@ -58,7 +59,7 @@ public sealed class PurchaseKillTests
             // Said once the first purchase is stored, so a slow start (JIT, a loaded machine) does not eat the kill delay.
             if (!told && ui.Owned().Count > 1)
             {
-                Console.WriteLine("ready");
+                Console.WriteLine(ChildProcess.ReadyLine);
                 Console.Out.Flush();
                 told = true;
             }
@@ -92,30 +93,14 @@ public sealed class PurchaseKillTests
     private static string PrefsPath(string dataDirectory) => Path.Combine(dataDirectory, "prefs.json");
 
     /// <summary>Starts the child and returns once it has bought its first skin.</summary>
-    private static Process StartChild(string dataDirectory)
+    private static ChildProcess StartChild(string dataDirectory)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        start.ArgumentList.Add(ChildName);
-        start.ArgumentList.Add(dataDirectory);
-        var child = Process.Start(start)!;
-        child.ErrorDataReceived += (_, _) => { };
-        child.BeginErrorReadLine();
+        var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"), [ChildName, dataDirectory], watchdog: TimeSpan.FromMinutes(3));
         // The game's log goes to the console too; the child's own word comes after the lines of its start.
-        var ready = Task.Run(() =>
-        {
-            for (var line = child.StandardOutput.ReadLine(); line != null; line = child.StandardOutput.ReadLine())
-                if (line == "ready") return true;
-            return false;
-        });
-        if (!ready.Wait(TimeSpan.FromSeconds(60)) || !ready.Result)
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the child did not start buying");
-        }
-        // Keep draining its output so it never blocks on a full pipe.
-        _ = child.StandardOutput.ReadToEndAsync();
+        if (child.WaitForReady(TimeSpan.FromSeconds(90))) return child;
+        var failure = child.Describe();
+        child.Dispose();
+        Assert.Fail("the child did not start buying: " + failure);
         return child;
     }
 }
