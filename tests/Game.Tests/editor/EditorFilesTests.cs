@@ -1,0 +1,65 @@
+using Marblefall.Game.editor;
+using Marblefall.Game.levels.data;
+
+namespace Marblefall.Game.Tests.editor;
+
+/// <summary>Opening and saving levels: names stay in their folder, files are the writer's bytes, broken files say why.</summary>
+public sealed class EditorFilesTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "marblefall-editor-" + Guid.NewGuid().ToString("N"));
+    private string Content => Path.Combine(dir, "content");
+    private string Mine => Path.Combine(dir, "data", EditorFiles.MyLevelsFolder);
+
+    public EditorFilesTests() => Directory.CreateDirectory(Content);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void A_saved_level_opens_again_as_the_same_file_with_its_recording_beside_it()
+    {
+        var doc = EditorDocumentTests.Built();
+        doc.Name = EditorFiles.FreeName(Mine);
+        var frames = new List<Engine.FingerFrame> { new(0.02f, new(10, 20), true), new(0.02f, new(12, 20), false) };
+        var path = EditorFiles.Save(doc, Mine, frames);
+        Assert.Equal(LevelFileReader.Write(doc.Level), File.ReadAllText(path));
+        Assert.Equal(frames, Engine.FingerRecording.Load(Path.ChangeExtension(path, ".finger")));
+        Assert.False(doc.Unsaved);
+        Assert.Equal("my-level-2", EditorFiles.FreeName(Mine));
+
+        var again = EditorFiles.Open("my-level-1", Content, Mine, out var problem);
+        Assert.Null(problem);
+        Assert.Equal(doc.Text, again!.Text);
+        Assert.Equal(path, again.Path);
+        Assert.Equal(["my-level-1"], EditorFiles.MyLevelNames(Mine));
+    }
+
+    [Theory]
+    [InlineData("../escape", "neither a level file")]
+    [InlineData("a/b", "neither a level file")]
+    [InlineData("broken.json", "bad syntax")]
+    public void What_is_not_a_level_is_refused_with_its_reason(string what, string reason)
+    {
+        File.WriteAllText(Path.Combine(Content, "broken.json"), "{ \"StartBallsAmount\": 10,, }");
+        var doc = EditorFiles.Open(what == "broken.json" ? Path.Combine(Content, what) : what, Content, Mine, out var problem);
+        Assert.Null(doc);
+        Assert.Contains(reason, problem);
+    }
+
+    [Fact]
+    public void A_level_the_checker_refuses_opens_to_be_mended_and_an_unknown_name_starts_a_new_level()
+    {
+        var doc = EditorDocumentTests.Built();
+        doc.Select(new PieceRef(PieceKind.Opening, 0, 0));
+        doc.Delete();
+        File.WriteAllText(Path.Combine(Content, "shut.json"), doc.Text);
+        var shut = EditorFiles.Open("shut", Content, Mine, out var problem);
+        Assert.Null(problem);
+        Assert.Contains("no opening", shut!.Problems[0].Text);
+
+        var fresh = EditorFiles.Open("brand-new", Content, Mine, out problem);
+        Assert.Null(fresh!.Path);
+        Assert.Equal("brand-new", fresh.Name);
+        Assert.Empty(fresh.Level.Mazes);
+        Assert.Throws<ArgumentException>(() => EditorFiles.Save(new EditorDocument("../x", EditorDocument.Empty()), Mine, null));
+    }
+}
