@@ -2,8 +2,10 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Bench;
 

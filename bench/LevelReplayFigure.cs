@@ -1,6 +1,8 @@
 using System.Diagnostics;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Bench;
 

@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Maze.Templates;
 
 namespace Marblefall.Bench;
 

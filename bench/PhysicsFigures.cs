@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Bench;
 

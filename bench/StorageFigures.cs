@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Marblefall.Engine;
+using Marblefall.Engine.Storage;
 
 namespace Marblefall.Bench;
 

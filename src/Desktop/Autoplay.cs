@@ -1,5 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Core;
 
 namespace Marblefall.Desktop;
 

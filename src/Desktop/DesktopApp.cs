@@ -1,9 +1,17 @@
 using System.Diagnostics;
 using System.Numerics;
+using Marblefall.Desktop.ArtSheet;
 using Marblefall.Desktop.Audio;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Desktop.Sample;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Look;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;
@@ -55,7 +63,7 @@ public static class DesktopApp
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = levelReplay ? LevelReplayStart.WindowSize : (options.Width, options.Height);
-        Raylib.InitWindow(width, height, Game.GameInfo.Title);
+        Raylib.InitWindow(width, height, GameInfo.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
@@ -75,7 +83,7 @@ public static class DesktopApp
         try
         {
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (options.ArtSheetPath != null) return ArtSheet.ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
+            if (options.ArtSheetPath != null) return ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
             if (options.ShootLevelsPath != null) return LevelShots.Shoot(options.ShootLevelsPath, world, scene, ui);
             if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
             else if (options.UiDemo) InterfaceSample.Build(world);
@@ -149,7 +157,7 @@ public static class DesktopApp
 
             Raylib.BeginDrawing();
             var camera = world.Display.MainCamera;
-            var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.Color(0.1f, 0.1f, 0.12f);
+            var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Marblefall.Engine.UI.Color(0.1f, 0.1f, 0.12f);
             Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
             if (camera != null) scene.Draw(world, camera);
             profile.End(FrameProfile.Phase.Scene);
@@ -199,23 +207,23 @@ public static class DesktopApp
     // The game composes its own scenes: it starts in its loading scene, which moves on to the main scene.
     private static void StartGame(GameWorld world, DesktopOptions options)
     {
-        if (options.ResetProgress) Game.ProgressReset.Clear(world, Console.Out);
+        if (options.ResetProgress) ProgressReset.Clear(world, Console.Out);
         if (options.Level is int level)
         {
-            var start = Game.StartOverrides.Of(world);
+            var start = StartOverrides.Of(world);
             start.Level = level;
             // In a checkout the designer edits the source files; elsewhere the shipped ones are watched.
-            start.LevelFolder = LevelSourceFolder() ?? Path.Combine(world.Resources.Root, Game.levels.data.LevelLibrary.Folder);
+            start.LevelFolder = LevelSourceFolder() ?? Path.Combine(world.Resources.Root, LevelLibrary.Folder);
         }
-        if (options.Theme != null) Game.ThemeOverride.Of(world).Name = options.Theme;
-        Game.GameScenes.Boot(world);
+        if (options.Theme != null) ThemeOverride.Of(world).Name = options.Theme;
+        GameScenes.Boot(world);
     }
 
     private static string? LevelSourceFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var folder = Path.Combine(dir.FullName, "src", "Game", "content", Game.levels.data.LevelLibrary.Folder);
+            var folder = Path.Combine(dir.FullName, "src", "Game", "content", LevelLibrary.Folder);
             if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx")) && Directory.Exists(folder)) return folder;
         }
         return null;

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
+using Marblefall.Game.UI;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Desktop.Rendering;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;
@@ -75,8 +78,8 @@ public sealed class FingerFeed
     {
         var height = Raylib.GetScreenHeight();
         if (Raylib.GetTouchPointCount() > 0)
-            return new FingerFrame(0, Rendering.RaylibMapping.ToScreen(Raylib.GetTouchPosition(0), height), true);
-        var position = Rendering.RaylibMapping.ToScreen(Raylib.GetMousePosition(), height);
+            return new FingerFrame(0, RaylibMapping.ToScreen(Raylib.GetTouchPosition(0), height), true);
+        var position = RaylibMapping.ToScreen(Raylib.GetMousePosition(), height);
         return new FingerFrame(0, position, Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 }

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.Desktop;
 

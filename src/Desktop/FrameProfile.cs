@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
 
 namespace Marblefall.Desktop;
 

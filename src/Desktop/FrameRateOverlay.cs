@@ -1,4 +1,5 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Desktop;
 

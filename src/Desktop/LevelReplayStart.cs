@@ -1,6 +1,9 @@
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Desktop;
 

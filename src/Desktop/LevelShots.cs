@@ -1,7 +1,11 @@
+using Marblefall.Automation.Replay;
 using Marblefall.Desktop.Rendering;
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;
@@ -67,7 +71,7 @@ internal static class LevelShots
         var camera = world.Display.MainCamera;
         if (camera == null) return;
         Raylib.BeginDrawing();
-        var background = camera.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.Color(0.1f, 0.1f, 0.12f);
+        var background = camera.Owner.GetComponent<CameraBackground>()?.Color ?? new Marblefall.Engine.UI.Color(0.1f, 0.1f, 0.12f);
         Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
         scene.Draw(world, camera);
         ui.Draw(world, Raylib.GetScreenHeight());

@@ -3,7 +3,11 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Marblefall.Desktop.Rendering;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
 
 namespace Marblefall.Desktop;
 
@@ -13,7 +14,7 @@ public static class StartupReport
     /// <summary>True once the main screen was on the frame just presented and the line was printed.</summary>
     public static bool Check(GameWorld world, TextWriter output)
     {
-        var main = Game.GameManager.instance?.mainScreen;
+        var main = GameManager.instance?.mainScreen;
         if (main == null || !main.Owner.ActiveInHierarchy) return false;
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         output.WriteLine("startup-ms: " + ms.ToString("0", CultureInfo.InvariantCulture));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;

@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
 
 namespace Marblefall.CrashChild;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,4 +1,6 @@
-using Marblefall.Game;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop.Tests;
 
@@ -53,7 +55,7 @@ public sealed class BackKeyTests
     public void Escape_declines_an_offer_as_its_no_button_does(string offer)
     {
         using var game = AtMenu();
-        var screen = offer == "GetSkinScreen" ? (Engine.Component)game.Manager.getSkinScreen : game.Manager.tryUseScreen;
+        var screen = offer == "GetSkinScreen" ? (Component)game.Manager.getSkinScreen : game.Manager.tryUseScreen;
         screen.Owner.SetActive(true);
         game.Idle(Settle);
         Assert.Equal(offer, game.TopScreen());

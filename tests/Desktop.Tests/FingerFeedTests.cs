@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marblefall.Desktop.Sample;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Desktop.Tests;
 

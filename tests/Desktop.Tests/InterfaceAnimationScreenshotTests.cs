@@ -1,5 +1,5 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 using S = Marblefall.Desktop.Sample.InterfaceSample;
 
 namespace Marblefall.Desktop.Tests;

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Desktop.Tests;
 
@@ -13,7 +18,7 @@ internal sealed class KeyedGame : IDisposable
 
     public KeyedGame(IGamepad? pad = null, int width = 540, int height = 960)
     {
-        Log = Engine.Log.Capture();
+        Log = Marblefall.Engine.Diagnostics.Log.Capture();
         World = new GameWorld();
         World.App.Platform = RuntimePlatform.Desktop;
         World.Display.SetSize(width, height);

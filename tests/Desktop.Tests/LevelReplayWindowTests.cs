@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,3 +1,5 @@
+using Marblefall.Engine.Input;
+
 namespace Marblefall.Desktop.Tests;
 
 // Files the run would write are checked before the window opens: none of these runs needs a display.
@@ -56,7 +58,7 @@ public sealed class OutputPathTests : IDisposable
         var error = new StringWriter();
         var target = Path.Combine(dir, "file", "input.txt");
 
-        var written = OutputPaths.TryWrite("--record", target, () => Engine.FingerRecording.Save(target, []), error);
+        var written = OutputPaths.TryWrite("--record", target, () => FingerRecording.Save(target, []), error);
 
         Assert.False(written);
         Assert.StartsWith($"--record {target}: could not be written (", error.ToString(), StringComparison.Ordinal);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marblefall.Desktop.Rendering;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
 
 namespace Marblefall.Desktop.Tests;
 
@@ -13,9 +15,9 @@ public sealed class RaylibMappingTests
     [InlineData(1f, 2f, 10f, float.NaN)]
     public void Projection_keeps_screen_position_and_maps_depth_to_gl(float x, float y, float z, float glDepth)
     {
-        var world = new Engine.GameWorld();
+        var world = new GameWorld();
         world.Display.SetSize(540, 960);
-        var camera = world.CreateObject("camera").AddComponent<Engine.Camera>();
+        var camera = world.CreateObject("camera").AddComponent<Camera>();
         camera.NearClip = 0.3f;
         camera.FarClip = 100f;
         var view = camera.ViewMatrix;

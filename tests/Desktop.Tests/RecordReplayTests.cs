@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Input;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop.Tests;
 

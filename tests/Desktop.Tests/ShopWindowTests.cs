@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.look;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Storage;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marblefall.Desktop.Rendering;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look.Shapes;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Marblefall.Desktop.Rendering;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
 
 namespace Marblefall.Desktop.Tests;
 

@@ -1,3 +1,5 @@
+using Marblefall.Engine.Tests.Physics;
+
 namespace Marblefall.Engine.Tests;
 
 /// <summary>
@@ -10,7 +12,7 @@ internal static class Program
     {
         if (args.Length == 1 && args[0] == "physics-hash")
         {
-            Console.WriteLine(Physics.ScriptedRun.DragHash());
+            Console.WriteLine(ScriptedRun.DragHash());
             return 0;
         }
         Console.Error.WriteLine("usage: physics-hash");

@@ -1,4 +1,4 @@
-namespace Marblefall.Tests;
+namespace Marblefall.Tests.Shared;
 
 /// <summary>The managed bytes a piece of code allocates on the calling thread, and only the code's own.</summary>
 internal static class ThreadAllocations

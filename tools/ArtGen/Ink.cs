@@ -1,5 +1,5 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 using SkiaSharp;
 
 namespace Marblefall.ArtGen;

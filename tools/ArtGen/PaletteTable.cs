@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 
 namespace Marblefall.ArtGen;
 

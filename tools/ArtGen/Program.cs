@@ -1,5 +1,5 @@
 using Marblefall.ArtGen;
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 using SkiaSharp;
 
 // Draws every sprite the game loads into src/Game/content (or the folder given), and checks that the set drawn is

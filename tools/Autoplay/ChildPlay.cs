@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Marblefall.Automation.Bot;
 using Marblefall.Checks;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Autoplay;
 

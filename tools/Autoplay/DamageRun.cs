@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.Autoplay;
 

@@ -1,5 +1,5 @@
 using Marblefall.Checks;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
 namespace Marblefall.Autoplay;
 

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
 namespace Marblefall.Autoplay;
 

@@ -1,5 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
 
 namespace Marblefall.Autoplay;
 

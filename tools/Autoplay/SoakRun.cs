@@ -1,6 +1,8 @@
 using System.Diagnostics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
 
 namespace Marblefall.Autoplay;
 

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.look;
+using Marblefall.Engine.Storage;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
 
 namespace Marblefall.Autoplay;
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using Marblefall.Checks;
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
 
 namespace Marblefall.CrashLoop;
 

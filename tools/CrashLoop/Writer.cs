@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marblefall.Checks;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.CrashLoop;
 

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Difficulty;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.LevelBot;
 

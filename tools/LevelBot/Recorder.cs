@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.LevelBot;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Physics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze;
 
 namespace Marblefall.LevelBot;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
 using Marblefall.Desktop.Rendering;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -30,7 +33,7 @@ internal static class ArtSheetRenderer
         var height = (int)MathF.Ceiling(sheetHeight) * Supersample;
         var target = Raylib.LoadRenderTexture(width, height);
         var font = fonts.Get(null);
-        var eyes = new List<Engine.Camera>();
+        var eyes = new List<Camera>();
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Page);
@@ -94,7 +97,7 @@ internal static class ArtSheetRenderer
         return look.OriginalTheme;
     }
 
-    private static void DrawScene(GameWorld world, SceneRenderer scene, SceneObject root, float x, float y, float w, float h, int targetHeight, List<Engine.Camera> eyes)
+    private static void DrawScene(GameWorld world, SceneRenderer scene, SceneObject root, float x, float y, float w, float h, int targetHeight, List<Camera> eyes)
     {
         eyes.Clear();
         root.GetComponentsInChildren(eyes);

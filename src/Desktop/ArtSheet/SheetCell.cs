@@ -1,3 +1,6 @@
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+
 namespace Marblefall.Desktop.ArtSheet;
 
 /// <summary>What a cell of the contact sheet shows.</summary>
@@ -12,10 +15,10 @@ internal sealed record SheetCell(string Name, CellKind Kind, float X, float Y, f
     /// <summary>The part of the cell that 3D content or the sprite is drawn in, above the caption.</summary>
     public (float X, float Y, float Width, float Height) Picture => (X + 4, Y + 4, Width - 8, Height - 8 - SheetLayout.CaptionHeight);
 
-    public Engine.Color? MustShow { get; init; }
+    public Color? MustShow { get; init; }
 
     /// <summary>Builds the 3D content of the cell under its root object, or null for a flat sprite.</summary>
-    public Action<Engine.SceneObject>? Build { get; init; }
+    public Action<SceneObject>? Build { get; init; }
 
     /// <summary>A second 2D image drawn under the 3D content (a skin's shop icon).</summary>
     public string? Icon { get; init; }

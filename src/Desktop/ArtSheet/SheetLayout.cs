@@ -1,4 +1,6 @@
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
 
 namespace Marblefall.Desktop.ArtSheet;
 
@@ -83,7 +85,7 @@ internal static class SheetLayout
         Row("Gates by value, both families (-1 serves divide and subtract)", 7, 116, gates);
 
         var balls = new List<Func<float, float, float, float, SheetCell>>();
-        void Balls(IReadOnlyList<Engine.Material> list, bool brimlow)
+        void Balls(IReadOnlyList<Material> list, bool brimlow)
         {
             foreach (var m in list)
             {

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Look.Shapes;
 
 namespace Marblefall.Desktop.ArtSheet;
 

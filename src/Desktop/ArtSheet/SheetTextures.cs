@@ -1,4 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.ArtSheet;
@@ -25,7 +28,7 @@ internal static class SheetTextures
             new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(texture.Pixels);
             Raylib.UnloadImage(image);
             texture.MarkChanged();
-            sprite = new Sprite(path, texture, Game.look.SpriteMetrics.PixelsPerWorldUnit);
+            sprite = new Sprite(path, texture, SpriteMetrics.PixelsPerWorldUnit);
         }
         Sprites[path] = sprite;
         return sprite;

@@ -1,4 +1,5 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
+using Marblefall.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Audio;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Rendering;
@@ -13,10 +15,10 @@ internal sealed class FontLibrary : IDisposable
     public const string DefaultFont = "Font/FDZH_GBK";
     public const int BaseSize = 64;
 
-    private readonly Engine.ResourceLibrary resources;
+    private readonly ResourceLibrary resources;
     private readonly Dictionary<string, Font> fonts = new(StringComparer.Ordinal);
 
-    public FontLibrary(Engine.ResourceLibrary resources) => this.resources = resources;
+    public FontLibrary(ResourceLibrary resources) => this.resources = resources;
 
     public Font Get(string? path)
     {
@@ -43,14 +45,14 @@ internal sealed class FontLibrary : IDisposable
         var file = resources.Find(path);
         if (file == null)
         {
-            Engine.Log.Warn($"Font '{path}' was not found under {resources.Root}; using the built-in font.");
+            Log.Warn($"Font '{path}' was not found under {resources.Root}; using the built-in font.");
             return Raylib.GetFontDefault();
         }
         var codepoints = ReadCodepoints(Path.ChangeExtension(file, ".codepoints"));
         var font = Raylib.LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0)
         {
-            Engine.Log.Warn($"Font '{path}' could not be loaded; using the built-in font.");
+            Log.Warn($"Font '{path}' could not be loaded; using the built-in font.");
             return Raylib.GetFontDefault();
         }
         Raylib.GenTextureMipmaps(ref font.Texture);

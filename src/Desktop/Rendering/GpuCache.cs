@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Marblefall.Engine;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Rendering;
@@ -24,20 +23,20 @@ internal sealed unsafe class GpuCache : IDisposable
         public Texture2D Texture;
     }
 
-    private readonly ConditionalWeakTable<Engine.Mesh, MeshEntry> meshes = new();
-    private readonly ConditionalWeakTable<Engine.Texture, TextureEntry> textures = new();
+    private readonly ConditionalWeakTable<Marblefall.Engine.Rendering.Mesh, MeshEntry> meshes = new();
+    private readonly ConditionalWeakTable<Marblefall.Engine.Rendering.Texture, TextureEntry> textures = new();
     private readonly List<Raylib_cs.Mesh> allMeshes = new();
     private readonly List<Texture2D> allTextures = new();
 
     public Texture2D White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    public Raylib_cs.Mesh[] MeshParts(Engine.Mesh mesh) => MeshParts(mesh, out _, out _);
+    public Raylib_cs.Mesh[] MeshParts(Marblefall.Engine.Rendering.Mesh mesh) => MeshParts(mesh, out _, out _);
 
     /// <summary>
     /// The uploaded parts of <paramref name="mesh"/>, a sphere around all of it, and whether it is a smooth ball
     /// that may be drawn as a <see cref="SphereDome"/>.
     /// </summary>
-    public Raylib_cs.Mesh[] MeshParts(Engine.Mesh mesh, out MeshSphere sphere, out bool smoothSphere)
+    public Raylib_cs.Mesh[] MeshParts(Marblefall.Engine.Rendering.Mesh mesh, out MeshSphere sphere, out bool smoothSphere)
     {
         var entry = meshes.GetOrCreateValue(mesh);
         if (entry.Version != mesh.Version)
@@ -52,7 +51,7 @@ internal sealed unsafe class GpuCache : IDisposable
         return entry.Parts;
     }
 
-    public Texture2D Texture(Engine.Texture? texture)
+    public Texture2D Texture(Marblefall.Engine.Rendering.Texture? texture)
     {
         if (texture == null) return White;
         var entry = textures.GetOrCreateValue(texture);
@@ -84,7 +83,7 @@ internal sealed unsafe class GpuCache : IDisposable
         allTextures.Clear();
     }
 
-    private Raylib_cs.Mesh[] Upload(Engine.Mesh mesh)
+    private Raylib_cs.Mesh[] Upload(Marblefall.Engine.Rendering.Mesh mesh)
     {
         var parts = new Raylib_cs.Mesh[mesh.SubmeshCount];
         var remap = new int[mesh.VertexCount];

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -14,7 +17,7 @@ namespace Marblefall.Desktop.Rendering;
 internal sealed unsafe class InterfaceRenderer : IDisposable
 {
     /// <summary>The sprite that "&lt;sprite=0&gt;" in a text stands for.</summary>
-    public const string InlineIconSprite = Game.look.SpriteNames.Coin;
+    public const string InlineIconSprite = SpriteNames.Coin;
     private const string IconTag = "<sprite=0>";
     private const int RadialSteps = 48;
     private const float IconAdvance = 0.95f;
@@ -311,13 +314,13 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     // Group alpha, and the feedback of the button the graphic belongs to.
-    private static Engine.Color Tint(UIGraphic g, Engine.Color color)
+    private static Marblefall.Engine.UI.Color Tint(UIGraphic g, Marblefall.Engine.UI.Color color)
     {
         color = color.WithAlpha(g.EffectiveAlpha);
         var button = g.Owner.GetComponentInParent<UIButton>();
         if (button == null) return color;
-        if (!button.Interactable) return new Engine.Color(color.R * 0.55f + 0.2f, color.G * 0.55f + 0.2f, color.B * 0.55f + 0.2f, color.A * 0.8f);
-        if (button.IsPressed) return new Engine.Color(color.R * 0.78f, color.G * 0.78f, color.B * 0.78f, color.A);
+        if (!button.Interactable) return new Marblefall.Engine.UI.Color(color.R * 0.55f + 0.2f, color.G * 0.55f + 0.2f, color.B * 0.55f + 0.2f, color.A * 0.8f);
+        if (button.IsPressed) return new Marblefall.Engine.UI.Color(color.R * 0.78f, color.G * 0.78f, color.B * 0.78f, color.A);
         return color;
     }
 

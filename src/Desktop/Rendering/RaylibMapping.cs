@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marblefall.Engine.UI;
 using RColor = Raylib_cs.Color;
 
 namespace Marblefall.Desktop.Rendering;
@@ -25,13 +26,13 @@ public static class RaylibMapping
     /// <summary>Raylib's model matrix for our node matrix.</summary>
     public static Matrix4x4 Model(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(localToWorld);
 
-    public static RColor ToRaylib(Engine.Color c)
+    public static RColor ToRaylib(Color c)
     {
         var (r, g, b, a) = c.ToBytes();
         return new RColor(r, g, b, a);
     }
 
-    public static Vector4 ToVector(Engine.Color c) => new(c.R, c.G, c.B, c.A);
+    public static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Our triangle (a, b, c) as Raylib wants to see it front on.</summary>
     public static (int A, int B, int C) Winding(int a, int b, int c) => (a, c, b);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Text;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
 using Raylib_cs;
-using EMaterial = Marblefall.Engine.Material;
+using EMaterial = Marblefall.Engine.Rendering.Material;
 
 namespace Marblefall.Desktop.Rendering;
 
@@ -218,7 +221,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawPart(Raylib_cs.Mesh part, EMaterial material, Matrix4x4 model)
     {
-        ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Engine.Color.White);
+        ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Marblefall.Engine.UI.Color.White);
         Raylib.DrawMesh(part, m, model);
         DrawCalls++;
     }
@@ -238,7 +241,7 @@ internal sealed class SceneRenderer : IDisposable
             if (list.Count == 0) continue;
             if (instanceBuffer.Length < list.Count) instanceBuffer = new Matrix4x4[meshRenderers.Count];
             list.CopyTo(instanceBuffer);
-            ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Engine.Color.White, instanced: true);
+            ref var m = ref shaders.Prepare(material, gpu.Texture(material.MainTexture), FullRect, Marblefall.Engine.UI.Color.White, instanced: true);
             Raylib.DrawMeshInstanced(parts[slot], m, instanceBuffer, list.Count);
             DrawCalls++;
         }
@@ -327,7 +330,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawParticles(ParticleSystem p)
     {
         BeginQuads(p.Material?.MainTexture is { } tex ? gpu.Texture(tex).Id : gpu.White.Id);
-        var tint = p.Material?.Color ?? Engine.Color.White;
+        var tint = p.Material?.Color ?? Marblefall.Engine.UI.Color.White;
         foreach (ref readonly var particle in p.Particles)
         {
             var half = p.SizeOf(particle) * 0.5f;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Rendering;
@@ -46,7 +46,7 @@ internal sealed unsafe class ShaderSet : IDisposable
     }
 
     /// <summary>Fills in the Raylib material for drawing with <paramref name="material"/>.</summary>
-    public ref Raylib_cs.Material Prepare(Engine.Material material, Texture2D texture, Vector4 uvRect, Engine.Color tint, bool instanced = false)
+    public ref Raylib_cs.Material Prepare(Marblefall.Engine.Rendering.Material material, Texture2D texture, Vector4 uvRect, Marblefall.Engine.UI.Color tint, bool instanced = false)
     {
         var k = (int)material.Shader + (instanced ? Kinds : 0);
         ref var m = ref materials[k];
@@ -56,12 +56,12 @@ internal sealed unsafe class ShaderSet : IDisposable
         Raylib.SetShaderValue(m.Shader, loc.UvRect, uvRect, ShaderUniformDataType.Vec4);
         if (material.Shader == ShaderKind.Toon)
         {
-            Raylib.SetShaderValue(m.Shader, loc.Highlight, RaylibMapping.ToVector(material.GetColor(Engine.Material.HighlightColorProperty)), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(m.Shader, loc.Shadow, RaylibMapping.ToVector(material.GetColor(Engine.Material.ShadowColorProperty)), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(m.Shader, loc.Highlight, RaylibMapping.ToVector(material.GetColor(Marblefall.Engine.Rendering.Material.HighlightColorProperty)), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(m.Shader, loc.Shadow, RaylibMapping.ToVector(material.GetColor(Marblefall.Engine.Rendering.Material.ShadowColorProperty)), ShaderUniformDataType.Vec4);
         }
         else if (material.Shader == ShaderKind.Gradient)
         {
-            Raylib.SetShaderValue(m.Shader, loc.Second, RaylibMapping.ToVector(material.GetColor(Engine.Material.SecondColorProperty).Times(tint)), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(m.Shader, loc.Second, RaylibMapping.ToVector(material.GetColor(Marblefall.Engine.Rendering.Material.SecondColorProperty).Times(tint)), ShaderUniformDataType.Vec4);
         }
         return ref m;
     }

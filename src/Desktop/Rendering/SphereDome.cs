@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
 namespace Marblefall.Desktop.Rendering;
 
@@ -20,16 +20,16 @@ public static class SphereDome
     private const int Rings = 2;
 
     /// <summary>Diameter 1 like the ball meshes; the pole looks down -z, the rim lies in z = 0.</summary>
-    public static Engine.Mesh Mesh => mesh.Value;
+    public static Marblefall.Engine.Rendering.Mesh Mesh => mesh.Value;
 
-    private static readonly Lazy<Engine.Mesh> mesh = new(Build);
+    private static readonly Lazy<Marblefall.Engine.Rendering.Mesh> mesh = new(Build);
 
     /// <summary>
     /// True for a mesh that is a smooth sphere of diameter 1 about its origin: every vertex on it and every normal
     /// pointing straight out, one part, no vertex colours. What its texture coordinates say does not matter to an
     /// untextured material.
     /// </summary>
-    public static bool IsSmoothSphere(Engine.Mesh m)
+    public static bool IsSmoothSphere(Marblefall.Engine.Rendering.Mesh m)
     {
         if (m.SubmeshCount != 1 || m.VertexCount < 12 || m.Normals.Length != m.VertexCount || m.Colors.Length > 0) return false;
         for (var i = 0; i < m.VertexCount; i++)
@@ -77,7 +77,7 @@ public static class SphereDome
             centre.X, centre.Y, centre.Z, 1);
     }
 
-    private static Engine.Mesh Build()
+    private static Marblefall.Engine.Rendering.Mesh Build()
     {
         var b = new MeshBuilder();
         var points = new List<Vector3>();

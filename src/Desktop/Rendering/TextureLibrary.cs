@@ -1,3 +1,5 @@
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Rendering;
@@ -5,10 +7,10 @@ namespace Marblefall.Desktop.Rendering;
 /// <summary>Images found by resource path ("Sprites/coin"), loaded once; a missing one is logged once and drawn as a plain rectangle.</summary>
 internal sealed class TextureLibrary : IDisposable
 {
-    private readonly Engine.ResourceLibrary resources;
+    private readonly ResourceLibrary resources;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
 
-    public TextureLibrary(Engine.ResourceLibrary resources) => this.resources = resources;
+    public TextureLibrary(ResourceLibrary resources) => this.resources = resources;
 
     public Texture2D? Get(string? path)
     {
@@ -17,7 +19,7 @@ internal sealed class TextureLibrary : IDisposable
         var file = resources.Find(path);
         if (file == null)
         {
-            Engine.Log.Warn($"Sprite '{path}' was not found; drawing a plain rectangle.");
+            Log.Warn($"Sprite '{path}' was not found; drawing a plain rectangle.");
             textures[path] = null;
             return null;
         }

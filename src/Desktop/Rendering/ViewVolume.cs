@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marblefall.Engine.Rendering;
 
 namespace Marblefall.Desktop.Rendering;
 
@@ -46,7 +47,7 @@ public readonly struct ViewVolume
 /// <summary>A sphere around every vertex of a mesh, in the mesh's own space.</summary>
 public readonly record struct MeshSphere(Vector3 Centre, float Radius)
 {
-    public static MeshSphere Of(Engine.Mesh mesh)
+    public static MeshSphere Of(Mesh mesh)
     {
         var (min, max) = mesh.Bounds();
         var centre = (min + max) * 0.5f;

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Desktop.Sample;
 

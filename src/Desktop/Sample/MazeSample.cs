@@ -1,5 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
 namespace Marblefall.Desktop.Sample;
 
@@ -97,7 +103,7 @@ public sealed class MazeSample
         var canvas = Canvas.Create(world, "SampleCanvas");
         var button = UIElement.Create("DropButton", canvas.Element, new Vector2(520, 150), new Vector2(0, -640));
         var image = button.Owner.AddComponent<UIImage>();
-        image.Sprite = Game.look.SpriteNames.PillGreen;
+        image.Sprite = SpriteNames.PillGreen;
         DropButton = button.Owner.AddComponent<UIButton>();
         DropButton.onClick.AddListener(DropAgain);
         var label = UIElement.Create("Caption", button, new Vector2(520, 150));

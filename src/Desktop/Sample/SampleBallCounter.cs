@@ -1,4 +1,4 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Desktop.Sample;
 

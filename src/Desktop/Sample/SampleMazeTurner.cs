@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Desktop.Sample;
 

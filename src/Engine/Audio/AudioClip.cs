@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Audio;
 
 /// <summary>
 /// A named sound: mono samples in [-1, 1] at <see cref="SampleRate"/>, made by the game, which the host's audio

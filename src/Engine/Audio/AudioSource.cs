@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.Audio;
 
 /// <summary>Plays one-shot clips that overlap; disabling it silences it at once.</summary>
 public sealed class AudioSource : Component

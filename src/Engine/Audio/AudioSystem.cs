@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Audio;
 
 /// <summary>The world's sound: a library of clips by name and the backend that plays them.</summary>
 public sealed class AudioSystem

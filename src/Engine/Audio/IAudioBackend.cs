@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Audio;
 
 /// <summary>What the host does with sound; the desktop plays it, headless runs record or ignore it.</summary>
 public interface IAudioBackend

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Content;
 
 /// <summary>
 /// A full path with every symbolic link in it followed, component by component, as the system would follow them

@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
+
+namespace Marblefall.Engine.Content;
 
 /// <summary>
 /// Text, font and image files found by path under the game's content folder. A path may leave out its

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 /// <summary>
 /// Where the game keeps preferences, save games and its log: the --data-dir option if given, else the

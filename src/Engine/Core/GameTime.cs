@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 /// <summary>The clocks of one world: scaled game time, unscaled real time and the fixed physics step.</summary>
 public sealed class GameTime

@@ -1,4 +1,18 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Audio;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Haptics;
+using Marblefall.Engine.Host;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Storage;
+using Marblefall.Engine.Timers;
+using Marblefall.Engine.Tweening;
+
+namespace Marblefall.Engine.Core;
 
 /// <summary>
 /// The root of a running game: its objects, clocks and systems, advanced one frame at a time by

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 /// <summary>Advances a world without a window, for tests and bots.</summary>
 public sealed class HeadlessDriver(GameWorld world)

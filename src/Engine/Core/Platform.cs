@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 public enum RuntimePlatform
 {

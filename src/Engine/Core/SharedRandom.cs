@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 /// <summary>
 /// The game's pseudo-random generator (xoshiro128**, seeded through splitmix64): the same numbers for the

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Core;
 
 /// <summary>How a world is set up: where it keeps its data and finds its content.</summary>
 public sealed class WorldOptions

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Diagnostics;
 
 /// <summary>
 /// Renders maps, lists, numbers, strings and booleans as one compact line of standard JSON for the log.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: every line goes to the console and, once <see cref="Configure"/> has named a data

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Diagnostics;
 
 /// <summary>One line as it was logged.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Diagnostics;
 
 /// <summary>
 /// Makes one message safe to log as one line: control characters (line breaks included) are written as escapes,

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Haptics;
 
 /// <summary>The standard pulse types a haptics device offers.</summary>
 public enum HapticPulse

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+
+namespace Marblefall.Engine.Haptics;
 
 /// <summary>The device's haptics; the desktop has none, so its backend records the pulses.</summary>
 public interface IHaptics

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Host;
 
 /// <summary>A message from the host application: a method name and one string, for a named scene object.</summary>
 public readonly record struct HostMessage(string ObjectName, string Method, string Argument);

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+
+namespace Marblefall.Engine.Host;
 
 /// <summary>
 /// Calls into the host application's current activity: method M with typed arguments. The host answers later

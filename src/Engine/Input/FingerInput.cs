@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Input;
 
 /// <summary>
 /// The first finger (the mouse on the desktop), as it stands for the current frame. Pixels from the bottom-left

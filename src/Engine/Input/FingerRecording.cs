@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Storage;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Input;
 
 /// <summary>
 /// Finger frames as a text file: a header line, then one line per frame, "seconds x y pressed", written so that

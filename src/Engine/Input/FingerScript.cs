@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Input;
 
 /// <summary>Builds scripted finger input for headless runs: presses, drags and arcs as points over frames.</summary>
 public sealed class FingerScript

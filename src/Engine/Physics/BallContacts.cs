@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// Ball-ball and ball-wall contacts in closed form, much cheaper than Jitter2's iterative test: a sphere against a

@@ -4,7 +4,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// Finds the ball-ball and ball-wall pairs of a world step itself, before Jitter2's narrow phase, and hands them to

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, in the node's local space.</summary>
 public sealed class BoxCollider : Collider

@@ -1,7 +1,8 @@
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// Turns Jitter2's contact events into collision reports on real touch only. Jitter2 starts a contact as soon as one

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>Told when a collider of this object starts overlapping a trigger volume, or a trigger of this object is entered.</summary>
 public interface ITriggerEnterHandler

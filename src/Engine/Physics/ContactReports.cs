@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// Trigger and collision reports of one step, delivered after the world step in a fixed order. A report is dropped

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// A rigid body on a scene object, shaped by the solid colliders on its object and its descendants. A dynamic body

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>How the physics world steps. Change before the first step; later changes apply from the next step.</summary>
 public sealed class PhysicsSettings

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 public enum PhysicsPhase
 {

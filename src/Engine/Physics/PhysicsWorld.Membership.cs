@@ -2,8 +2,9 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 // Bodies and colliders join at the start of the next step and leave at once; a leaving one takes its pairs with it.
 public sealed partial class PhysicsWorld

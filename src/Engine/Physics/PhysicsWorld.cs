@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// The rigid-body world stepped at the fixed physics step, on Jitter2. One step: bodies and colliders that joined

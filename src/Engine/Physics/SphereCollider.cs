@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>A sphere of <see cref="Radius"/> around <see cref="Collider.Center"/>; the largest axis of the node's scale scales it.</summary>
 public sealed class SphereCollider : Collider

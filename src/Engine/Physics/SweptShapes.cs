@@ -2,7 +2,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>How far ahead the world boxes of one physics world look: its world step, or 0 when sweeping is off.</summary>
 internal sealed class SweepClock

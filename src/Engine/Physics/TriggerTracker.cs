@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>
 /// Finds which body colliders are inside which trigger volumes by testing the shapes ourselves, so a body asleep in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Physics;
 
 /// <summary>A collider's shape placed in world space: a sphere or an oriented box, with its bounding box.</summary>
 internal struct Volume

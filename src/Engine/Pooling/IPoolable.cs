@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Pooling;
 
 /// <summary>Components that want to know when their object leaves or re-enters its pool.</summary>
 public interface IPoolable

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Pooling;
 
 /// <summary>
 /// Reuses copies of one template. Spawning places a copy at a pose under a parent, activates it and then runs its

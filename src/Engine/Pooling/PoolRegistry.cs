@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Pooling;
 
 /// <summary>A general pool keyed by template, for effects that come and go.</summary>
 public sealed class PoolRegistry

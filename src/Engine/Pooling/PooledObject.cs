@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.Pooling;
 
 /// <summary>Marks a pool's copy: which pool owns it, whether it is out, and its handlers found once at creation.</summary>
 public sealed class PooledObject : Component

@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// Light that comes from everywhere, added to every lit surface before the directional lights; the first active

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>Colour helpers the renderers and materials use: colours written as hex, and tinting.</summary>
 public static class ColorMath

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// Light arriving from far away along the node's forward axis. The first active light lights the maze; the

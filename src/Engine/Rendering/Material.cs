@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>How a material is shaded; the renderer has one program for each.</summary>
 public enum ShaderKind

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// Triangles built in code. Front faces wind clockwise as seen from outside (the cross product of the first two

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>Collects vertices and triangles for a <see cref="Mesh"/>; triangles are turned to face a given way.</summary>
 public sealed class MeshBuilder

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh at its node's pose, submesh i with material slot i (the last slot serves any submesh beyond).

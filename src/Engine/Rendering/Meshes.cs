@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>The built-in meshes, one shared copy each: a unit box, spheres, a cylinder and a quad.</summary>
 public static class Meshes

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// A simple emitter of coloured squares: a steady rate while playing and bursts on demand. Particles live in world

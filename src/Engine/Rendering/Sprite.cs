@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>A rectangle of a texture, with the point it is placed by and its size in world units.</summary>
 public sealed class Sprite

@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>A sprite drawn as a quad in the node's xy plane, facing the camera, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Component

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 /// <summary>
 /// An image made in code: RGBA pixels, row 0 at the top. The renderer uploads it once and again whenever

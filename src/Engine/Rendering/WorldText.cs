@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Engine.Rendering;
 
 public enum TextAnchor
 {

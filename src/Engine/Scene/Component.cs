@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+
+namespace Marblefall.Engine.Scene;
 
 /// <summary>
 /// Behaviour attached to a scene object. Hooks run in this order: <see cref="OnCreate"/> once when the object is

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Scene;
 
 /// <summary>
 /// The type test behind component lookups. A generic <c>is T</c> goes through the runtime's cast cache, whose table

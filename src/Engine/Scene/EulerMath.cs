@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Scene;
 
 /// <summary>Euler angles in degrees, applied about z first, then x, then y (so yaw is outermost).</summary>
 public static class EulerMath

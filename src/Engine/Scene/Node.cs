@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Scene;
 
 /// <summary>The pose of a scene object: local position, rotation and scale under an optional parent.</summary>
 public sealed class Node

@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+
+namespace Marblefall.Engine.Scene;
 
 /// <summary>Scenes registered by name as builders; loading one replaces the current scene on a later frame.</summary>
 public sealed class SceneManager

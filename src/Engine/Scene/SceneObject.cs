@@ -1,4 +1,7 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+
+namespace Marblefall.Engine.Scene;
 
 /// <summary>An object in a scene: a name, a tag, an active flag, a node and the components attached to it.</summary>
 public sealed class SceneObject

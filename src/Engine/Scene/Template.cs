@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Scene;
 
 /// <summary>
 /// Data plus the code that builds its scene objects. <see cref="Build"/> fills a fresh, inactive root; the copy

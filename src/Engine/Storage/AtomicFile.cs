@@ -1,6 +1,7 @@
 using System.Globalization;
+using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Whole-file writes that a crash cannot tear: the bytes go to a temporary file of their own beside the target,

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// One running copy of the game owns a data directory: it holds an exclusive lock on "marblefall.lock" inside it

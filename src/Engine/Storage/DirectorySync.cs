@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Flushes a directory's entries to the disk. A rename is only durable once its directory is synced: without it a

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Mono.Unix;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Reading a file that anyone may have put there (a player's edit, a download, a link): only a regular file is

@@ -2,8 +2,9 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Integer, float and string values by key, kept in a JSON file in the data directory. Changes are held in

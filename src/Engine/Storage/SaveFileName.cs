@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Maps a save identifier to a file name that stays inside the store's directory: letters, digits, '_', '-'

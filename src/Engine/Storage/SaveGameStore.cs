@@ -1,8 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>
 /// Whole records under string identifiers, encoded as JSON (public fields and properties), one file per record

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Storage;
 
 /// <summary>Small helpers shared by the stores' readers.</summary>
 internal static class StoredBytes

@@ -1,7 +1,8 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Disposables;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Timers;
 
 /// <summary>
 /// An Rx scheduler driven by the game clock: work scheduled on it runs in the frame its due time is reached, on the

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Timers;
 
 /// <summary>A binary min-heap of timers by due time, then creation order, that can remove any entry.</summary>
 internal sealed class TimerHeap

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Core;
+
+namespace Marblefall.Engine.Timers;
 
 /// <summary>
 /// One-shot and repeating timers on the game clock. A timer fires on the main thread during the frame whose game

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>The standard easing curves. A tween that sets none uses <see cref="TweenRunner.DefaultEase"/>.</summary>
 public enum Ease

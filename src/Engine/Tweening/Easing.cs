@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>Maps linear progress in [0, 1] through an ease; every curve passes through (0, 0) and (1, 1).</summary>
 public static class Easing

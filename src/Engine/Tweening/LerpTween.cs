@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A tween from a value read at its start to an end value, through <typeparamref name="TLerp"/>. Derived tweens

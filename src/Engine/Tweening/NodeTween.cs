@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>Which pose value of a node a <see cref="NodeTween"/> drives.</summary>
 internal enum NodeChannel

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>Tweens of a node's pose. Each targets the node's object, so destroying the object stops them silently.</summary>
 public static class NodeTweening

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A handle to a sequence: tweens, intervals and callbacks laid out on one timeline. Build it in the frame it is

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A timeline of tweens, intervals and callbacks. Positions are laid out when the sequence first plays; from then

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// Shakes a node's local rotation around where it was when the shake began and ends exactly there.

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A tween of a value of one object, read and written by static accessors that take the object: unlike a getter

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A handle to a tween (or, converted, a sequence). The default handle refers to nothing; every call on a handle

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// A tween as data: timing, loops, ease and callbacks, rendered at any position of its own timeline by

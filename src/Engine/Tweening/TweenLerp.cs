@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// How a value type is interpolated and offset. Implement it on a struct to tween a new kind of value with

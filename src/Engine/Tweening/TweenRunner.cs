@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>
 /// Runs every live tween once per frame by the frame's scaled time. Tween objects are pooled: creating one reuses a

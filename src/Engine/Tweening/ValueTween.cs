@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Tweening;
 
 /// <summary>A tween of any value reached through a getter and a setter.</summary>
 internal sealed class ValueTween<T, TLerp> : LerpTween<T, TLerp>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// The root of an interface: a portrait surface of 1080 x 1920 reference units, y up, origin at its bottom-left,

@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>A colour with straight (not premultiplied) alpha; channels are floats, normally in [0, 1].</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

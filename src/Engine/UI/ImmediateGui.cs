@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>A component that draws immediate-mode labels on every drawing pass of the host.</summary>
 public interface IImmediateGui

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// Where the cuts of a nine-sliced image fall: as fractions of the element's rectangle (x right, y up) and of the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// Hands one frame's first finger to the world: its position and state to the finger input, and its press and

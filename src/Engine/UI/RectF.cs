@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>An axis-aligned rectangle, y up: (X, Y) is the bottom-left corner.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.UI;
 
 /// <summary>A control that runs its click listeners when a press on it is released on it.</summary>
 public sealed class UIButton : Component

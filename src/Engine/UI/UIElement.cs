@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// A rectangle of the interface, laid out inside its parent element's rectangle. The anchors mark a point (or,

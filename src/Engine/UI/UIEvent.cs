@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>A list of actions an interface control runs, in the order they were added.</summary>
 public sealed class UIEvent

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.UI;
 
 /// <summary>Something the interface draws on an element's rectangle: an image or a text label.</summary>
 public abstract class UIGraphic : Component

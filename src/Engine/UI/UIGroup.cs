@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.UI;
 
 /// <summary>Multiplies the alpha of every graphic under it and can shut the pointer out of the whole subtree.</summary>
 public sealed class UIGroup : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>How much of an image is drawn when it is not drawn whole.</summary>
 public enum FillMethod

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// A view that shows one of several pages side by side in its content element. A horizontal swipe across the view

@@ -1,4 +1,6 @@
-namespace Marblefall.Engine;
+using Marblefall.Engine.Scene;
+
+namespace Marblefall.Engine.UI;
 
 /// <summary>A value in [min, max] shown by a fill element whose right anchor follows the value.</summary>
 public sealed class UISlider : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>
 /// The interface of one world: its canvases, the window size they fit, hit testing, the pointer and the

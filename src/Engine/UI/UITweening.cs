@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Tweening;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.UI;
 
 /// <summary>Blends colours channel by channel; an overshooting ease may leave [0, 1] on the way.</summary>
 public readonly struct ColorLerp : ITweenLerp<Color>

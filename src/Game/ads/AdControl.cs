@@ -1,10 +1,13 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Core;
 using Marblefall.Game.Util;
-using Callback = Marblefall.Game.AndroidControl.Callback;
-using Callback2 = Marblefall.Game.AndroidControl.Callback2;
+using Callback = Marblefall.Game.Ads.AndroidControl.Callback;
+using Callback2 = Marblefall.Game.Ads.AndroidControl.Callback2;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Ads;
 
 /// <summary>
 /// The one entry point for advertisements and the host's other services. It decides whether a request goes out at

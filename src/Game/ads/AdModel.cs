@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Ads;
 
 /// <summary>What the host may report about its advertising setup; kept for the host's sake, unused by the game.</summary>
 public sealed class AdModel

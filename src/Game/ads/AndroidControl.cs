@@ -1,7 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 using Marblefall.Game.Util;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Ads;
 
 /// <summary>
 /// The only code that calls the host application: each request becomes a call of a named method on the host activity,

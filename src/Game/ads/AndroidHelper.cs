@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Ads;
 
 /// <summary>
 /// Receives the host application's answers: the host sends (method name, one string) to the object named

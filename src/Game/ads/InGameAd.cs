@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Ads;
 
 /// <summary>
 /// Shows the interstitial "game_jc" 30 s after play starts or after the last interstitial closed. Each restart

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Analytics;
 
 /// <summary>Renders parameter maps as JSON-like text for diagnostic lines: map values quoted, array elements bare.</summary>
 public static class JsonUtils

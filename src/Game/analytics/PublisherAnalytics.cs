@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Analytics;
 
 /// <summary>The publisher's game-progression analytics: nothing leaves the device; only the mission flag is kept.</summary>
 public static class PublisherAnalytics

@@ -1,4 +1,6 @@
-namespace Marblefall.Game;
+using Marblefall.Game.Core;
+
+namespace Marblefall.Game.Analytics;
 
 /// <summary>The publisher's rewarded videos: in this build none is ever ready, and no reward path behind it runs.</summary>
 public static class PublisherRewardedAds

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Analytics;
 
 /// <summary>
 /// The publisher's remote configuration. It has no remote source in this build: it announces readiness while it is

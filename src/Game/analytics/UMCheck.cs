@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Analytics;
 
 /// <summary>
 /// Local tally of every event the ad facade sends, by id and by (id, label), stored after each event. Start-up does

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Analytics;
 
 /// <summary>
 /// Turns game moments into events sent through the ad facade: "people" events once per installation (per key and

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Storage;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>The game's seven A/B flags. They are fixed here: nothing assigns them and no remote value feeds them.</summary>
 public sealed class ABTestVariables : SingletonBehaviour<ABTestVariables>

@@ -1,7 +1,17 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Screens;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// The hub of the main scene: the game state (level, coins, scores, selected skin) and the flow of play: the main

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>The game's scenes by name, and how a host starts the game.</summary>
 public static class GameScenes

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Ads;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// The object the host addresses its messages to. It is made by the first scene and kept across scenes, so a message

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Analytics;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>The first scene's component: asks for the splash, counts the installation and moves on to "Main".</summary>
 public sealed class LoadingScene : Component

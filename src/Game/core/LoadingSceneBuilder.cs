@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Analytics;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>The small first scene: the host's message receiver, the title, the loader and the publisher's remote configuration.</summary>
 public static class LoadingSceneBuilder

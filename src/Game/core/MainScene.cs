@@ -1,8 +1,16 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Audio;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Screens;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// Builds the scene "Main": everything the player sees and everything the game's parts reach through the game

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// The level waits behind the menu: until play starts, every ball out of the ball pool is held where it was placed

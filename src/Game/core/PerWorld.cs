@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// Home of the game's static state. Each <see cref="GameWorld"/> is one run of the game, so the statics of the

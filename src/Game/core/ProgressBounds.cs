@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// The ranges stored progress may hold: a level from 1 up, coins from 0 to int.MaxValue. A stored value outside

@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>The preference keys of the saved progress and settings.</summary>
 public static class ProgressKeys

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Storage;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// Clears the stored progress for a designer starting over: the level, coins, scores, the selected and owned skins

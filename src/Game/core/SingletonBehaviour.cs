@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// Base of the services that are components placed once in the main scene. The component registers itself when it

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// What a designer asked for at start: a level to open with instead of the stored one. While it is set the game

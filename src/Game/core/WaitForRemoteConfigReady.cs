@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Analytics;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>A loader that moves on once the remote configuration reports ready, whether or not it arrived.</summary>
 public sealed class WaitForRemoteConfigReady : Component

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Core;
 
 /// <summary>
 /// The look's materials of one world, built on first use. Every part of the scene takes its materials from here, so

@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// The level being edited with everything the editor keeps about it: the selected piece, the clipboard, the undo

@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// Where the editor reads levels from and saves them to. A player's levels live in the data folder's

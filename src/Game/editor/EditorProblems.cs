@@ -1,6 +1,6 @@
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>A rule the level breaks: the checker's field and words, and the piece they are about (null for the whole level).</summary>
 public readonly record struct EditorProblem(PieceRef? Piece, string Field, string Text)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>What dragging a handle does to its piece.</summary>
 public enum HandleKind { Move, Resize, WallFrom, WallTo, Turn }

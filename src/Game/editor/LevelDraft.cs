@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// A level being changed, held as the file's own JSON tree: an edit names the field it sets by the file's names, so

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// The changes the editor makes to a level, each from one level to the next (the levels themselves are never

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// Where each piece of a level is in the world and what it covers: the points the editor draws, grabs and snaps

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// One number or choice of the selected piece as the property panel shows it: the level file's field, its value

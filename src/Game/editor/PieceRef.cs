@@ -1,4 +1,6 @@
-namespace Marblefall.Game.editor;
+using Marblefall.Game.Maze;
+
+namespace Marblefall.Game.Editor;
 
 /// <summary>The kinds of piece a level file holds, as the editor places and selects them.</summary>
 public enum PieceKind { Maze, Opening, Wall, Multiplier, DivideGate, SubGate, Chain, Shelf, Bucket, Camera }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.editor;
+namespace Marblefall.Game.Editor;
 
 /// <summary>
 /// Where a dragged point lands: on another piece's edge when one is within reach (a gate's side in line with a

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Feedback;
 
 /// <summary>
 /// The game's sound effects on one source. Effects that fire in bursts are throttled by small tables of recent start

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Feedback;
 
 /// <summary>
 /// The game's sound effects, made from sine waves, a little noise and envelopes: mono samples in [-1, 1] at

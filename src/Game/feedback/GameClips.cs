@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Feedback;
 
 /// <summary>The names of the game's sound effects, and their registration in a world's audio.</summary>
 public static class GameClips

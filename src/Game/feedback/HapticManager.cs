@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Haptics;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Feedback;
 
 /// <summary>Short haptic pulses. Every pulse type shares one spacing: a pulse within 0.05 s of the last is dropped.</summary>
 public class HapticManager : SingletonBehaviour<HapticManager>

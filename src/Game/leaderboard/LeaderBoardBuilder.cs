@@ -1,8 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Screens;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Leaderboard;
 
 /// <summary>
 /// Builds the leaderboard: a dark frame with a clipped window five rows high, the two row lists inside it, and the

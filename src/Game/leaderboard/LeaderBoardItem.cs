@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Leaderboard;
 
 /// <summary>One row of the leaderboard: rank, nickname and score over a plain background.</summary>
 public sealed class LeaderBoardItem : Component

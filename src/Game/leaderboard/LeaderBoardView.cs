@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Leaderboard;
 
 /// <summary>
 /// The ranking animation on the level complete screen: the player's row ("你") climbs past invented players while
@@ -15,7 +21,7 @@ public sealed class LeaderBoardView : Component
     public const int PointsPerRank = 30;
     public const float RowHeight = 78f;
     public const string PlayerName = "你";
-    public static readonly Color PlayerTextColor = look.UiPalette.Primary.Rim;
+    public static readonly Color PlayerTextColor = UiPalette.Primary.Rim;
 
     public UIElement Content1 = null!;
     public UIElement Content2 = null!;

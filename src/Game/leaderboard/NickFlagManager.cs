@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Leaderboard;
 
 /// <summary>
 /// Nicknames and flags for the invented players of the leaderboard. An offset always gives the same name and

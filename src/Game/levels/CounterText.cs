@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// Counter texts ("filled/required" for the bucket and chain counters, a plain number for the in-level ball count),

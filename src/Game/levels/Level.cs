@@ -1,7 +1,12 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// The root of a built level: its authored numbers (start balls, the amounts for completion and for the third star,

@@ -1,4 +1,6 @@
-namespace Marblefall.Game;
+using Marblefall.Game.Core;
+
+namespace Marblefall.Game.Levels;
 
 /// <summary>The A/B flags that choose a level's template list, read from the scene's flags at each build.</summary>
 public readonly record struct LevelFlags(bool HasNoObstacles, bool IsMixedLevels, bool WithBossLevels, bool BossLevelEveryFive)

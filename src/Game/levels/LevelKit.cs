@@ -1,8 +1,17 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Look.Shapes;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// Builds a level template's objects in code, from the look's meshes and materials: the <see cref="Level"/> root,
@@ -39,7 +48,7 @@ public sealed class LevelKit
         Controller = root.AddComponent<RotateController>();
         Controller.Target = Maze;
         Controller.Axis = Vector3.UnitZ;
-        Controller.Space = Game.Space.World;
+        Controller.Space = Marblefall.Game.Maze.Space.World;
         Level.Controller = Controller;
     }
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// Turns a level number into a built level: the start levels in order, then the main list in periods of a fixed

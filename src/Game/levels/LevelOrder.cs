@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// The order of the main list's periods: period 0 as authored, every later one a permutation drawn from the shared

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Pooling;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// The main scene's play pieces: the level builder and its lists, the material and skin managers with the look's
@@ -28,7 +34,7 @@ public static class PlayfieldBuilder
         var levels = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         levels.DynamicObjects = world.CreateObject("DynamicObjects").Node;
         levels.startPositions = [.. PlayLayout.StartPositions];
-        Game.levels.data.LevelContent.Fill(levels, world);
+        LevelContent.Fill(levels, world);
         SampleLevels.Fill(levels);
 
         manager.BallsPool = new ObjectPool(world, manager.CurrentBallSkin.ItemPrefab, "BallsPool");

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// A few levels built in code so the game has something to play with every list filled; the shipped levels from

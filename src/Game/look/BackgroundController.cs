@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>Keeps one background image alive across scene loads; fitting it to the banner's height has no effect.</summary>
 public sealed class BackgroundController : Component

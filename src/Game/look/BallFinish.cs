@@ -1,4 +1,4 @@
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>How a ball's surface takes the light; the renderer maps each to its shading.</summary>
 public enum BallFinish

@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-namespace Marblefall.Game.look;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Game.Look;
 
 /// <summary>The look of one ball material: its colour, finish and, for patterned skins, the pattern's colour.</summary>
 public sealed record BallMaterialLook(string Name, Color Color, BallFinish Finish, Color PatternColor)

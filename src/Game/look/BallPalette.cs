@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-namespace Marblefall.Game.look;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Game.Look;
 
 /// <summary>The ball materials of both theme families, the white ball and the ball a divide gate is removing.</summary>
 public static class BallPalette

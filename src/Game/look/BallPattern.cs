@@ -1,4 +1,4 @@
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>What is painted on a skin's ball over its base colour (in the pattern colour of its material).</summary>
 public enum BallPattern

@@ -1,6 +1,10 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>Gives every text of a screen the game's Chinese font, so the screens need not reference it themselves.</summary>
 public sealed class ChangeFrontManger

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>The look data's colour helpers over the engine's <see cref="Color"/>.</summary>
 public static class ColorHex

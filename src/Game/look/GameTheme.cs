@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>One theme as the game applies it: the maze's three colour sets, fog, sky, stand and the two lights.</summary>
 public class GameTheme

@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-namespace Marblefall.Game.look;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The look of a gate of one value: a see-through body so the balls show through it, an opaque rim, and the label's

@@ -1,4 +1,4 @@
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// Gate looks by value for both families. Each value keeps one hue in both (green x2, blue x3, purple x4, orange x5,

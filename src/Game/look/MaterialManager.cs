@@ -1,7 +1,11 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The game's look per level: applies the current level's theme to the shared maze materials, the fog, the sky and

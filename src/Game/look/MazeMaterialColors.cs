@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-namespace Marblefall.Game.look;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Game.Look;
 
 /// <summary>The three colours of one shared maze material: base, highlight and shadow ("_Color", "_HColor", "_SColor").</summary>
 public sealed record MazeMaterialColors(Color Color, Color HighlightColor, Color ShadowColor)

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>A multiplier gate's materials for one value: the see-through panel, its frame and the label's look.</summary>
 public class MultiplicatorMaterial

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>The kind of a shop item.</summary>
 public enum ItemType

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
 using System.Numerics;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>Every ball skin in shop order: twelve on the first page (the first is the starting skin), six on the second.</summary>
 public static class SkinCatalog

@@ -1,7 +1,10 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
+using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>The stored skin-progress record: the current target and the progress of every skin that was one.</summary>
 public class SkinFillData
@@ -14,7 +17,7 @@ public class SkinFillData
 /// Skin progress: one locked skin of the shop's first page is the target, each completed level adds to it, and at
 /// 100 the player is offered it. Kept in the save-game store under "Skin_Key" and saved after every change.
 /// </summary>
-public sealed class SkinFillManger : Util.Singleton<SkinFillManger>
+public sealed class SkinFillManger : Singleton<SkinFillManger>
 {
     public const string local_Key = "Skin_Key";
 

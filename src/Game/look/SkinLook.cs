@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// One ball skin's look: its name (also its preference key and its icon's sprite name), its shop page, whether it

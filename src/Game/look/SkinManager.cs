@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>The ball skins the scene offers, in shop order; entry 0 is the skin of a fresh install.</summary>
 public class SkinManager : SingletonBehaviour<SkinManager>

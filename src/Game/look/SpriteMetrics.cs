@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// Pixel sizes the game's layout depends on. Sprites on 3D counters use 100 pixels per world unit, and the

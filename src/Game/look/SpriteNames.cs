@@ -1,4 +1,4 @@
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The paths the game loads its sprites by, relative to the content folder and without the ".png".

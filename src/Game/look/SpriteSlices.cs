@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The sprites the interface stretches to many shapes, drawn nine-sliced so their rounded corners keep their shape:

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Look.Shapes;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>Where a dressing's sky and fog planes sit, in the local space of the node that carries them.</summary>
 public readonly record struct DressingLayout(

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// A theme a designer asked for by name at start (the desktop's --theme): every level is dressed in it, whatever

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
 using System.Numerics;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>Every colour and light of one theme: the maze's three faces, fog, sky, stand and the two lights.</summary>
 public sealed record ThemePalette

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The two theme families: the default one (a single theme for every level) and the changing family, one theme per

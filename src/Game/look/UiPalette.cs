@@ -1,5 +1,6 @@
-using Marblefall.Engine;
-namespace Marblefall.Game.look;
+using Marblefall.Engine.UI;
+
+namespace Marblefall.Game.Look;
 
 /// <summary>A bold text style: fill, outline and its width in reference units, and a size in reference units.</summary>
 public sealed record TextStyle(string Name, float Size, Color Fill, Color Outline, float OutlineWidth);

@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The size class a ball draws when it is spawned.</summary>
 public enum BallSize

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The burst over the bucket's rim: a flash that stretches up and fades, and a puff of particles; 1 s long.</summary>
 public class BucketCollectFX : Component, IPoolable

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// On the bucket's solid collider tagged "BucketShakeTrigger": a ball hitting it shakes the bucket. The collider

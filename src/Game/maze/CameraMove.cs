@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// In a boss level the camera sinks after the highest tracked ball, never rising and never going below a height

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// A chain lock: balls gather on it, and it opens once <see cref="UnlockNumber"/> of them are on it at once. Its
@@ -35,7 +38,7 @@ public class Chain : Component
     /// <summary>Shows the count and opens the lock once it is reached.</summary>
     public void ChainUpdate()
     {
-        var text = Game.CounterText.Of(ChainCount, UnlockNumber);
+        var text = Marblefall.Game.Levels.CounterText.Of(ChainCount, UnlockNumber);
         if (CounterText != null) CounterText.Text = text;
         counterBG?.SetScaleX(CounterBG.WidthFor(text));
         if (ChainCount >= UnlockNumber && !unlocked)

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>A link of a chain lock; it never rolls about its own z axis.</summary>
 public class ChainSegment : Component

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The chain's volume: counts the balls on the chain for it.</summary>
 public class ChainTrigger : Component, ITriggerEnterHandler, ITriggerExitHandler

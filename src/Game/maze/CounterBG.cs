@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// The plate behind a 3D counter, in three pieces: a middle stretched to the text and two end caps kept flush

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The effect of a ball removed by a divide gate: two texts fading together.</summary>
 public class DivideEffect : RisingTextEffect

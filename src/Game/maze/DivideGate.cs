@@ -1,7 +1,12 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>A divide gate: every second ball that touches it shrinks away, and a "÷2" rises for each one.</summary>
 public class DivideGate : Component

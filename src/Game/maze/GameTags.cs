@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The tags of the volumes and colliders balls react to; level content is authored with these.</summary>
 public static class GameTags

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The label punch of a gate: up to 1.25 and back to 1 in 0.15 s, restarting any punch still running.</summary>
 public static class GatePunch

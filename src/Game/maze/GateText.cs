@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The subtract gate's count-down texts, made once per value so a swallowed ball makes no new string.</summary>
 public static class GateText

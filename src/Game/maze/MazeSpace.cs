@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>Marks the maze's inner volume (tagged "MazeSpace"); balls inside it become its children and turn with it.</summary>
 public class MazeSpace : Component

@@ -1,6 +1,10 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// A multiplier gate: every ball passing it for the first time leaves <see cref="Value"/> copies behind (the ball

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>
 /// Turns the maze by the finger: each frame the sweep around the maze's pivot is collected (without showing it),

@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The space a rotation axis is read in.</summary>
 public enum Space

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>The effect of a ball swallowed by a subtract gate.</summary>
 public class SubEffect : RisingTextEffect

@@ -1,7 +1,10 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze;
 
 /// <summary>A subtract gate: swallows <see cref="Value"/> balls, counting down on its label, then disappears.</summary>
 public class SubGate : Component

@@ -1,6 +1,11 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The back key (Escape on the desktop): it closes the top dialog as its close button would; with no dialog up it

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Puts a skin on the balls: the pool's template and, when asked, the level's balls at once.</summary>
 public static class BallSkinChange

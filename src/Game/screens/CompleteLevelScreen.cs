@@ -1,8 +1,20 @@
 using System.Globalization;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Leaderboard;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Shown when a level is completed: title, stars, score, best score, the coin total and the ways to collect the

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Builds the score screen: the next skin's icon under a shrinking cover on a panel, and the next-level button.</summary>
 public static class CompleteScoreScreenBuilder

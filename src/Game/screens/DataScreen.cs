@@ -1,6 +1,10 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// What the game stores and where: the data folder's path, and a button that opens the folder in the desktop's

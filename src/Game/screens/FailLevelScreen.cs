@@ -1,6 +1,12 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Shown when a level is failed: restart the level, or skip it for a rewarded video. The video button's

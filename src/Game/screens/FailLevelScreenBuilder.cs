@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Builds the fail screen: a dimmed level, a panel saying the level failed, restart and skip-for-a-video.</summary>
 public static class FailLevelScreenBuilder

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The game's own pages (privacy policy, user agreement, stored data) and the quit question. On Android the host

@@ -1,8 +1,16 @@
 using System.Globalization;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The in-level screen: level name, ball counter, progress bar, restart and skip; once the level's required amount

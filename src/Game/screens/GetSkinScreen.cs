@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The skin collecting progress is complete: a video makes it the player's own and puts it on the balls.</summary>
 public class GetSkinScreen : OfferScreen

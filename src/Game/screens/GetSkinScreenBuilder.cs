@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The completed skin's offer: its icon, a video button to take it and a button to let it go.</summary>
 public static class GetSkinScreenBuilder

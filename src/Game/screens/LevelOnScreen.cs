@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Levels;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Where pieces of the built level are drawn: the screen rectangle (pixels, y up, as the interface's world positions)

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Builds the main screen: the start-play area over the maze with its pulsing call on a plate at the bottom, the title and

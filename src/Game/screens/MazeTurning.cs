@@ -1,4 +1,6 @@
-namespace Marblefall.Game;
+using Marblefall.Game.Levels;
+
+namespace Marblefall.Game.Screens;
 
 /// <summary>Stops and restarts the current level's maze turning while a screen over it takes the finger.</summary>
 public static class MazeTurning

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The shared layout of the offer pop-ups: a dialog with a heading, a picture, a line of text and two buttons.</summary>
 internal static class OfferScreenParts

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Makes a button start pulsing once it has been on view for ten seconds, to draw a hesitant player's eye.</summary>
 public sealed class OnCompleteBtn : Component

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>One of the game's own text pages (privacy policy, user agreement): its text in pages that turn.</summary>
 public class PageScreen : Component

@@ -1,4 +1,4 @@
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>A player-facing text in both of the game's languages; the game shows the Chinese one.</summary>
 public readonly record struct TwoLanguages(string Chinese, string English)

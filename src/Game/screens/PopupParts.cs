@@ -1,8 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The pieces of the pop-up screens beyond <see cref="ScreenParts"/>: the dimmed root, the dialog panel, pills of

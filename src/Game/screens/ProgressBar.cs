@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The level progress bar on the in-level screen: a three-piece fill over a three-piece background, carried by a

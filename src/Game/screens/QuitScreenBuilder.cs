@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The quit question: the close mark, a button to quit and one to play on.</summary>
 public static class QuitScreenBuilder

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Asks before the current level is restarted; play is paused while it asks.</summary>
 public class RefrishScreen : OfferScreen

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The restart confirmation: the restart icon, a button to restart and one to play on.</summary>
 public static class RefrishScreenBuilder

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Opening one screen from another through the game manager's references.</summary>
 public static class ScreenLinks

@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Leaderboard;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Builds every screen on the main canvas and hands each to the game manager's reference fields. Every screen is

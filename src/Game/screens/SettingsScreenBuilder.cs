@@ -1,8 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The settings dialog: sound and vibration rows, the three privacy buttons and a close button.</summary>
 public static class SettingsScreenBuilder

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>One skin button of the shop; its name is the skin's name and the key of its owned state.</summary>
 public class ShopItem : Component

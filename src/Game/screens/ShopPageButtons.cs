@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The shop's page arrows and page dots: arrows turn the page, the dots show which one is shown, and the pages
@@ -9,8 +12,8 @@ namespace Marblefall.Game;
 public class ShopPageButtons : Component
 {
     public const float SlideSeconds = 0.25f;
-    private static readonly Color DotShown = look.UiPalette.Ink;
-    private static readonly Color DotOther = look.UiPalette.Ink.WithAlpha(0.25f);
+    private static readonly Color DotShown = UiPalette.Ink;
+    private static readonly Color DotOther = UiPalette.Ink.WithAlpha(0.25f);
 
     public UIPagingView View = null!;
     public UIButton Previous = null!;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The shop: a two-page view of the skins (twelve, then six, in the look's order), the coin counter, the page

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Builds the settings and notice screens, the shop and the skin offers on the main canvas, hidden, and hands each

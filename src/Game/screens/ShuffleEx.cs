@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>Shuffles a list in place with a generator of its own, so shuffling leaves the shared sequence alone.</summary>
 public static class ShuffleEx

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// On the pooled flying star: which star it is flying to and what it brings, so the arrival needs no closure

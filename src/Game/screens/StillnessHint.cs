@@ -1,6 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Maze;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Brings the finger hint back over a level whose balls have all come to rest without reaching the bucket: a player

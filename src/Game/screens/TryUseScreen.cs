@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The offer to play the next level with the skin collecting progress, for a video. The skin is lent, not owned:

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The try-use offer: the skin collecting progress, a video button to try it and a button to decline.</summary>
 public static class TryUseScreenBuilder

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Screens;
 
 /// <summary>The age-rating notice; it closes without a sound.</summary>
 public class YearsOldScreen : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>Makes a button pulse while it is visible.</summary>
 public sealed class BtnScale : Component

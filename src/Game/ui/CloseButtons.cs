@@ -1,4 +1,6 @@
-namespace Marblefall.Game;
+using Marblefall.Game.Screens;
+
+namespace Marblefall.Game.UI;
 
 /// <summary>
 /// The button that closes each dialog, by object name: the back key presses it, so closing by key does what

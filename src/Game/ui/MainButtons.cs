@@ -1,4 +1,6 @@
-namespace Marblefall.Game;
+using Marblefall.Game.Screens;
+
+namespace Marblefall.Game.UI;
 
 /// <summary>
 /// Each screen's main button, the one that moves play on, by object name and in order of preference: the first of

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>A button a player could press now: shown, interactable, and not covered at its centre.</summary>
 public readonly record struct VisibleButton(UIButton Control, RectF Rect)

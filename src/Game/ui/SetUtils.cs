@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>Copies of a vector or colour with one component replaced.</summary>
 public static class SetUtils

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>Debug overlay: the frame rate measured over windows of <see cref="Update_Interval"/> seconds, in red at the top left.</summary>
 public sealed class ShowFPS : Component, IImmediateGui

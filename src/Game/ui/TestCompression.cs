@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>Kept so scenes that name it still build; it does nothing.</summary>
 public sealed class TestCompression : Component

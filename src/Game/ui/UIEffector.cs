@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>
 /// The standard show and hide animations of screen elements. An In-operation remembers the resting value, jumps

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.UI;
 
 /// <summary>The short number format of the coin displays: 999, 1.0K, 12.3K, 2.1G.</summary>
 public static class UIUtils

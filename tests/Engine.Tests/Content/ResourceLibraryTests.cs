@@ -1,3 +1,6 @@
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+
 namespace Marblefall.Engine.Tests.Content;
 
 public sealed class ResourceLibraryTests : IDisposable

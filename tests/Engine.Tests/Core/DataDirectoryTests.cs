@@ -1,3 +1,5 @@
+using Marblefall.Engine.Core;
+
 namespace Marblefall.Engine.Tests.Core;
 
 public class DataDirectoryTests

@@ -1,3 +1,5 @@
+using Marblefall.Engine.Diagnostics;
+
 namespace Marblefall.Engine.Tests.Diagnostics;
 
 public class LogTests

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Input;
 
@@ -72,7 +75,7 @@ public class FingerInputTests
         var world = new GameWorld();
         var cam = world.CreateObject("camera");
         cam.Node.Position = new Vector3(0, 1, -10);
-        cam.AddComponent<Engine.Camera>();
+        cam.AddComponent<Camera>();
         world.Input.SetPointer(new Vector2(540, 960), true);
         world.Tick(1 / 60f);
         var p = world.Input.WorldPositionAtDepth(10);

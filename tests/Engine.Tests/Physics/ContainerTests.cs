@@ -1,4 +1,3 @@
-using Marblefall.Engine;
 using Xunit.Abstractions;
 
 namespace Marblefall.Engine.Tests.Physics;

@@ -1,4 +1,5 @@
 using Marblefall.Checks;
+using Marblefall.Engine.Input;
 
 namespace Marblefall.Engine.Tests.Physics;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Physics;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Tests;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Tests.Shared;
 
 namespace Marblefall.Engine.Tests.Physics;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Security.Cryptography;
-using Marblefall.Engine;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Physics;
 

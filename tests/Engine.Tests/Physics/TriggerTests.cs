@@ -1,5 +1,6 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Physics;
 

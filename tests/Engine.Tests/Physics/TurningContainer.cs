@@ -1,5 +1,5 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Physics;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Engine.Tests.Rendering;
 

@@ -1,3 +1,6 @@
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+
 namespace Marblefall.Engine.Tests.Scene;
 
 public sealed class LifecycleTests

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Scene;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
 
 namespace Marblefall.Engine.Tests.Scene;
 

@@ -1,3 +1,7 @@
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+
 namespace Marblefall.Engine.Tests.Scene;
 
 public sealed class SceneAndMessageTests

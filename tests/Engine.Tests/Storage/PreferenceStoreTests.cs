@@ -1,3 +1,7 @@
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
+
 namespace Marblefall.Engine.Tests.Storage;
 
 public class PreferenceStoreTests

@@ -1,3 +1,6 @@
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Storage;
+
 namespace Marblefall.Engine.Tests.Storage;
 
 public class SaveGameStoreTests

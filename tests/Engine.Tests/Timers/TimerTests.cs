@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Timers;
 
 namespace Marblefall.Engine.Tests.Timers;
 

@@ -1,4 +1,4 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Tweening;
 
 namespace Marblefall.Engine.Tests.Tweening;
 

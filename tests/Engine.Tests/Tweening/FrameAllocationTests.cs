@@ -1,6 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Tests;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Tests.Shared;
 
 namespace Marblefall.Engine.Tests.Tweening;
 

@@ -1,4 +1,5 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Tweening;
 
 namespace Marblefall.Engine.Tests.Tweening;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
 
 namespace Marblefall.Engine.Tests.Tweening;
 

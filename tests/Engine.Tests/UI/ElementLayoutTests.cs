@@ -1,4 +1,6 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Engine.Tests.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Engine.Tests.UI;
 

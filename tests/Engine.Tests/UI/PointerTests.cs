@@ -1,4 +1,7 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
 
 namespace Marblefall.Engine.Tests.UI;
 

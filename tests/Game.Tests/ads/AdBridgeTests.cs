@@ -1,6 +1,10 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Ads;
 
 /// <summary>Requests through the facade, the host's answers as messages, and the callbacks they reach.</summary>
 public sealed class AdBridgeTests

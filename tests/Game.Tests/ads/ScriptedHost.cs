@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Host;
+using Marblefall.Game.Ads;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Ads;
 
 /// <summary>
 /// Stands in for the Android host: records every call and answers the methods it was scripted for with host

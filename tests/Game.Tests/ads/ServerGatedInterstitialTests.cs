@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Ads;
 
 public sealed class ServerGatedInterstitialTests
 {

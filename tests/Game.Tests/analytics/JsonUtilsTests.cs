@@ -1,4 +1,6 @@
-namespace Marblefall.Game.Tests;
+using Marblefall.Game.Analytics;
+
+namespace Marblefall.Game.Tests.Analytics;
 
 public sealed class JsonUtilsTests
 {

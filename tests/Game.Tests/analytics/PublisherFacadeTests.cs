@@ -1,4 +1,8 @@
-namespace Marblefall.Game.Tests;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Tests.Support;
+
+namespace Marblefall.Game.Tests.Analytics;
 
 public sealed class PublisherFacadeTests
 {

@@ -1,6 +1,11 @@
-using Marblefall.Engine;
+using Marblefall.Automation.Bot;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game.Tests.bot;
+namespace Marblefall.Game.Tests.Bot;
 
 /// <summary>The player bot plays the booted game headless, from the main screen through play and the result screens.</summary>
 public sealed class BotPlayTests

@@ -1,4 +1,7 @@
-namespace Marblefall.Game.Tests.bot;
+using Marblefall.Autoplay;
+using Marblefall.Game.Tests.Support;
+
+namespace Marblefall.Game.Tests.Bot;
 
 /// <summary>Every stored file damaged in turn, and unusable data directories: the game starts, says so, and plays on.</summary>
 public sealed class DamagedStoreTests
@@ -8,7 +11,7 @@ public sealed class DamagedStoreTests
     public void Every_stored_file_cut_emptied_garbled_or_made_a_folder_and_bad_data_directories_are_played_through()
     {
         using var dir = new TempDirectory();
-        var result = Autoplay.DamageRun.Run(dir.Path);
+        var result = DamageRun.Run(dir.Path);
         Assert.True(result.Passed, result.Summary());
         Assert.True(result.Cases.Count >= 4 * 3 + 3, "the played data directory should hold the preferences and the save games: " + result.Summary());
     }

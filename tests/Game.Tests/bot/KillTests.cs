@@ -1,4 +1,7 @@
-namespace Marblefall.Game.Tests.bot;
+using Marblefall.Autoplay;
+using Marblefall.Game.Tests.Support;
+
+namespace Marblefall.Game.Tests.Bot;
 
 /// <summary>The game killed (SIGKILL) at random moments of bot play never loses a saved step nor damages a file.</summary>
 public sealed class KillTests
@@ -8,7 +11,7 @@ public sealed class KillTests
     public void Twenty_kills_at_random_moments_lose_nothing_saved_and_damage_no_file()
     {
         using var dir = new TempDirectory();
-        var result = Autoplay.KillRun.Run(20, dir.Path, seed: 5);
+        var result = KillRun.Run(20, dir.Path, seed: 5);
         Assert.True(result.Problems.Count == 0, string.Join("\n", result.Problems));
         Assert.True(result.ReachedLevel > 1, "the bot never got past level 1 between the kills");
     }
@@ -24,7 +27,7 @@ public sealed class KillTests
     [InlineData(3, 100, "A", 3, 900, "A", false)]
     public void A_stored_step_is_judged_against_the_last_reported_one(int level, int coins, string skins, int storedLevel, int storedCoins, string storedSkins, bool sound)
     {
-        static Autoplay.StoredProgress P(int l, int c, string s) => new(l, c, new SortedSet<string>(s.Split(',')));
-        Assert.Equal(sound, Autoplay.KillRun.Judge(P(level, coins, skins), P(storedLevel, storedCoins, storedSkins)) == null);
+        static StoredProgress P(int l, int c, string s) => new(l, c, new SortedSet<string>(s.Split(',')));
+        Assert.Equal(sound, KillRun.Judge(P(level, coins, skins), P(storedLevel, storedCoins, storedSkins)) == null);
     }
 }

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Marblefall.Autoplay;
 using Marblefall.Checks;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.bot;
+namespace Marblefall.Game.Tests.Bot;
 
 /// <summary>Many levels played in a row: no error, no leak, and the stored progress is what was played.</summary>
 public sealed class SoakTests
@@ -19,7 +21,7 @@ public sealed class SoakTests
         Assert.True(result.Passed, result.Summary() + " " + string.Join(" | ", result.Errors.Take(5)));
         Assert.Equal(40, result.Levels);
         Assert.True(result.BossLevels >= 3, "boss levels come every eleventh level: " + result.Summary());
-        Assert.Equal(1 + result.Levels, Autoplay.StoredProgress.Read(dir.Path).Level);
+        Assert.Equal(1 + result.Levels, StoredProgress.Read(dir.Path).Level);
     }
 
     [Fact]
@@ -27,11 +29,11 @@ public sealed class SoakTests
     {
         var flat = Enumerable.Repeat(300, 20).ToList();
         var bytes = Enumerable.Repeat(4L << 20, 20).ToList();
-        Assert.Null(Autoplay.SoakRun.LeakOf(flat, bytes));
+        Assert.Null(SoakRun.LeakOf(flat, bytes));
         var growing = Enumerable.Range(0, 20).Select(i => 300 + i * 3).ToList();
-        Assert.NotNull(Autoplay.SoakRun.LeakOf(growing, bytes));
+        Assert.NotNull(SoakRun.LeakOf(growing, bytes));
         var swelling = Enumerable.Range(0, 20).Select(i => (4L << 20) + i * (1L << 20)).ToList();
-        Assert.NotNull(Autoplay.SoakRun.LeakOf(flat, swelling));
+        Assert.NotNull(SoakRun.LeakOf(flat, swelling));
     }
 
     /// <summary>
@@ -39,18 +41,18 @@ public sealed class SoakTests
     /// beside the other tests it read their worlds too (35 to 100 MB against the soak's own 8 to 10), and memory
     /// they held late in its run looked like a leak.
     /// </summary>
-    private static Autoplay.SoakRun.Result RunInOwnProcess(string dataDirectory)
+    private static SoakRun.Result RunInOwnProcess(string dataDirectory)
     {
         using var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"), [ChildName, dataDirectory], watchdog: Patience);
         var line = child.WaitForLine(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal), Timeout.InfiniteTimeSpan);
         Assert.True(line != null, $"the soak's process gave no result: {child.Describe()} {child.Output}");
-        return JsonSerializer.Deserialize<Autoplay.SoakRun.Result>(line[ResultPrefix.Length..])!;
+        return JsonSerializer.Deserialize<SoakRun.Result>(line[ResultPrefix.Length..])!;
     }
 
     /// <summary>The child: plays the soak and writes its result as one line.</summary>
     public static int RunChild(string dataDirectory)
     {
-        var result = Autoplay.SoakRun.Run(40, dataDirectory, seed: 11);
+        var result = SoakRun.Run(40, dataDirectory, seed: 11);
         Console.WriteLine(ResultPrefix + JsonSerializer.Serialize(result));
         return 0;
     }

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Pooling;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>The leak watch: out through an opening is play, out through a bar is a leak, pressed into a bar is neither.</summary>
 public class EscapeWatchTests

@@ -1,7 +1,11 @@
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>The game with level files from disk: a broken one is skipped and play goes on; a designer's edit is picked up.</summary>
 public class LevelContentTests

@@ -1,7 +1,7 @@
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Content;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>Level files: a good one reads, and each kind of broken one names its field and problem.</summary>
 public class LevelFileTests

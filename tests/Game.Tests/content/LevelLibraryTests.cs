@@ -1,7 +1,8 @@
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>The lists skip what cannot be played, with one log line per broken file, and never end empty.</summary>
 public class LevelLibraryTests

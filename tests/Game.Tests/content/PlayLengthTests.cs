@@ -1,8 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>How long a level lasts for the player, which the replays measure apart from how long the input runs.</summary>
 public class PlayLengthTests

@@ -1,7 +1,11 @@
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>
 /// A replay is the same to the bit whatever ran before it: the same level played again in a new world on the same

@@ -1,9 +1,12 @@
 using System.Diagnostics;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 using Xunit.Abstractions;
 
-namespace Marblefall.Game.Tests.content;
+namespace Marblefall.Game.Tests.Content;
 
 /// <summary>
 /// The shipped levels: every file reads and passes its checks, the lists hold what the game needs, and every

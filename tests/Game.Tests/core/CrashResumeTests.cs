@@ -1,7 +1,8 @@
 using System.Globalization;
 using Marblefall.Checks;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 /// <summary>
 /// The game killed outright (SIGKILL of a child process) at the worst moments, then started again on the same data:

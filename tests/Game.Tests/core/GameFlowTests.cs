@@ -1,6 +1,12 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 /// <summary>The game manager's flow of play on the real main scene.</summary>
 public sealed class GameFlowTests

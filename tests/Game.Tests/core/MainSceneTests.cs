@@ -1,7 +1,14 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 public sealed class MainSceneTests
 {

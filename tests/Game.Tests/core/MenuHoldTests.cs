@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.core;
+namespace Marblefall.Game.Tests.Core;
 
 /// <summary>Behind the menu the level waits: its balls stay where they were placed until play starts.</summary>
 public sealed class MenuHoldTests

@@ -1,7 +1,9 @@
 using System.Text;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 /// <summary>Every piece of game state lives per world: two games on two threads play as if each were alone.</summary>
 public sealed class ParallelWorldsTests

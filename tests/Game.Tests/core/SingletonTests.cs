@@ -1,7 +1,9 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Tests.Support;
 using Marblefall.Game.Util;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 public sealed class SingletonTests
 {

@@ -1,6 +1,11 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Analytics;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Core;
 
 public sealed class StartupTests
 {

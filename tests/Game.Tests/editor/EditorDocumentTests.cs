@@ -1,9 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.editor;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Content;
+using Marblefall.Game.Editor;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.editor;
+namespace Marblefall.Game.Tests.Editor;
 
 /// <summary>The editor's level without a window: placing, dragging, turning, undo and redo, copy and paste.</summary>
 public class EditorDocumentTests

@@ -1,7 +1,8 @@
-using Marblefall.Game.editor;
-using Marblefall.Game.levels.data;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Editor;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.Tests.editor;
+namespace Marblefall.Game.Tests.Editor;
 
 /// <summary>Opening and saving levels: names stay in their folder, files are the writer's bytes, broken files say why.</summary>
 public sealed class EditorFilesTests : IDisposable
@@ -19,10 +20,10 @@ public sealed class EditorFilesTests : IDisposable
     {
         var doc = EditorDocumentTests.Built();
         doc.Name = EditorFiles.FreeName(Mine);
-        var frames = new List<Engine.FingerFrame> { new(0.02f, new(10, 20), true), new(0.02f, new(12, 20), false) };
+        var frames = new List<FingerFrame> { new(0.02f, new(10, 20), true), new(0.02f, new(12, 20), false) };
         var path = EditorFiles.Save(doc, Mine, frames);
         Assert.Equal(LevelFileReader.Write(doc.Level), File.ReadAllText(path));
-        Assert.Equal(frames, Engine.FingerRecording.Load(Path.ChangeExtension(path, ".finger")));
+        Assert.Equal(frames, FingerRecording.Load(Path.ChangeExtension(path, ".finger")));
         Assert.False(doc.Unsaved);
         Assert.Equal("my-level-2", EditorFiles.FreeName(Mine));
 

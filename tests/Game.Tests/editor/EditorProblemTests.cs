@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Game.editor;
+using Marblefall.Game.Editor;
 
-namespace Marblefall.Game.Tests.editor;
+namespace Marblefall.Game.Tests.Editor;
 
 /// <summary>A broken edit shows the checker's words on the piece at fault.</summary>
 public class EditorProblemTests

@@ -1,7 +1,9 @@
-using Marblefall.Engine;
-using Marblefall.Tests;
+using Marblefall.Engine.Audio;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Tests.Support;
+using Marblefall.Tests.Shared;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Feedback;
 
 public sealed class AudioManagerTests : IDisposable
 {

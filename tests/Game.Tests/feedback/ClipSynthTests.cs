@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.feedback;
+namespace Marblefall.Game.Tests.Feedback;
 
 public sealed class ClipSynthTests
 {

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Marblefall.Engine;
-using Marblefall.Game.Tests.screens;
+using Marblefall.Game.Leaderboard;
+using Marblefall.Game.Tests.Screens;
 
-namespace Marblefall.Game.Tests.leaderboard;
+namespace Marblefall.Game.Tests.Leaderboard;
 
 public sealed class LeaderBoardTests
 {

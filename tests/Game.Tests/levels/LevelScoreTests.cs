@@ -1,8 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.Tests.maze;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Tests.Maze;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.levels;
+namespace Marblefall.Game.Tests.Levels;
 
 public class LevelScoreTests
 {

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.levels;
+namespace Marblefall.Game.Tests.Levels;
 
 public class LevelTableTests
 {

@@ -1,7 +1,9 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Game.Look;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.levels;
+namespace Marblefall.Game.Tests.Levels;
 
 public class SkinProgressTests
 {

@@ -1,7 +1,9 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.levels;
+namespace Marblefall.Game.Tests.Levels;
 
 public class ThemeTests
 {

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 public sealed class BackgroundControllerTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 /// <summary>
 /// The shipped font is a subset: a text the game shows with a character the subset lacks would draw as a box.

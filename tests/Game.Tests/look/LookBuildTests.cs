@@ -1,8 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 public class LookBuildTests
 {

@@ -1,6 +1,6 @@
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 public class LookDataTests
 {

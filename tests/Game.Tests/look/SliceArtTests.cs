@@ -1,7 +1,8 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 /// <summary>
 /// A nine-sliced sprite is drawn with its middle strips stretched, so the art must not change along them: each row of

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 /// <summary>Reads a sprite the way the game finds it: by path under the content folder beside the binaries.</summary>
 internal static class SpriteImage

@@ -1,6 +1,6 @@
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Tests.look;
+namespace Marblefall.Game.Tests.Look;
 
 /// <summary>The three-piece backgrounds are laid out from their sprites' pixel widths; the pieces must meet flush.</summary>
 public class StretchPiecesTests

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.maze;
+namespace Marblefall.Game.Tests.Maze;
 
 public class ChainTests
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Audio;
+using Marblefall.Engine.Haptics;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.maze;
+namespace Marblefall.Game.Tests.Maze;
 
 public class FeedbackTests
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.maze;
+namespace Marblefall.Game.Tests.Maze;
 
 public class GateTests
 {

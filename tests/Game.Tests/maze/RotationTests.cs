@@ -1,7 +1,12 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.maze;
+namespace Marblefall.Game.Tests.Maze;
 
 public class RotationTests
 {

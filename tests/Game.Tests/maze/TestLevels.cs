@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.maze;
+namespace Marblefall.Game.Tests.Maze;
 
 /// <summary>Small level templates for the play tests, built with the same kit as the game's levels.</summary>
 public static class TestLevels

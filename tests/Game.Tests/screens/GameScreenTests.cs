@@ -1,8 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Tests;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Screens;
+using Marblefall.Tests.Shared;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 public sealed class GameScreenTests
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>
 /// The game's reset stops every tween while the menu may stay up (closing the shop, taking a try-use skin): the

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Feedback;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 public sealed class MainScreenTests
 {

@@ -1,7 +1,8 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 public sealed class OfferScreensTests : IDisposable
 {

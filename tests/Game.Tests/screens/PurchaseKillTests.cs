@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Marblefall.Checks;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Storage;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>
 /// A child process buys skins as fast as it can, starting over whenever every skin is owned; it is killed at a

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 public sealed class ResultScreenTests
 {
@@ -57,5 +57,5 @@ public sealed class ResultScreenTests
         Assert.Equal("100%", score.percentText!.Text);
     }
 
-    private static string SpriteNamesFor(string skin) => Marblefall.Game.look.SpriteNames.SkinIcon(skin);
+    private static string SpriteNamesFor(string skin) => SpriteNames.SkinIcon(skin);
 }

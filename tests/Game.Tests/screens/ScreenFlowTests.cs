@@ -1,6 +1,13 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Leaderboard;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>The screens on the real main scene, driven through their buttons as a player drives them.</summary>
 public sealed class ScreenFlowTests

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.levels.data;
+using Marblefall.Automation.Replay;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>
 /// The screens over the real main scene, on a 9:16 window and on tall phone shapes: what they put on the canvas

@@ -1,6 +1,13 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>The main scene's services with every screen built on a canvas, as the main scene builds them.</summary>
 internal sealed class ScreensGame : IDisposable

@@ -1,7 +1,12 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Look;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 public sealed class ShopScreenTests : IDisposable
 {

@@ -1,8 +1,17 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Audio;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Storage;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.Feedback;
+using Marblefall.Game.Look;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>
 /// The game's services with the settings, notice, shop and offer screens on a canvas, taps by element, and the

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Screens;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>The finger hint comes back over a level whose balls stand still, on the real main scene.</summary>
 public sealed class StillnessHintTests

@@ -1,4 +1,7 @@
-namespace Marblefall.Game.Tests;
+using Marblefall.Game.Tests.Bot;
+using Marblefall.Game.Tests.Screens;
+
+namespace Marblefall.Game.Tests.Support;
 
 /// <summary>
 /// The test assembly doubles as a program, so a test can run game code in a process of its own and kill it:
@@ -8,9 +11,9 @@ public static class ChildProgram
 {
     public static int Main(string[] args)
     {
-        if (args.Length >= 2 && args[0] == screens.PurchaseKillTests.ChildName) return screens.PurchaseKillTests.RunChild(args[1]);
-        if (args.Length >= 2 && args[0] == bot.SoakTests.ChildName) return bot.SoakTests.RunChild(args[1]);
-        Console.Error.WriteLine($"usage: Marblefall.Game.Tests.dll {screens.PurchaseKillTests.ChildName}|{bot.SoakTests.ChildName} DATA_DIR");
+        if (args.Length >= 2 && args[0] == PurchaseKillTests.ChildName) return PurchaseKillTests.RunChild(args[1]);
+        if (args.Length >= 2 && args[0] == SoakTests.ChildName) return SoakTests.RunChild(args[1]);
+        Console.Error.WriteLine($"usage: Marblefall.Game.Tests.dll {PurchaseKillTests.ChildName}|{SoakTests.ChildName} DATA_DIR");
         return 2;
     }
 }

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Cameras;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Look;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Support;
 
 /// <summary>
 /// A headless world with what play needs of the main scene: the services, a main camera that follows boss levels,

@@ -1,13 +1,20 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Ads;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Tests.Ads;
 
-namespace Marblefall.Game.Tests;
+namespace Marblefall.Game.Tests.Support;
 
 /// <summary>A headless world for one test: its log captured, a scripted host on Android, frames on demand.</summary>
 public sealed class TestGame : IDisposable
 {
     public TestGame(RuntimePlatform platform = RuntimePlatform.Desktop, string? dataDirectory = null, int? randomSeed = null, string? contentDirectory = null)
     {
-        Log = Engine.Log.Capture();
+        Log = Marblefall.Engine.Diagnostics.Log.Capture();
         World = new GameWorld(new WorldOptions { DataDirectory = dataDirectory, RandomSeed = randomSeed ?? DefaultSeed, ContentDirectory = contentDirectory });
         World.App.Platform = platform;
         Host = new ScriptedHost(World);

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game.Tests.ui;
+namespace Marblefall.Game.Tests.UI;
 
 public sealed class ShowFPSTests
 {

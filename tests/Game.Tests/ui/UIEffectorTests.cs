@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.Tweening;
+using Marblefall.Engine.UI;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game.Tests.ui;
+namespace Marblefall.Game.Tests.UI;
 
 public sealed class UIEffectorTests
 {

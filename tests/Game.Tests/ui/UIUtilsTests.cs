@@ -1,7 +1,8 @@
 using System.Globalization;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game.Tests.ui;
+namespace Marblefall.Game.Tests.UI;
 
 public sealed class UIUtilsTests
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
 using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;
@@ -37,7 +39,7 @@ internal static class Archetypes
         var at = neck ?? NeckY;
         var bucket = BucketUnder(at, doubleBack);
         var drop = BucketUnderY(at, doubleBack) - BucketUnderY();
-        var camera = new Vector3(0, (float)R3(-0.6 + 0.6 * drop), Game.PlayLayout.CameraPosition.Z);
+        var camera = new Vector3(0, (float)R3(-0.6 + 0.6 * drop), PlayLayout.CameraPosition.Z);
         return (Funnel(neck: at, doubleBack: doubleBack, shelfDip: shelfDip, plug: plug), bucket, camera);
     }
 
@@ -193,7 +195,7 @@ internal static class Archetypes
         // Under the lower part the same run as under a single maze, lower down, clear of the part's turning corners.
         neck = R3(neck + LowerPartY + 1.6);
         return new(Level(idea, start, [upper, lower], Pieces(Funnel(top: R3(LowerPartY - 1.0), neck: neck, shelfDip: shelfDip, plug: plug)),
-            BucketUnder(neck), new Vector3(0, -1.65f, Game.PlayLayout.CameraPosition.Z)), Kind.TwoPart);
+            BucketUnder(neck), new Vector3(0, -1.65f, PlayLayout.CameraPosition.Z)), Kind.TwoPart);
     }
 
     public static Built SideExit(string idea, int start, string side, MultiplierData[] gates, WallData[]? walls = null, DivideGateData[]? divides = null,

@@ -1,4 +1,4 @@
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;

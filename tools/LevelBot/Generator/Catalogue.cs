@@ -1,4 +1,4 @@
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 using static Marblefall.LevelBot.Generator.Archetypes;
 using static Marblefall.LevelBot.Generator.Parts;
 using Step = Marblefall.LevelBot.Generator.Bosses.Step;

@@ -1,4 +1,4 @@
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.LevelBot.Generator;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marblefall.Game;
-using Marblefall.Game.levels.data;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
 
 namespace Marblefall.LevelBot.Generator;
 

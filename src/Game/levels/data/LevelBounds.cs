@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>The rectangle a level's pieces can reach, mazes at any turn included.</summary>
 public static class LevelBounds

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Room for a ball wherever a turning maze's frame passes another piece: the frames of two mazes, and a maze and a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// One level as its file holds it. Names match the fields of the built components where they exist

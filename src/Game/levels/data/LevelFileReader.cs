@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Reads and writes level files (JSON; comments and trailing commas allowed). Reading is strict: an unknown field,

@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Writes level and list files in the one form every tool shares (the generator, LevelBot's amounts, the editor):

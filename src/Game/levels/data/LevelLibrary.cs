@@ -1,7 +1,8 @@
 using System.Text.Json;
-using Marblefall.Engine;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Every level file of the content folder, read and checked once, and the six lists that name them. A file that

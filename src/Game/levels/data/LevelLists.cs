@@ -1,4 +1,4 @@
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Which levels go into each of the level builder's six template lists, by file name without ".json", in play

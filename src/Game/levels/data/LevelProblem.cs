@@ -1,4 +1,4 @@
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>Why a level file cannot be played: the field at fault ("" for the whole file) and what is wrong with it.</summary>
 public readonly record struct LevelProblem(string Field, string Problem)

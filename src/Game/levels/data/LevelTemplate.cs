@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Builds one level file into a level with the level kit: the mazes with their frames, walls, gates, chains and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// The checks a level file must pass before it is built: numbers in their ranges, known names, and every maze

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Game.Maze.Templates;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// The shapes of a level file in numbers: a bar between two points as a centre, length and turn, and a maze's

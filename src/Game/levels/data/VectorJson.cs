@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Game.Levels.Data;
 
 /// <summary>Vectors in level files are short arrays, [x, y] and [x, y, z], which read and diff well.</summary>
 internal sealed class Vector2Json : JsonConverter<Vector2>

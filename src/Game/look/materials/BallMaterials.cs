@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>
 /// Ball materials from their looks. Every ball is lit (soft light from both lights and a sharp highlight from the

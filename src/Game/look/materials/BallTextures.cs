@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>
 /// Paints the textures of patterned and metal balls, wrapped round the ball by latitude and longitude as

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>The materials of a gate of one value: its see-through panel, its frame, and the label's colours.</summary>
 public sealed record GateMaterial(int Value, Material Body, Material Rim, GateLook Look)

@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>
 /// Every material of the game's look, built once from the look data: the maze's shared materials, each theme's

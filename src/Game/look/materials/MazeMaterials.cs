@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>
 /// The maze's three shared toon materials. Every maze piece of every level draws with these same objects, so

@@ -1,6 +1,7 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>The props' materials, the same in every theme: a golden bucket with a white lip, steel chain links.</summary>
 public static class PropMaterials

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look.Shapes;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Materials;
 
 /// <summary>
 /// One theme's own materials beside the palette: sky, the two fogs and the stand's slots. The fog materials are

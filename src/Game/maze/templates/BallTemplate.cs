@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Physics;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze.Templates;
 
 /// <summary>
 /// A ball of one skin: a dynamic body with a sphere collider tagged "Ball" and the <see cref="Ball"/> component,

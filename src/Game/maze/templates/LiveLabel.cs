@@ -1,7 +1,11 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze.Templates;
 
 /// <summary>
 /// An outlined 3D label whose text can change in play: the outline copies hang under the fill text and follow its

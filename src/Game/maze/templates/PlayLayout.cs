@@ -1,6 +1,7 @@
 using System.Numerics;
+using Marblefall.Game.Levels;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze.Templates;
 
 /// <summary>
 /// Where play happens in the main scene, in world units: the camera looks along +z at a maze about the origin with

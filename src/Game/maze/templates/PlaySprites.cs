@@ -1,7 +1,8 @@
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze.Templates;
 
 /// <summary>
 /// The 3D counters' plate pieces and the bucket's flash, painted in code at the sizes the layout uses (100 pixels per

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
-using Marblefall.Game.look;
+using Marblefall.Engine.Rendering;
+using Marblefall.Engine.Scene;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Look;
+using Marblefall.Game.Look.Materials;
 
-namespace Marblefall.Game;
+namespace Marblefall.Game.Maze.Templates;
 
 /// <summary>The pooled effects of play: the texts rising from take-away gates and the burst over the bucket.</summary>
 public static class PlayTemplates

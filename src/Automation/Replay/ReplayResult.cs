@@ -1,4 +1,4 @@
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>
 /// What one headless play of a level came to. <see cref="GameSeconds"/> is how long the frames ran (a saved input

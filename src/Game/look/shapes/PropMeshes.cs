@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>The level's props built in code: the stand under the bucket, the bucket itself, gates and chain links.</summary>
 public static class PropMeshes

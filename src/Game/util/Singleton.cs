@@ -1,4 +1,4 @@
-using Marblefall.Engine;
+using Marblefall.Game.Core;
 
 namespace Marblefall.Game.Util;
 

@@ -1,8 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>
 /// Plays one level headless in the real main scene, with the finger driven frame by frame from recorded or

@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Core;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Automation.Bot;
 
 /// <summary>
 /// The rule that the main, playing and result views take turns: exactly one of them is up at every frame. The one

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Pooling;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>
 /// Watches every live ball against the level's mazes: a ball that goes from inside a maze's frame to outside it

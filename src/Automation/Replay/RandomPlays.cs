@@ -1,6 +1,8 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>
 /// Plays a level many times the way an unskilled player might: a few random sweeps, then more, one after

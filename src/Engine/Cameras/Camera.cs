@@ -1,6 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Scene;
 
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Cameras;
 
 /// <summary>
 /// A perspective camera at its node's pose, looking along the node's forward (+z). It is the one source of the view

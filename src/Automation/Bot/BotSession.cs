@@ -1,7 +1,10 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Automation.Bot;
 
 /// <summary>
 /// The whole game without a window, played by <see cref="PlayerBot"/>: it boots as the desktop does (loading scene,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>One point of a turned profile: radius from the y axis, height, and the profile's outward normal there.</summary>
 public readonly record struct ProfilePoint(float Radius, float Y, Vector2 Normal, int Slot);

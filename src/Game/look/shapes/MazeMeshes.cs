@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>
 /// Maze pieces: bevelled bars whose faces use the maze's three shared materials by slot. Seen from the camera, the

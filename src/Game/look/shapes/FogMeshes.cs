@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>The fog planes' mesh.</summary>
 public static class FogMeshes

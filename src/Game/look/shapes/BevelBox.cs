@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>
 /// A box with its edges and corners cut at 45 degrees. Every face, edge cut and corner is flat, so the toon

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Game.Levels.Data;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>Where a player's finger goes to turn a level's maze: the pivot on screen and a radius that turns it fully.</summary>
 public readonly record struct FingerCircle(Vector2 Centre, float Radius)

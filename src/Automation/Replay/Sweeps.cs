@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Input;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>One drag of the finger around the maze: when it starts, how far it turns and for how long.</summary>
 public readonly record struct Sweep(float Start, float Degrees, float Seconds);

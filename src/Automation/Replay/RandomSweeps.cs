@@ -1,6 +1,6 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
 
-namespace Marblefall.Game.levels.data;
+namespace Marblefall.Automation.Replay;
 
 /// <summary>
 /// Sweep plans a player could make: a few drags at moments spread over the level, each turning the maze by an

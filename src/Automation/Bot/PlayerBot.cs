@@ -1,7 +1,11 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
+using Marblefall.Game.UI;
 
-namespace Marblefall.Game;
+namespace Marblefall.Automation.Bot;
 
 /// <summary>
 /// A player made of code. Each frame it looks at the screen (<see cref="ScreenView"/>) and answers with the first

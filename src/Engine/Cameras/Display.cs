@@ -1,4 +1,4 @@
-namespace Marblefall.Engine;
+namespace Marblefall.Engine.Cameras;
 
 /// <summary>The window the world is shown in: its size in pixels, set by the host, and the cameras that look into it.</summary>
 public sealed class Display

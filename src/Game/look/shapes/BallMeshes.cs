@@ -1,7 +1,7 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Rendering;
 
-namespace Marblefall.Game.look;
+namespace Marblefall.Game.Look.Shapes;
 
 /// <summary>
 /// Ball meshes, diameter 1, drawn by the hundred and so kept to a few triangles each: the plain ball, a ball with

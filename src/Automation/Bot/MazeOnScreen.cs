@@ -1,7 +1,9 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Levels;
 
-namespace Marblefall.Game;
+namespace Marblefall.Automation.Bot;
 
 /// <summary>Where a finger should sweep to turn the maze: around its pivot as the screen shows it.</summary>
 public static class MazeOnScreen
