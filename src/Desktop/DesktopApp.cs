@@ -26,6 +26,7 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options)
     {
+        QuietConsole.Apply(options.Verbose);
         IReadOnlyList<FingerFrame>? replay = null;
         if (options.InputPath != null)
         {
@@ -58,7 +59,6 @@ public static class DesktopApp
         // The deterministic solver gives the same results on one thread or many; the settings' body threshold says when many pay.
         world.Physics.Settings.MultiThreaded = true;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

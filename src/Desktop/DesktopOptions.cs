@@ -44,6 +44,8 @@ public sealed record DesktopOptions
     public bool ReportStartup { get; init; }
     /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
     public bool ResetProgress { get; init; }
+    /// <summary>The game's log lines, Raylib's and the sound library's on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -76,6 +78,7 @@ public sealed record DesktopOptions
         var reportStartup = new Option<bool>("--report-startup") { Description = "Print the milliseconds from start to the first drawn main screen, then exit" };
         var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
         var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the game's log lines (and Raylib's and the sound library's) on the console too" };
 
         frames.Validators.Add(r =>
         {
@@ -104,9 +107,10 @@ public sealed record DesktopOptions
             if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder; it cannot be empty.");
         });
 
-        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help)
+        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
+            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Engine.Log.FileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -136,6 +140,7 @@ public sealed record DesktopOptions
                 ReplayLevel = result.GetValue(replayLevel),
                 ReportStartup = result.GetValue(reportStartup),
                 ResetProgress = result.GetValue(resetProgress),
+                Verbose = result.GetValue(verbose),
                 Width = w,
                 Height = h,
             });
