@@ -70,6 +70,7 @@ public static class DesktopApp
             return GraphicsCheck.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set(world.Resources.Root);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
         var place = new WindowPlace(options);
         place.Restore(world);
