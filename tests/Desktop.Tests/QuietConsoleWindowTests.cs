@@ -1,6 +1,7 @@
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>The console a player sees: nothing while all is well; the log file gets the game's lines.</summary>
+[Trait("Category", "Window")]
 public sealed class QuietConsoleWindowTests
 {
     [Fact]
