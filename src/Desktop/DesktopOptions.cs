@@ -108,7 +108,7 @@ public sealed record DesktopOptions
         });
 
         var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
-            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Engine.Log.FileName + "); the console shows only warnings and errors unless --verbose.")
+            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Engine.Diagnostics.Log.FileName + "); the console shows only warnings and errors unless --verbose.")
         {
             dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose,
         };

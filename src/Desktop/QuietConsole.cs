@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Marblefall.Engine;
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;

@@ -1,4 +1,4 @@
-using Marblefall.Engine;
+using Marblefall.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;

@@ -1,4 +1,4 @@
-using Marblefall.Game.look;
+using Marblefall.Game.Look;
 using SkiaSharp;
 
 namespace Marblefall.ArtGen;

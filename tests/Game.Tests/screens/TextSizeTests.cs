@@ -1,7 +1,8 @@
 using System.Numerics;
-using Marblefall.Engine;
+using Marblefall.Engine.UI;
+using Marblefall.Game.Tests.Support;
 
-namespace Marblefall.Game.Tests.screens;
+namespace Marblefall.Game.Tests.Screens;
 
 /// <summary>Every text of every screen, at rest, is drawn at least 14 px high on the desktop's usual windows.</summary>
 public sealed class TextSizeTests
