@@ -5,20 +5,22 @@ using Marblefall.Engine.Core;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Levels.Data;
+using Marblefall.LevelQuality;
 
 namespace Marblefall.Difficulty;
 
 /// <summary>
 /// Measures how hard the levels are: each of the first level numbers in play order (the shipped lists and A/B
 /// flags, boss levels included) is played headless with many random sweep plans, and the shares that reach one
-/// star and three stars are printed as a table and drawn as a plot.
-/// `dotnet run --project tools/Difficulty -c Release -- [--levels 50] [--plays 40] [--out docs/levels/difficulty.png]`
+/// star and three stars, and what the level fills left untouched (against its required amount), are printed as a
+/// table, drawn as a plot and written as a table of names beside it (the same path, ".md").
+/// `dotnet run --project tools/Difficulty -c Release -- [--levels 150] [--plays 40] [--out docs/levels/difficulty.png]`
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var count = Option(args, "--levels", 50);
+        var count = Option(args, "--levels", 150);
         var plays = Option(args, "--plays", 40);
         var root = RepoRoot();
         var output = Path.GetFullPath(OptionText(args, "--out") ?? Path.Combine(root, "docs", "levels", "difficulty.png"));
@@ -31,26 +33,31 @@ public static class Program
         // plays alone leave cores idle.
         var first = new Dictionary<string, (int Number, bool Boss)>();
         foreach (var (number, name, boss) in order) first.TryAdd(name, (number, boss));
-        var measured = new System.Collections.Concurrent.ConcurrentDictionary<string, (double One, double Three, double Seconds)>();
+        var measured = new System.Collections.Concurrent.ConcurrentDictionary<string, (double One, double Three, double Seconds, double Untouched)>();
         Parallel.ForEach(first, level =>
         {
-            var results = RandomPlays.Play(level.Key, library.Levels[level.Key], level.Value.Boss, plays, 1000 + level.Value.Number);
+            var file = library.Levels[level.Key];
+            var results = RandomPlays.Play(level.Key, file, level.Value.Boss, plays, 1000 + level.Value.Number);
+            var untouched = LevelMeasurer.Untouched(level.Key, file, level.Value.Boss).Filled / (double)file.CompleteAmount;
             measured[level.Key] = (results.Count(r => r.Result.Stars >= 1) / (double)plays, results.Count(r => r.Result.Stars >= 3) / (double)plays,
-                Median(results.Select(r => (double)r.Result.GameSeconds)));
+                Median(results.Select(r => (double)r.Result.GameSeconds)), untouched);
         });
         foreach (var (number, name, boss) in order)
         {
             var m = measured[name];
-            rows.Add(new Row(number, name, boss, m.One, m.Three, m.Seconds));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{number,3} {name,-10} {(boss ? "boss" : "    ")} one star {m.One,5:P0}  three stars {m.Three,5:P0}  median play {m.Seconds,5:0.0} s"));
+            rows.Add(new Row(number, name, boss, m.One, m.Three, m.Seconds, m.Untouched));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{number,3} {name,-10} {(boss ? "boss" : "    ")} one star {m.One,5:P0}  three stars {m.Three,5:P0}  untouched {m.Untouched,5:P0} of one star  median play {m.Seconds,5:0.0} s"));
         }
         Console.WriteLine($"{measured.Count} levels, {plays} plays each, {clock.Elapsed.TotalSeconds:0} s");
         Plot.Draw(rows, plays, output);
+        File.WriteAllText(Path.ChangeExtension(output, ".md"), Plot.Table(rows, plays));
         Console.WriteLine("plot: " + output);
         return 0;
     }
 
-    public sealed record Row(int Number, string Name, bool Boss, double OneStar, double ThreeStars, double MedianSeconds);
+    /// <summary>One level number's figures; <see cref="Untouched"/> is the untouched fill over the required amount (1 and over: a star untouched).</summary>
+    public sealed record Row(int Number, string Name, bool Boss, double OneStar, double ThreeStars, double MedianSeconds, double Untouched);
 
     /// <summary>The template of each level number 1..count, as the level builder chooses it with the shipped flags.</summary>
     private static List<(int Number, string Name, bool Boss)> PlayOrder(int count)

@@ -9,8 +9,8 @@ namespace Marblefall.LevelBot;
 /// <summary>
 /// Writes and plays the shipped levels headless. `generate [names]` writes the level files from the catalogue; `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
-/// NAME.finger (no names: every level); `check` replays every saved input and prints
-/// what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
+/// NAME.finger (no names: every level); `check [--random N] [names]` measures every level against the quality rules, one row a level and a summary;
+/// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
 public static class Program
 {
@@ -44,6 +44,15 @@ public static class Program
                 }
                 return LeakScan.ScanAll(library, names.Count > 0 ? names : library.NamesInLists().ToList(), 40, seed);
             case "check":
+                // The quality measures with N random players each (40 unless told): `check [--random N] [names]`.
+                var randomPlayers = 40;
+                if (names.Count > 1 && names[0] == "--random")
+                {
+                    randomPlayers = int.Parse(names[1], CultureInfo.InvariantCulture);
+                    names = names.Skip(2).ToList();
+                }
+                return QualityCheck.CheckAll(library, names.Count > 0 ? names : library.NamesInLists().ToList(), randomPlayers);
+            case "replays":
                 return Checker.CheckAll(library, names.Count > 0 ? names : library.NamesInLists().ToList());
             case "play" or "trace" when names.Count > 0:
                 var name = names[0];
@@ -65,7 +74,7 @@ public static class Program
                 Console.WriteLine(Checker.Row(result));
                 return 0;
             default:
-                Console.Error.WriteLine("usage: LevelBot generate [names] | tune [names] | amounts [names] | record [names] | check [names] | play NAME [t:deg:sec ...]");
+                Console.Error.WriteLine("usage: LevelBot generate [names] | tune [names] | amounts [names] | record [names] | check [--random N] [names] | replays [names] | play NAME [t:deg:sec ...]");
                 return 2;
         }
     }

@@ -4,6 +4,7 @@ using Marblefall.Automation.Replay;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Levels.Data;
+using Marblefall.LevelQuality;
 
 namespace Marblefall.LevelBot;
 
@@ -34,7 +35,7 @@ internal static class Recorder
             var best = LevelReplay.Run(name, file, boss, frames).Filled;
             var (p1, p3, floor) = Targets(library, name);
             var (complete, perfect) = Amounts(plays[i].Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
-            complete = Math.Min(complete, OwnPour(library, name, file, boss));
+            (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, best);
             SetAmounts(library.PathOf(name)!, complete, perfect);
             library.Reload(name);
             var result = LevelReplay.Run(name, library.Levels[name], boss, frames);
@@ -69,7 +70,7 @@ internal static class Recorder
             {
                 var (p1, p3, floor) = Targets(library, name);
                 var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), result.Filled, p1, p3, floor);
-                complete = Math.Min(complete, OwnPour(library, name, file, boss));
+                (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, result.Filled);
                 SetAmounts(library.PathOf(name)!, complete, perfect);
                 library.Reload(name);
                 file = library.Levels[name];
@@ -97,14 +98,21 @@ internal static class Recorder
     }
 
     /// <summary>
-    /// The first level's balls pour out on their own: its star comes with that pour, within its first seconds
-    /// untouched (what it fills by then), so a new player sees the complete button soon. No cap elsewhere.
+    /// No star without playing: the required amount above what the level fills left untouched, and three stars above
+    /// what a constant spin fills, as far as the best input's fill allows (a layout whose untouched pour matches the
+    /// best input needs remaking, and is said so).
     /// </summary>
-    private static int OwnPour(LevelLibrary library, string name, LevelFile file, bool boss)
+    private static (int Complete, int Perfect) AboveWhatNeedsNoSkill(string name, LevelFile file, bool boss, int complete, int perfect, int best)
     {
-        if (library.Lists.StartLevelPrafabs.IndexOf(name) != 0) return int.MaxValue;
-        var untouched = Sweeps.Frames([], default, 1f, 8f);
-        return Math.Max(1, LevelReplay.Run(name, file, boss, untouched).Filled);
+        var untouched = LevelMeasurer.Untouched(name, file, boss).Filled;
+        var circle = FingerCircle.Of(name, file, boss);
+        var spin = Math.Max(LevelMeasurer.Spin(name, file, boss, circle, LevelMeasurer.SpinSpeed).Filled,
+            LevelMeasurer.Spin(name, file, boss, circle, -LevelMeasurer.SpinSpeed).Filled);
+        if (untouched + 1 > best || spin + 1 > best)
+            Console.WriteLine($"{name}: untouched it fills {untouched}, spun {spin}, the best input {best}: the layout gives stars for nothing");
+        complete = Math.Clamp(Math.Max(complete, untouched + 1), 1, Math.Max(1, best));
+        perfect = Math.Clamp(Math.Max(perfect, spin + 1), complete + 1, Math.Max(complete + 1, best));
+        return (complete, perfect);
     }
 
     private static int Seed(string name)
@@ -123,7 +131,7 @@ internal static class Recorder
     {
         if (library.IsBoss(name)) return (0.45, 0.06, 0.12);
         var start = library.Lists.StartLevelPrafabs.IndexOf(name);
-        // The first level pours out on its own when left alone: its star comes with that pour, not with the first few balls.
+        // The first level: nearly everyone who turns it at all gets its star, but not for a token few balls.
         if (start == 0) return (0.85, 0.15, 0.3);
         if (start > 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.15);
         var main = Math.Max(0, library.Lists.LevelMixedPrefabs.IndexOf(name));

@@ -46,6 +46,7 @@ public static class LevelReplay
         var seconds = 0f;
         var quietChecks = 0;
         var endedAt = -1f;
+        var (firstFillAt, perfectAt) = (-1f, -1f);
         // Where the level does not end by itself the player sees it over once nothing moves: the first quiet look.
         var quietFrom = 0f;
         var lastSeen = new Dictionary<PooledObject, Vector3>();
@@ -57,6 +58,8 @@ public static class LevelReplay
             peak = Math.Max(peak, pool.CountOut);
             watch.Check(pool.Out, seconds);
             if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
+            if (firstFillAt < 0 && level.TotalFillCount > 0) firstFillAt = seconds;
+            if (perfectAt < 0 && level.TotalFillCount >= level.PerfectAmount) perfectAt = seconds;
             if (i % 30 != 0) continue;
             var quiet = endedAt >= 0 || Moving(pool, lastSeen) == 0;
             if (!quiet) quietFrom = seconds + 0.5f;
@@ -75,7 +78,10 @@ public static class LevelReplay
         }
         var playSeconds = endedAt >= 0 ? endedAt : MathF.Min(quietFrom, seconds);
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
-            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds) { Escapes = watch.Escapes.ToList() };
+            watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds)
+        {
+            Escapes = watch.Escapes.ToList(), FirstFillSeconds = firstFillAt, PerfectSeconds = perfectAt,
+        };
         return result;
     }
 

@@ -21,6 +21,10 @@ public sealed record ReplayResult(
     /// <summary>Stars as the in-level screen fills them: one at the required amount, the second halfway to the perfect one, the third at it.</summary>
     /// <summary>Every leak the watch saw, first one first.</summary>
     public IReadOnlyList<string> Escapes { get; init; } = [];
+    /// <summary>When the first ball reached the bucket, in seconds from the start of play; -1 when none did.</summary>
+    public float FirstFillSeconds { get; init; } = -1f;
+    /// <summary>When the fill reached the perfect amount; -1 when it never did.</summary>
+    public float PerfectSeconds { get; init; } = -1f;
 
     public int Stars => StarsFor(Filled, Complete, Perfect);
 

@@ -1,0 +1,26 @@
+namespace Marblefall.LevelQuality;
+
+/// <summary>What a level must do to be worth playing; each is judged from <see cref="LevelMeasures"/> by <see cref="QualityRules"/>.</summary>
+public enum QualityRule
+{
+    /// <summary>Left alone for the level's whole time, it fills less than its required amount.</summary>
+    NoStarUntouched,
+    /// <summary>A constant spin either way, the whole time, does not reach three stars.</summary>
+    NoThreeStarsSpinning,
+    /// <summary>The recording fills at least twice what the untouched pour does.</summary>
+    SkillPays,
+    /// <summary>In the recording the first ball reaches the bucket soon after play starts.</summary>
+    FirstFillSoon,
+    /// <summary>The recording's play lasts neither too short nor too long.</summary>
+    PlayLength,
+    /// <summary>Once the perfect amount is in, the level ends by itself soon.</summary>
+    EndsSoonAfterPerfect,
+    /// <summary>The recording's play ends by itself: no pocket keeps a last ball.</summary>
+    EndsInRecording,
+    /// <summary>Nearly every random player's play ends by itself too.</summary>
+    EndsForRandomPlayers,
+    /// <summary>Main and boss recordings hold a crowd of balls at their peak, but never more than the window draws.</summary>
+    Abundance,
+    /// <summary>The idea line names only mechanics the level holds.</summary>
+    IdeaIsTrue,
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Marblefall.Engine.Content;
+using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
+using Marblefall.LevelQuality;
+using Xunit.Abstractions;
+
+namespace Marblefall.Game.Tests.Content;
+
+/// <summary>
+/// Every shipped level measured against the quality rules (as `LevelBot check` does, with fewer random players).
+/// Levels made before the rules may still break some: <see cref="StillBroken"/> names each such level and exactly
+/// the rules it breaks, so a level that now meets a listed rule fails the test too, and the table only shrinks.
+/// </summary>
+[Trait("Category", "Long")]
+public class ShippedLevelQualityTests(ITestOutputHelper output)
+{
+    private const int RandomPlayers = 20;
+    /// <summary>Plays at once: the rest of the suite runs beside this test.</summary>
+    private static int Threads => Math.Max(2, Environment.ProcessorCount / 2);
+
+    /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
+    private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
+    {
+        ["boss-01"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.Abundance],
+        ["boss-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
+        ["boss-03"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
+        ["boss-04"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["boss-05"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["boss-06"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
+        ["main-01"] = [QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-03"] = [QualityRule.NoStarUntouched, QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
+        ["main-04"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-05"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-06"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-07"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-08"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-09"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-10"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-11"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-12"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-13"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-14"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-15"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-16"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers],
+        ["main-17"] = [QualityRule.EndsForRandomPlayers],
+        ["main-18"] = [QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-19"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-20"] = [QualityRule.NoThreeStarsSpinning, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-21"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-22"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-23"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.IdeaIsTrue],
+        ["main-24"] = [QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-25"] = [QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers],
+        ["main-26"] = [QualityRule.FirstFillSoon, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.IdeaIsTrue],
+        ["main-27"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-28"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-29"] = [QualityRule.FirstFillSoon, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["main-30"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["main-31"] = [QualityRule.EndsForRandomPlayers],
+        ["main-32"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
+        ["start-01"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers],
+        ["start-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["start-03"] = [QualityRule.EndsForRandomPlayers],
+        ["start-04"] = [QualityRule.NoStarUntouched, QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["start-05"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers],
+        ["start-06"] = [QualityRule.NoStarUntouched],
+        ["start-07"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["start-08"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+        ["start-09"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers],
+        ["start-10"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
+    };
+
+    [Fact]
+    public void Every_shipped_level_meets_the_quality_rules_but_for_those_it_is_listed_as_breaking()
+    {
+        var library = LevelLibrary.Load(new ResourceLibrary());
+        var names = library.NamesInLists().ToList();
+        var clock = Stopwatch.StartNew();
+        LevelMeasures[] measures;
+        using (Log.Capture())
+            measures = LevelMeasurer.MeasureAll(names.Select(n => new LevelToMeasure(n, library.Levels[n], LevelPlace.Of(library.Lists, n),
+                FingerRecording.Load(library.RecordingOf(n)!))).ToList(), RandomPlayers, Threads);
+        output.WriteLine($"{names.Count} levels measured in {clock.Elapsed.TotalSeconds:0} s");
+        var wrong = new List<string>();
+        foreach (var m in measures)
+        {
+            var broken = QualityRules.Broken(m);
+            var listed = StillBroken.GetValueOrDefault(m.Name, []);
+            // In the table's own form, to copy in when a level is remade.
+            if (broken.Count > 0) output.WriteLine($"[\"{m.Name}\"] = [{string.Join(", ", broken.Select(b => "QualityRule." + b.Rule))}],");
+            foreach (var b in broken.Where(b => !listed.Contains(b.Rule))) wrong.Add($"{m.Name} breaks {b.Rule}: {b.Why}");
+            foreach (var rule in listed.Where(r => broken.All(b => b.Rule != r))) wrong.Add($"{m.Name} now meets {rule}: take it out of the table");
+        }
+        foreach (var name in StillBroken.Keys.Where(n => !names.Contains(n))) wrong.Add($"{name} is listed but not shipped");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
