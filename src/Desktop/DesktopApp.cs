@@ -26,7 +26,6 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options)
     {
-        QuietConsole.Apply(options.Verbose);
         IReadOnlyList<FingerFrame>? replay = null;
         if (options.InputPath != null)
         {
@@ -53,12 +52,14 @@ public static class DesktopApp
 
         // A level replay runs as the headless checks run it, so it shows the play they measure.
         var levelReplay = options.ReplayLevel != null || (options.Level != null && replay != null);
-        var world = new GameWorld(levelReplay ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
+        // A made level is played in a world of its own: it moves the player's progress on by nothing.
+        var madeLevel = options.PlayFile != null ? Editor.LevelFileStart.Find(options.PlayFile, DataDirectory.Resolve(options.DataDirectory), Console.Error) : null;
+        var world = new GameWorld(levelReplay || madeLevel != null ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
-        world.App.OpenFolder = FolderOpener.Find();
         // The deterministic solver gives the same results on one thread or many; the settings' body threshold says when many pay.
         world.Physics.Settings.MultiThreaded = true;
 
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -70,7 +71,6 @@ public static class DesktopApp
             return GraphicsCheck.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set(world.Resources.Root);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
         var place = new WindowPlace(options);
         place.Restore(world);
@@ -86,6 +86,7 @@ public static class DesktopApp
             SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (options.ArtSheetPath != null) return ArtSheetRenderer.Draw(options.ArtSheetPath, world, fonts, textures, scene);
             if (options.ShootLevelsPath != null) return LevelShots.Shoot(options.ShootLevelsPath, world, scene, ui);
+            if (options.EditRequested) return Editor.EditorStart.Run(options, replay, fonts, scene, ui, Console.Error);
             if (options.Sample) MazeSample.Build(world, options.Balls, physics: !options.Still);
             else if (options.UiDemo) InterfaceSample.Build(world);
             else if (options.ReplayLevel != null)
@@ -96,6 +97,11 @@ public static class DesktopApp
             else if (levelReplay)
             {
                 if (!LevelReplayStart.StartNumber(world, options.Level!.Value, Console.Error)) return 2;
+            }
+            else if (madeLevel is { } made)
+            {
+                Editor.LevelFileStart.Start(world, made.Name, made.Level);
+                SetWindowSize(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             }
             else StartGame(world, options);
             var overlay = world.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
@@ -133,6 +139,7 @@ public static class DesktopApp
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
             var nowFocused = Raylib.IsWindowFocused();
@@ -220,7 +227,8 @@ public static class DesktopApp
         GameScenes.Boot(world);
     }
 
-    private static string? LevelSourceFolder()
+    /// <summary>The level folder of the checkout the program runs from, or null when it runs elsewhere.</summary>
+    public static string? LevelSourceFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

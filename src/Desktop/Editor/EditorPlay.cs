@@ -1,0 +1,42 @@
+using Marblefall.Engine.Core;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.UI;
+using Marblefall.Automation.Replay;
+using Marblefall.Game.Levels.Data;
+
+namespace Marblefall.Desktop.Editor;
+
+/// <summary>
+/// The level under edit played as a player plays it: the real main scene in a world of its own (seeded as the level
+/// checks seed theirs, its stores in memory, so trying a level never touches the player's progress), the level built
+/// and play started at once, and the finger recorded from the first frame so the play can be kept as the level's
+/// winning input. The scene is built once; each play builds the level afresh in it.
+/// </summary>
+internal sealed class EditorPlay
+{
+    private bool built;
+
+    public GameWorld World { get; } = new(Desktop.LevelReplayStart.WorldOptions());
+    public bool Running { get; private set; }
+
+    public void Start(string name, LevelFile level, int width, int height)
+    {
+        if (!built)
+        {
+            LevelReplay.BuildScene(World);
+            built = true;
+        }
+        World.Display.SetSize(width, height);
+        UISystem.Of(World).SetScreenSize(new System.Numerics.Vector2(width, height));
+        LevelReplay.Play(World, name, level, boss: false);
+        World.Input.StartRecording();
+        Running = true;
+    }
+
+    /// <summary>Ends the play and gives what the finger did in it.</summary>
+    public IReadOnlyList<FingerFrame> Stop()
+    {
+        Running = false;
+        return World.Input.StopRecording();
+    }
+}
