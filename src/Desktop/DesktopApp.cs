@@ -26,6 +26,7 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options)
     {
+        QuietConsole.Apply(options.Verbose);
         IReadOnlyList<FingerFrame>? replay = null;
         if (options.InputPath != null)
         {
@@ -56,10 +57,10 @@ public static class DesktopApp
         var madeLevel = options.PlayFile != null ? Editor.LevelFileStart.Find(options.PlayFile, DataDirectory.Resolve(options.DataDirectory), Console.Error) : null;
         var world = new GameWorld(levelReplay || madeLevel != null ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) });
         world.App.Platform = RuntimePlatform.Desktop;
+        world.App.OpenFolder = FolderOpener.Find();
         // The deterministic solver gives the same results on one thread or many; the settings' body threshold says when many pay.
         world.Physics.Settings.MultiThreaded = true;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -71,6 +72,7 @@ public static class DesktopApp
             return GraphicsCheck.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set(world.Resources.Root);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
         var place = new WindowPlace(options);
         place.Restore(world);
@@ -139,7 +141,6 @@ public static class DesktopApp
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.App.PressBack();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
             var nowFocused = Raylib.IsWindowFocused();

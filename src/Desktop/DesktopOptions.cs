@@ -44,6 +44,8 @@ public sealed record DesktopOptions
     public bool ReportStartup { get; init; }
     /// <summary>Clears the stored progress, after printing what is removed, before the game starts.</summary>
     public bool ResetProgress { get; init; }
+    /// <summary>The game's log lines, Raylib's and the sound library's on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Opens the level editor; <see cref="Edit"/> names what it opens (null: a new level).</summary>
     public bool EditRequested { get; init; }
     /// <summary>A shipped level's name, one of the player's levels, or a level file's path, for the editor.</summary>
@@ -83,10 +85,11 @@ public sealed record DesktopOptions
         var replayLevel = new Option<string?>("--replay-level") { Description = "Play the shipped level NAME with the input recorded beside it, then exit", HelpName = "NAME" };
         var reportStartup = new Option<bool>("--report-startup") { Description = "Print the milliseconds from start to the first drawn main screen, then exit" };
         var resetProgress = new Option<bool>("--reset-progress") { Description = "Clear the stored progress (printing what is removed), then start" };
+        var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
         var edit = new Option<string?>("--edit") { Description = "Open the level editor on a shipped level NAME, one of your levels, a level file (PATH.json), or a new level", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
         var intoContent = new Option<bool>("--into-content") { Description = "With --edit in a checkout: save into src/Game/content/Levels instead of your data folder" };
         var play = new Option<string?>("--play") { Description = "Play a level file (PATH.json), or one of your levels by NAME, as the game plays a level", HelpName = "FILE" };
-        var size = new Option<string?>("--size") { Description = "Window size in pixels", HelpName = "WxH" };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the game's log lines (and Raylib's and the sound library's) on the console too" };
 
         frames.Validators.Add(r =>
         {
@@ -115,9 +118,10 @@ public sealed record DesktopOptions
             if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder; it cannot be empty.");
         });
 
-        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help)
+        var root = new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
+            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Engine.Diagnostics.Log.FileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, edit, intoContent, play, size,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose, edit, intoContent, play,
         };
         var exitCode = 0;
         root.SetAction(result =>
@@ -147,6 +151,7 @@ public sealed record DesktopOptions
                 ReplayLevel = result.GetValue(replayLevel),
                 ReportStartup = result.GetValue(reportStartup),
                 ResetProgress = result.GetValue(resetProgress),
+                Verbose = result.GetValue(verbose),
                 EditRequested = result.GetResult(edit) != null,
                 Edit = result.GetValue(edit),
                 IntoContent = result.GetValue(intoContent),

@@ -12,13 +12,20 @@ internal static class DesktopProgram
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.dll");
 
+    /// <summary>Runs the program with --verbose, so its log lines, which the tests read, are on its console.</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => Run(new Dictionary<string, string?>(), args);
 
+    /// <summary>Runs the program as a player starts it: only warnings and errors on its console.</summary>
+    public static (int ExitCode, string Output) RunQuiet(params string[] args) => Run(new Dictionary<string, string?>(), args, verbose: false);
+
     /// <summary>Runs the program with <paramref name="environment"/> changed (a null value removes the variable).</summary>
-    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args) => Run(environment, args, verbose: true);
+
+    private static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string[] args, bool verbose)
     {
         Assert.True(File.Exists(Dll), $"The window program was not built beside the tests: {Dll}");
-        var (code, output, errors, timedOut) = ChildProcess.Run(Dll, args, Timeout, AppContext.BaseDirectory, environment);
+        string[] all = verbose ? ["--verbose", .. args] : args;
+        var (code, output, errors, timedOut) = ChildProcess.Run(Dll, all, Timeout, AppContext.BaseDirectory, environment);
         Assert.False(timedOut, $"The window program did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
         return (code, output + "\n" + errors);
     }

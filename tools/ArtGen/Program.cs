@@ -45,18 +45,13 @@ if (missing.Count > 0 || unnamed.Count > 0 || drawn.Count != jobs.Count)
 }
 
 var rendered = new List<(string Name, SKBitmap Bitmap)>();
-foreach (var job in jobs)
-{
-    var bitmap = job.Render();
-    var file = Path.Combine(contentDir, job.Name + ".png");
-    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    using (var image = SKImage.FromBitmap(bitmap))
-    using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
-    using (var stream = File.Create(file))
-        data.SaveTo(stream);
-    rendered.Add((job.Name, bitmap));
-}
+foreach (var job in jobs) rendered.Add((job.Name, Save(job)));
 Console.WriteLine($"{rendered.Count} sprites written under {contentDir}");
+
+// The icons are the desktop's, not sprites the game loads, so they stand outside the sprite set's check.
+var icons = IconArt.All().ToList();
+foreach (var icon in icons) rendered.Add((icon.Name, Save(icon)));
+Console.WriteLine($"{icons.Count} icons written under {Path.Combine(contentDir, IconArt.Folder)}");
 
 if (preview is not null)
 {
@@ -67,3 +62,16 @@ if (bars is not null) BarsPreview.Write(bars, rendered);
 if (themes is not null) ThemeSheet.Write(themes);
 foreach (var (_, bitmap) in rendered) bitmap.Dispose();
 return 0;
+
+// Draws the job and writes it as NAME.png under the content folder.
+SKBitmap Save(SpriteJob job)
+{
+    var bitmap = job.Render();
+    var file = Path.Combine(contentDir, job.Name + ".png");
+    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+    using var image = SKImage.FromBitmap(bitmap);
+    using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+    using var stream = File.Create(file);
+    data.SaveTo(stream);
+    return bitmap;
+}

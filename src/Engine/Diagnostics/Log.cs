@@ -4,8 +4,8 @@ using System.Text;
 namespace Marblefall.Engine.Diagnostics;
 
 /// <summary>
-/// The engine log: every line goes to the console and, once <see cref="Configure"/> has named a data
-/// directory, to its log file. Messages are written as given (UTF-8), except that control characters are escaped
+/// The engine log: every line goes to the console (from <see cref="ConsoleLevel"/> up) and, once
+/// <see cref="Configure"/> has named a data directory, to its log file. Messages are written as given (UTF-8), except that control characters are escaped
 /// and very long messages cut (<see cref="LogText"/>), so each message is one line. The file stops growing at
 /// <see cref="MaxFileBytes"/>, with a last line saying so; the console goes on. Safe to call from any thread.
 /// </summary>
@@ -30,6 +30,9 @@ public static class Log
 
     /// <summary>Whether lines go to the console; the file and captures get them either way.</summary>
     public static bool WriteToConsole { get; set; } = true;
+
+    /// <summary>Lines below this level stay off the console (the file and captures still get them).</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Debug;
 
     /// <summary>The open log file, or null while logging to the console only.</summary>
     public static string? FilePath
@@ -88,7 +91,7 @@ public static class Log
         message = LogText.Clean(message ?? "");
         CurrentCapture.Value?.Add(level, message);
 
-        if (WriteToConsole)
+        if (WriteToConsole && level >= ConsoleLevel)
         {
             // Console writers are synchronized; the prefix keeps a level readable without a timestamp.
             if (level >= LogLevel.Error) Console.Error.WriteLine(ConsolePrefix(level) + message);

@@ -34,6 +34,10 @@ public sealed class LeaderBoardView : Component
     private int changedScore;
     private LeaderBoardItem? playerItem;
     private Sequence sequence;
+    // The row that takes the player's old place once the rows below have dropped: its rank and its name's offset.
+    private int fillRank;
+    private int fillOffset;
+    private int fillAt;
 
     /// <summary>The player's row while the view is built, for whoever wants to look at it.</summary>
     public LeaderBoardItem? PlayerItem => playerItem;
@@ -99,6 +103,9 @@ public sealed class LeaderBoardView : Component
             (j < climb ? items1 : items2).Add(row);
         }
 
+        fillRank = currentPosition + 1;
+        fillOffset = seed + currentPosition + climb + 6;
+        fillAt = climb;
         Animate(levelScore, lastScore, currentPosition, climb);
     }
 
@@ -148,6 +155,12 @@ public sealed class LeaderBoardView : Component
             var shown = row.PositionText.Text.AsSpan().TrimStart('#');
             if (int.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rank)) row.SetPosition(rank + 1);
         }
+        // Dropping the rows below too would leave the place right under the passed ones (under the player, when
+        // nobody was passed) empty, with the maze showing through: another invented player stands there.
+        var names = NickFlagManager.instance;
+        var fill = NewRow(Content2, -RowHeight * fillAt, fillRank, names?.GetNick(fillOffset) ?? "", "");
+        fill.Flag.Sprite = names?.GetFlag(fillOffset);
+        items1.Add(fill);
     }
 
     /// <summary>Replays the climb with the level's gain tripled; offered to the screen's controls, none uses it yet.</summary>

@@ -44,23 +44,36 @@ public sealed class LeaderBoardTests
 
         game.Seconds(3.5);
         Assert.Equal(("#14997", "90"), (player.PositionText.Text, player.Score.Text));
-        Assert.Equal([15000, 14999, 14998], view.PassedAndBelow.Skip(3).Select(Rank));
+        Assert.Equal([15000, 14999, 14998, 15001], view.PassedAndBelow.Skip(3).Select(Rank));
         Assert.True(game.Manager.completeLevelScreen.NextLevelBtn.ActiveSelf);
-        // Every row sits on its own line: the player's among them, in rank order from the top.
-        var rows = view.PassedAndBelow.Concat(view.Above).Append(player)
-            .OrderByDescending(r => r.Node.Position.Y).Select(Rank).ToArray();
-        Assert.Equal(rows.OrderBy(r => r), rows);
+        AssertOneRowPerRankWithoutHoles(view);
+    }
+
+    // Every row sits on its own line, the player's among them, in rank order from the top, one rank and one row
+    // height apart: no empty place with the maze showing through.
+    private static void AssertOneRowPerRankWithoutHoles(LeaderBoardView view)
+    {
+        var rows = view.PassedAndBelow.Concat(view.Above).Append(view.PlayerItem!).OrderByDescending(r => r.Node.Position.Y).ToArray();
+        var step = rows[0].Node.Position.Y - rows[1].Node.Position.Y;
+        for (var i = 1; i < rows.Length; i++)
+        {
+            Assert.Equal(Rank(rows[i - 1]) + 1, Rank(rows[i]));
+            Assert.InRange(rows[i - 1].Node.Position.Y - rows[i].Node.Position.Y, step * 0.99f, step * 1.01f);
+        }
     }
 
     [Fact]
-    public void A_gain_below_30_keeps_the_rank_counts_the_score_and_drops_the_rows_below_one_place()
+    public void A_gain_below_30_keeps_the_rank_counts_the_score_and_fills_the_place_under_the_player()
     {
         var (game, view) = Board(300, 320, levelScore: 20);
         using var _ = game;
         game.Seconds(3);
         Assert.Equal(("#14990", "320"), (view.PlayerItem!.PositionText.Text, view.PlayerItem.Score.Text));
-        Assert.Equal([14992, 14993, 14994], view.PassedAndBelow.Select(Rank));
+        // The rows below drop one place and another invented player takes the place right under the player.
+        Assert.Equal([14992, 14993, 14994, 14991], view.PassedAndBelow.Select(Rank));
+        Assert.NotEqual("", view.PassedAndBelow[^1].Nickname.Text);
         Assert.True(game.Manager.completeLevelScreen.NextLevelBtn.ActiveSelf);
+        AssertOneRowPerRankWithoutHoles(view);
     }
 
     [Fact]
