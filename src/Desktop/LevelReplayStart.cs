@@ -32,13 +32,12 @@ public static class LevelReplayStart
             error.WriteLine($"--replay-level {name}: no such level in {library.FolderPath}.");
             return null;
         }
-        var recording = library.RecordingOf(name);
-        if (recording == null || !File.Exists(recording))
+        var frames = library.LoadRecording(name, out var problem);
+        if (frames == null)
         {
-            error.WriteLine($"--replay-level {name}: the level has no recorded input.");
+            error.WriteLine($"--replay-level {name}: {problem}");
             return null;
         }
-        var frames = FingerRecording.Load(recording);
         LevelReplay.Start(world, name, file, library.IsBoss(name));
         return frames;
     }

@@ -1,6 +1,7 @@
 using Marblefall.Automation.Replay;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Input;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.UI;
@@ -26,8 +27,8 @@ internal static class LevelShots
         foreach (var (name, file) in library.Levels.OrderBy(l => l.Key, StringComparer.Ordinal))
         {
             var boss = library.IsBoss(name);
-            var recording = library.RecordingOf(name);
-            var frames = recording != null && File.Exists(recording) ? FingerRecording.Load(recording) : new List<FingerFrame>();
+            var frames = library.LoadRecording(name, out var problem) ?? new List<FingerFrame>();
+            if (problem != null) Log.Warn($"Level '{name}': {problem}; its picture shows no play.");
             var peakFrame = frames.Count > 0 ? PeakFrame(name, file, boss, frames) : -1;
             var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
             LevelReplay.Start(world, name, file, boss);

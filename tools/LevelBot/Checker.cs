@@ -12,17 +12,17 @@ internal static class Checker
     {
         var clock = Stopwatch.StartNew();
         var results = new ReplayResult?[names.Count];
+        var unplayable = new string?[names.Count];
         Parallel.For(0, names.Count, i =>
         {
-            var path = library.RecordingOf(names[i])!;
-            if (!File.Exists(path)) return;
-            results[i] = LevelReplay.Run(names[i], library.Levels[names[i]], library.IsBoss(names[i]), FingerRecording.Load(path));
+            var frames = library.LoadRecording(names[i], out unplayable[i]);
+            if (frames != null) results[i] = LevelReplay.Run(names[i], library.Levels[names[i]], library.IsBoss(names[i]), frames);
         });
         var bad = 0;
         for (var i = 0; i < names.Count; i++)
         {
             var r = results[i];
-            if (r == null) { Console.WriteLine($"{names[i],-14} no recording"); bad++; continue; }
+            if (r == null) { Console.WriteLine($"{names[i],-14} {unplayable[i]}"); bad++; continue; }
             Console.WriteLine(Row(r));
             if (r.Stars == 0 || r.Escaped > 0) bad++;
         }

@@ -59,7 +59,17 @@ public static class FingerRecording
     /// <summary>Writes the recording atomically, so a run that dies while saving leaves the old file or the new one.</summary>
     public static void Save(string path, IReadOnlyList<FingerFrame> frames) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(Write(frames)));
 
-    public static List<FingerFrame> Load(string path) => Read(File.ReadAllText(path));
+    /// <summary>The largest recording read: over two hours of play at 60 frames a second.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
+    /// <summary>The recording in <paramref name="path"/>; a file that cannot be one throws a FormatException saying why.</summary>
+    public static List<FingerFrame> Load(string path)
+    {
+        var bytes = OutsideFile.Read(path, MaxFileBytes, out var problem);
+        if (problem != null) throw new FormatException($"The finger recording '{path}' {problem}.");
+        if (bytes == null) throw new FileNotFoundException($"There is no finger recording '{path}'.", path);
+        return Read(Encoding.UTF8.GetString(bytes));
+    }
 
     /// <summary>Runs one world frame per recorded frame, with its recorded frame time and finger.</summary>
     public static void Replay(GameWorld world, IReadOnlyList<FingerFrame> frames)

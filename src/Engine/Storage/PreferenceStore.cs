@@ -203,7 +203,7 @@ public sealed class PreferenceStore
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var section in root.EnumerateObject())
         {
-            var sectionName = TextOf(section);
+            var sectionName = JsonText.NameOf(section);
             var kind = sectionName switch
             {
                 IntSection => Kind.Int,
@@ -218,7 +218,7 @@ public sealed class PreferenceStore
             }
             foreach (var p in section.Value.EnumerateObject())
             {
-                var name = TextOf(p);
+                var name = JsonText.NameOf(p);
                 if (name != null && TryRead(kind.Value, p.Value, out var entry)) values[name] = entry;
                 else dropped.Add(name == null
                     ? $"a key of section '{sectionName}' (its name is not valid text)"
@@ -228,32 +228,7 @@ public sealed class PreferenceStore
         return dropped;
     }
 
-    // A name with a byte that is not UTF-8, or an escaped lone surrogate, has no text; null then.
-    private static string? TextOf(JsonProperty property)
-    {
-        try
-        {
-            return property.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     private static string Quoted(string? name) => name == null ? "(a name that is not valid text)" : $"'{name}'";
-
-    private static string? StringOf(JsonElement e)
-    {
-        try
-        {
-            return e.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
 
     private static bool TryRead(Kind kind, JsonElement e, out Entry entry)
     {
@@ -268,10 +243,10 @@ public sealed class PreferenceStore
                 return true;
             // NaN and the infinities travel as their names.
             case Kind.Float when e.ValueKind == JsonValueKind.String
-                && float.TryParse(StringOf(e), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+                && float.TryParse(JsonText.StringOf(e), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
                 entry = new Entry(Kind.Float, 0, named, null);
                 return true;
-            case Kind.String when e.ValueKind == JsonValueKind.String && StringOf(e) is { } text:
+            case Kind.String when e.ValueKind == JsonValueKind.String && JsonText.StringOf(e) is { } text:
                 entry = new Entry(Kind.String, 0, 0f, text);
                 return true;
             default:

@@ -1,7 +1,7 @@
 namespace Marblefall.Engine.Storage;
 
 /// <summary>Small helpers shared by the stores' readers.</summary>
-internal static class StoredBytes
+public static class StoredBytes
 {
     /// <summary><paramref name="bytes"/> without a leading UTF-8 byte-order mark, which editors may add and JSON readers refuse.</summary>
     public static ReadOnlyMemory<byte> WithoutBom(byte[] bytes) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
 using Marblefall.Game.Core;
@@ -35,6 +36,24 @@ public class Level : Component
     public int TotalFillCount;
     public bool Completed;
     public int FilledStarCount;
+
+    /// <summary>
+    /// The most balls in play at once: gates stop copying there, so no level can freeze the game under its own balls.
+    /// Well above every shipped level's recorded peak (at most 300), so their recordings replay unchanged.
+    /// </summary>
+    public const int MaxBallsInPlay = 800;
+
+    /// <summary>Whether this level has reached <see cref="MaxBallsInPlay"/> (said once in the log).</summary>
+    public bool BallCapReached { get; private set; }
+
+    /// <summary>Whether another ball may enter play; the first refusal is logged.</summary>
+    public bool RoomForBall(int ballsInPlay)
+    {
+        if (ballsInPlay < MaxBallsInPlay) return true;
+        if (!BallCapReached) Log.Warn($"Level '{Owner.Name}': {MaxBallsInPlay} balls in play, the most there may be; gates copy no more balls until some leave.");
+        BallCapReached = true;
+        return false;
+    }
 
     private float completeTimer;
     private bool completeBtnsShowed;

@@ -239,7 +239,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         var origin = m.Node.Position;
         var rotation = transformCache.Rotation;
         var parent = transformCache.Parent;
-        for (var i = 0; i < m.Value; i++)
+        for (var i = 0; i < m.Value && level.RoomForBall(pool.CountOut); i++)
         {
             var p = origin + new Vector3(random.Range(-spreadX, spreadX), random.Range(-spreadY, spreadY), random.Range(-0.2f, 0.2f));
             var clone = pool.Spawn(p, rotation, parent).GetComponent<Ball>()!;

@@ -83,6 +83,23 @@ public class LevelFileTests
     [InlineData("\"Side\": \"Top\"", "\"Side\": \"Up\"", "Mazes[0].Openings[0].Side", "not Top, Bottom, Left or Right")]
     [InlineData("\"Bucket\": [0, -6]", "\"Bucket\": [0, 1]", "Bucket", "not below the maze")]
     [InlineData("\"Value\": 2 }", "\"Value\": 2, \"isMoveX\": true }", "Mazes[0].Multipliers[0].isMoveX", "only gates fixed in the world slide")]
+    // A null where the format wants a value, and numbers past what the physics and the window can hold.
+    [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Controller\": null,", "Controller", "null where a value is needed")]
+    [InlineData("\"Walls\": [{ \"From\": [-2, 0], \"To\": [1, -0.5] }],", "\"Walls\": null,", "Mazes[0].Walls", "null where a value is needed")]
+    [InlineData("\"Fixed\": {", "\"Fixed\": null, \"Idea\": {", "Fixed", "null where a value is needed")]
+    [InlineData("\"Side\": \"Top\"", "\"Side\": null", "Mazes[0].Openings[0].Side", "null where a value is needed")]
+    [InlineData("\"Mazes\": [{", "\"Mazes\": [null, {", "Mazes[0]", "null where an entry is needed")]
+    [InlineData("\"Walls\": [{", "\"Walls\": [null, {", "Mazes[0].Walls[0]", "null where an entry is needed")]
+    [InlineData("\"Fixed\": { \"Multipliers\": [{", "\"Fixed\": { \"Chains\": [null], \"Multipliers\": [{", "Fixed.Chains[0]", "null where an entry is needed")]
+    [InlineData("\"At\": [0, 2], \"Width\": 5", "\"At\": [0, 1e8], \"Width\": 5", "Mazes[0].At", "beyond 100")]
+    [InlineData("\"Bucket\": [0, -6]", "\"Bucket\": [0, -1e8]", "Bucket", "beyond 100")]
+    [InlineData("\"At\": [2, -2], \"Width\": 1.5", "\"At\": [1e15, -2], \"Width\": 1.5", "Fixed.Multipliers[0].At", "beyond 100")]
+    [InlineData("\"Fixed\": {", "\"Fixed\": { \"Walls\": [{ \"From\": [0, -1e15], \"To\": [1, -3] }],", "Fixed.Walls[0].From", "beyond 100")]
+    [InlineData("\"CamPosition\": [0, -2, -16]", "\"CamPosition\": [0, -2, -3e9]", "CamPosition", "beyond 200")]
+    [InlineData("\"CamPosition\": [0, -2, -16]", "\"CamPosition\": [0, -2, -16], \"CamRotation\": [1e9, 0, 0]", "CamRotation", "beyond 360")]
+    [InlineData("\"Width\": 5, \"Height\": 4", "\"Width\": 5, \"Height\": 4, \"Angle\": 1e20", "Mazes[0].Angle", "out of range -360 to 360")]
+    [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Controller\": { \"Axis\": [0, 0, 1e30] },", "Controller.Axis", "beyond 1")]
+    [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Idea\": \"\\ud800\",", "Idea", "text that is not valid")]
     public void A_broken_file_names_the_field_and_the_problem(string good, string broken, string field, string problem)
     {
         Assert.Contains(good, Good);
@@ -91,5 +108,14 @@ public class LevelFileTests
         Assert.NotNull(found);
         Assert.Equal(field, found.Value.Field);
         Assert.Contains(problem, found.Value.Problem);
+    }
+
+    [Fact]
+    public void A_level_with_more_pieces_than_the_game_holds_is_refused()
+    {
+        var walls = string.Join(", ", Enumerable.Repeat("{ \"From\": [-1, -3], \"To\": [1, -3] }", LevelValidator.MaxPieces));
+        var level = LevelFileReader.Read(Good.Replace("\"Fixed\": {", "\"Fixed\": { \"Walls\": [" + walls + "],", StringComparison.Ordinal), out var found);
+        Assert.Null(level);
+        Assert.Contains($"at most {LevelValidator.MaxPieces}", found!.Value.Problem);
     }
 }

@@ -16,10 +16,15 @@ public static partial class LevelFileReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        // A JSON null where the format wants a value is a problem with that field, not a null for the game to trip on.
+        RespectNullableAnnotations = true,
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
         Converters = { new Vector2Json(), new Vector3Json() },
     };
+
+    /// <summary>The largest level file read; a shipped level is a few kilobytes, one with every piece allowed under 200.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     /// <summary>The level in <paramref name="text"/>, or the first problem found in it.</summary>
     public static LevelFile? Read(string text, out LevelProblem? problem)
@@ -32,6 +37,12 @@ public static partial class LevelFileReader
         catch (JsonException e)
         {
             problem = Explain(e);
+            return null;
+        }
+        // An escaped lone surrogate ("\ud800") cannot become a string; the reader says so without a field.
+        catch (InvalidOperationException e)
+        {
+            problem = new LevelProblem("", "text that is not valid: " + e.Message.TrimEnd('.'));
             return null;
         }
         if (level == null)
@@ -55,11 +66,15 @@ public static partial class LevelFileReader
         var unknown = UnknownField().Match(message);
         if (unknown.Success)
             return new LevelProblem(path.Length > 0 ? path : unknown.Groups[1].Value, "unknown field" + where);
+        if (message.Contains("null", StringComparison.Ordinal) && message.Contains("doesn't allow", StringComparison.Ordinal))
+            return new LevelProblem(path, "null where a value is needed" + where);
         var missing = MissingFields().Match(message);
         if (missing.Success)
             return new LevelProblem(path, "missing required field " + missing.Groups[1].Value.Replace("'", "") + where);
         if (e.InnerException == null && message.StartsWith("expected", StringComparison.Ordinal))
             return new LevelProblem(path, message + where);
+        if (e.InnerException is InvalidOperationException inner && inner.Message.Contains("UTF", StringComparison.Ordinal))
+            return new LevelProblem(path, "text that is not valid (a lone surrogate or a byte that is not UTF-8)" + where);
         if (message.Contains("could not be converted", StringComparison.Ordinal))
             return new LevelProblem(path, "wrong kind of value" + where);
         // Anything else is broken syntax; the reader's own text says where.

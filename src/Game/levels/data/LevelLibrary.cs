@@ -1,13 +1,15 @@
-using System.Text.Json;
 using Marblefall.Engine.Content;
 using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Input;
+using Marblefall.Engine.Storage;
 
 namespace Marblefall.Game.Levels.Data;
 
 /// <summary>
 /// Every level file of the content folder, read and checked once, and the six lists that name them. A file that
 /// cannot be played is logged once (file, field, problem) and left out of every list; a list left empty borrows
-/// the main list, so the level builder always has something to build.
+/// the main list, so the level builder always has something to build. Every file is read as untrusted: only
+/// regular files inside the folder (links followed before the check), of a capped size.
 /// </summary>
 public sealed class LevelLibrary
 {
@@ -80,17 +82,54 @@ public sealed class LevelLibrary
     /// <summary>Every list entry in play order: start lists first, then the others, each name once.</summary>
     public IEnumerable<string> NamesInLists() => Lists.All().SelectMany(l => l.Levels).Distinct(StringComparer.Ordinal);
 
-    private bool LoadFile(string name, string path)
+    /// <summary>
+    /// The recorded input beside level <paramref name="name"/>; null when there is none or it cannot be played
+    /// (<paramref name="problem"/> says why: missing, outside the folder, not a recording). Never throws.
+    /// </summary>
+    public List<FingerFrame>? LoadRecording(string name, out string? problem)
     {
-        string text;
+        var path = RecordingOf(name);
+        if (path == null)
+        {
+            problem = "no level folder";
+            return null;
+        }
+        var bytes = ReadInside(path, FingerRecording.MaxFileBytes, out problem);
+        if (bytes == null)
+        {
+            problem = problem == null ? "the level has no recorded input" : $"its recording {problem}";
+            return null;
+        }
         try
         {
-            text = File.ReadAllText(path);
+            problem = null;
+            return FingerRecording.Read(System.Text.Encoding.UTF8.GetString(bytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FormatException e)
         {
-            return Skip(name, new LevelProblem("", "cannot be read: " + e.Message));
+            problem = e.Message;
+            return null;
         }
+    }
+
+    // The file's bytes when it is a regular file inside its own folder (links followed), else null and why.
+    private static byte[]? ReadInside(string path, long maxBytes, out string? problem)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (File.Exists(path) && !FolderContainment.LiesWithin(folder, path))
+        {
+            problem = "leads outside its folder through a link";
+            return null;
+        }
+        return OutsideFile.Read(path, maxBytes, out problem);
+    }
+
+    private bool LoadFile(string name, string path)
+    {
+        var bytes = ReadInside(path, LevelFileReader.MaxFileBytes, out var refused);
+        if (refused != null) return Skip(name, new LevelProblem("", refused));
+        if (bytes == null) return Skip(name, new LevelProblem("", "no such file"));
+        var text = System.Text.Encoding.UTF8.GetString(StoredBytes.WithoutBom(bytes).Span);
         var level = LevelFileReader.Read(text, out var problem);
         if (level == null) return Skip(name, problem ?? new LevelProblem("", "unreadable"));
         Broken.Remove(name);
@@ -107,16 +146,24 @@ public sealed class LevelLibrary
 
     private static LevelLists ReadLists(string path)
     {
-        try
+        var file = $"{Folder}/{LevelLists.FileName}";
+        var bytes = ReadInside(path, MaxListsBytes, out var refused);
+        if (bytes == null)
         {
-            return JsonSerializer.Deserialize<LevelLists>(File.ReadAllText(path), LevelFileReader.Options) ?? new LevelLists();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error($"Level lists '{Folder}/{LevelLists.FileName}' unreadable ({e.Message}); every level goes into every list.");
+            Log.Error($"Level lists '{file}' {refused ?? "is missing"}; every level goes into every list.");
             return new LevelLists();
         }
+        var problems = new List<LevelProblem>();
+        var lists = LevelListsReader.Read(StoredBytes.WithoutBom(bytes), problems);
+        foreach (var problem in problems)
+            Log.Error(problem.Field.Length == 0
+                ? $"Level lists '{file}': {problem.Problem}; every level goes into every list."
+                : $"Level lists '{file}': {problem.Field}: {problem.Problem}.");
+        return lists;
     }
+
+    /// <summary>The largest lists file read.</summary>
+    public const long MaxListsBytes = 1 << 20;
 
     // Entries naming no playable level leave their list (the broken file was logged when it was read).
     private void PruneLists()

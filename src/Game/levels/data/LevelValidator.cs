@@ -15,17 +15,41 @@ public static class LevelValidator
     public const int MaxMultiplier = 20;
     public const int MaxRemoval = 1000;
     public const float MaxMazeSide = 24f;
+    /// <summary>How far from the origin anything may be placed: far past every shipped level, well inside what the physics resolves.</summary>
+    public const float MaxCoordinate = 100f;
+    /// <summary>How far the camera may stand from the origin.</summary>
+    public const float MaxCameraDistance = 200f;
+    /// <summary>Angles in degrees, one turn either way.</summary>
+    public const float MaxAngle = 360f;
+    public const int MaxMazes = 10;
+    public const int MaxOpenings = 12;
+    /// <summary>Walls, gates and chains of a whole level; a shipped level has under 30.</summary>
+    public const int MaxPieces = 400;
 
     public static LevelProblem? Check(LevelFile level)
     {
         var errors = new Checker();
+        // A JSON null in a list reads as a null entry; nothing else may be null (the reader refuses it).
+        NoNulls(errors, "Mazes", level.Mazes);
+        foreach (var (path, set) in PieceSets(level)) NoNullPieces(errors, path, set);
+        for (var i = 0; i < level.Mazes.Count && errors.Problem == null; i++) NoNulls(errors, $"Mazes[{i}].Openings", level.Mazes[i].Openings);
+        if (errors.Problem != null) return errors.Problem;
+
+        if (level.Mazes.Count == 0) errors.Fail("Mazes", "a level needs at least one maze");
+        errors.Range("Mazes", level.Mazes.Count, 1, MaxMazes);
+        var pieces = 0;
+        foreach (var (_, set) in PieceSets(level)) pieces += set.Walls.Count + set.Multipliers.Count + set.DivideGates.Count + set.SubGates.Count + set.Chains.Count;
+        if (pieces > MaxPieces) errors.Fail("", $"{pieces} walls, gates and chains; a level holds at most {MaxPieces}");
+        Within(errors, "CamPosition", level.CamPosition, MaxCameraDistance);
+        Within(errors, "CamRotation", level.CamRotation, MaxAngle);
+        Within(errors, "Bucket", level.Bucket, MaxCoordinate);
+        Within(errors, "Controller.Axis", level.Controller.Axis, 1f);
         errors.Range("StartBallsAmount", level.StartBallsAmount, 1, MaxStartBalls);
         errors.Range("CompleteAmount", level.CompleteAmount, 1, MaxAmount);
         errors.Range("PerfectAmount", level.PerfectAmount, level.CompleteAmount + 1, MaxAmount);
         if (level.Controller.Space is not ("World" or "Self"))
             errors.Fail("Controller.Space", $"\"{level.Controller.Space}\" is neither \"World\" nor \"Self\"");
         if (level.Controller.Axis.LengthSquared() < 1e-6f) errors.Fail("Controller.Axis", "the axis has no length");
-        if (level.Mazes.Count == 0) errors.Fail("Mazes", "a level needs at least one maze");
         for (var i = 0; i < level.Mazes.Count && errors.Problem == null; i++)
             CheckMaze(errors, $"Mazes[{i}]", level.Mazes[i]);
         CheckPieces(errors, "Fixed", level.Fixed, null);
@@ -38,8 +62,44 @@ public static class LevelValidator
         return errors.Problem;
     }
 
+    private static IEnumerable<(string Path, PieceSet Set)> PieceSets(LevelFile level)
+    {
+        yield return ("Fixed", level.Fixed);
+        for (var i = 0; i < level.Mazes.Count; i++)
+            if (level.Mazes[i] != null) yield return ($"Mazes[{i}]", level.Mazes[i]);
+    }
+
+    private static void NoNullPieces(Checker errors, string path, PieceSet set)
+    {
+        NoNulls(errors, path + ".Walls", set.Walls);
+        NoNulls(errors, path + ".Multipliers", set.Multipliers);
+        NoNulls(errors, path + ".DivideGates", set.DivideGates);
+        NoNulls(errors, path + ".SubGates", set.SubGates);
+        NoNulls(errors, path + ".Chains", set.Chains);
+    }
+
+    private static void NoNulls<T>(Checker errors, string path, List<T> list) where T : class
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == null) errors.Fail($"{path}[{i}]", "null where an entry is needed");
+    }
+
+    private static void Within(Checker errors, string field, Vector2 v, float limit)
+    {
+        if (!(MathF.Abs(v.X) <= limit && MathF.Abs(v.Y) <= limit)) errors.Fail(field, $"[{v.X}, {v.Y}] lies beyond {limit} from the origin");
+    }
+
+    private static void Within(Checker errors, string field, Vector3 v, float limit)
+    {
+        if (!(MathF.Abs(v.X) <= limit && MathF.Abs(v.Y) <= limit && MathF.Abs(v.Z) <= limit))
+            errors.Fail(field, $"[{v.X}, {v.Y}, {v.Z}] has a part beyond {limit}");
+    }
+
     private static void CheckMaze(Checker errors, string path, MazeData maze)
     {
+        Within(errors, path + ".At", maze.At, MaxCoordinate);
+        errors.Range(path + ".Angle", maze.Angle, -MaxAngle, MaxAngle);
+        errors.Range(path + ".Openings", maze.Openings.Count, 0, MaxOpenings);
         errors.Range(path + ".Width", maze.Width, 1f, MaxMazeSide);
         errors.Range(path + ".Height", maze.Height, 1f, MaxMazeSide);
         errors.Range(path + ".Thickness", maze.Thickness, 0.05f, 1f);
@@ -69,6 +129,8 @@ public static class LevelValidator
             var w = set.Walls[i];
             var at = $"{path}.Walls[{i}]";
             errors.Range(at + ".Thickness", w.Thickness, 0.05f, 1f);
+            Within(errors, at + ".From", w.From, MaxCoordinate);
+            Within(errors, at + ".To", w.To, MaxCoordinate);
             if (Vector2.Distance(w.From, w.To) < 0.05f) errors.Fail(at, "the wall has no length");
             if (maze != null)
             {
@@ -96,6 +158,7 @@ public static class LevelValidator
             var c = set.Chains[i];
             var at = $"{path}.Chains[{i}]";
             errors.Range(at + ".Width", c.Width, 0.3f, 10f);
+            Within(errors, at + ".At", c.At, MaxCoordinate);
             errors.Range(at + ".UnlockNumber", c.UnlockNumber, 0, MaxRemoval);
             if (maze != null)
             {
@@ -108,6 +171,7 @@ public static class LevelValidator
     private static void Gate(Checker errors, string at, GateData g, MazeData? maze)
     {
         errors.Range(at + ".Width", g.Width, 0.3f, 10f);
+        Within(errors, at + ".At", g.At, MaxCoordinate);
         if (maze == null) return;
         for (var corner = 0; corner < 4; corner++)
         {
