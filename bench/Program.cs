@@ -1,52 +1,68 @@
-using System.Reflection;
+using System.CommandLine;
 using BenchmarkDotNet.Running;
 
 namespace Marblefall.Bench;
 
 /// <summary>
-/// `quick` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
-/// `physics-variants [seeds]` compares ways of stepping the physics, `physics-escapes [seeds]` counts the balls the
-/// game's stepping loses seed by seed, `physics-threads [balls...]` times one thread against worker threads by ball count,
+/// `quick [NAME]` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
+/// `physics-variants [SEEDS]` compares ways of stepping the physics, `physics-escapes [SEEDS]` counts the balls the
+/// game's stepping loses seed by seed, `physics-threads [BALLS...]` times one thread against worker threads by ball count,
 /// `physics-phases BALLS [threads]` splits a step by its phases; anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "quick")
+        var root = Commands();
+        // Whatever is not one of ours is BenchmarkDotNet's: its filters, jobs and exporters.
+        if (args.Length == 0 || !root.Subcommands.Any(c => c.Name == args[0]) && args[0] is not ("-h" or "--help" or "-?"))
         {
-            var only = args.Length > 1 ? args[1] : null;
-            foreach (var type in typeof(Program).Assembly.GetTypes())
-            {
-                if (type.IsAbstract || !typeof(IQuickFigure).IsAssignableFrom(type)) continue;
-                if (only != null && !type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
-                var figure = (IQuickFigure)Activator.CreateInstance(type)!;
-                foreach (var line in figure.Measure())
-                    Console.WriteLine($"{line.Name}: {line.Value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} {line.Unit}");
-            }
+            BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
             return 0;
         }
-        if (args.Length > 1 && args[0] == "physics-phases")
+        return root.Parse(args).Invoke();
+    }
+
+    private static RootCommand Commands()
+    {
+        var only = new Argument<string?>("NAME") { Description = "Only the figures whose class name contains NAME", Arity = ArgumentArity.ZeroOrOne };
+        var quick = new Command("quick", "Print one `name: value unit` line per quick figure") { only };
+        quick.SetAction(r => Quick(r.GetValue(only)));
+
+        var balls = new Argument<int>("BALLS") { Description = "Balls in the scene" };
+        var threads = new Argument<string?>("threads") { Description = "`threads` to step on worker threads", Arity = ArgumentArity.ZeroOrOne };
+        threads.AcceptOnlyFromAmong("threads");
+        var phases = new Command("physics-phases", "Split one physics step by its phases") { balls, threads };
+        phases.SetAction(r => PhysicsPhases.Run(r.GetValue(balls), r.GetValue(threads) == "threads"));
+
+        var counts = new Argument<int[]>("BALLS") { Description = "Ball counts to time (default: a spread from a few to thousands)", Arity = ArgumentArity.ZeroOrMore };
+        var threadTimes = new Command("physics-threads", "Time one thread against worker threads by ball count") { counts };
+        threadTimes.SetAction(r => PhysicsVariants.Threads(r.GetValue(counts) is { Length: > 0 } c ? c : null));
+
+        var escapeSeeds = Seeds();
+        var escapes = new Command("physics-escapes", "Count the balls the game's stepping loses, seed by seed") { escapeSeeds };
+        escapes.SetAction(r => PhysicsVariants.Escapes(r.GetValue(escapeSeeds)));
+
+        var variantSeeds = Seeds();
+        var variants = new Command("physics-variants", "Compare ways of stepping the physics") { variantSeeds };
+        variants.SetAction(r => PhysicsVariants.Run(r.GetValue(variantSeeds)));
+
+        return new RootCommand("The game's figures; any other arguments go to BenchmarkDotNet.") { quick, phases, threadTimes, escapes, variants };
+    }
+
+    private static Argument<int> Seeds() =>
+        new("SEEDS") { Description = "Seeds to run", DefaultValueFactory = _ => 10, Arity = ArgumentArity.ZeroOrOne };
+
+    private static int Quick(string? only)
+    {
+        foreach (var type in typeof(Program).Assembly.GetTypes())
         {
-            PhysicsPhases.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args.Length > 2 && args[2] == "threads");
-            return 0;
+            if (type.IsAbstract || !typeof(IQuickFigure).IsAssignableFrom(type)) continue;
+            if (only != null && !type.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
+            var figure = (IQuickFigure)Activator.CreateInstance(type)!;
+            foreach (var line in figure.Measure())
+                Console.WriteLine($"{line.Name}: {line.Value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} {line.Unit}");
         }
-        if (args.Length > 0 && args[0] == "physics-threads")
-        {
-            PhysicsVariants.Threads(args.Length > 1 ? args[1..].Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray() : null);
-            return 0;
-        }
-        if (args.Length > 0 && args[0] == "physics-escapes")
-        {
-            PhysicsVariants.Escapes(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
-            return 0;
-        }
-        if (args.Length > 0 && args[0] == "physics-variants")
-        {
-            PhysicsVariants.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
-            return 0;
-        }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
 }
