@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Marblefall.Automation.Replay;
+using Marblefall.Checks;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Levels.Data;
@@ -10,7 +11,7 @@ using Marblefall.Game.Levels.Data;
 namespace Marblefall.Bench;
 
 /// <summary>
-/// The whole game's figures. The player bot plays 50 levels headless in a process of its own (tools/Autoplay
+/// The whole game's figures. The player bot plays 50 levels headless in a process of its own (tools/Checks
 /// `play --report`): managed bytes per frame of play outside Jitter2 after five levels of warm-up, game seconds per
 /// wall second, and the process's working set at the end. In the window (xvfb, software GL, no vsync): the frame
 /// rate over the recorded replay of the shipped level with the most balls in play (found by replaying every
@@ -46,9 +47,8 @@ public sealed partial class GameFigures : IQuickFigure
 
     private static IEnumerable<Figure> BotFigures()
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Marblefall.Autoplay.dll");
-        var output = Run("dotnet", TimeSpan.FromSeconds(240), dll, "play", "--report", "--levels", "50");
-        if (output == null) yield break;
+        var (_, output, _, timedOut) = ChildProcess.Run(ChecksProgram.Dll, ["play", "--report", "--levels", "50"], TimeSpan.FromSeconds(240));
+        if (timedOut) yield break;
         foreach (Match m in FigureLine().Matches(output))
         {
             var name = m.Groups[1].Value;

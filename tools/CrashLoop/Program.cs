@@ -1,44 +1,35 @@
-using System.Globalization;
+using System.CommandLine;
+using Marblefall.Checks;
 
 namespace Marblefall.CrashLoop;
 
 /// <summary>
 /// Kills a game process that keeps saving preferences and a save game, again and again at random moments, and
-/// checks after every kill that what it had confirmed is still there and nothing is damaged.
-/// `Marblefall.CrashLoop [--kills N] [--seed S] [--dir DIR]` prints one summary line and exits 1 on any damage or loss.
+/// checks after every kill that what it had confirmed is still there and nothing is damaged (tools/Checks
+/// <see cref="CrashLoopRun"/>). `Marblefall.CrashLoop [--kills N] [--seed S] [--dir DIR]` prints one summary line
+/// and exits 1 on any damage or loss.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 2 && args[0] == Writer.Command) return Writer.Run(args[1]);
+        var kills = new Option<int>("--kills") { Description = "Kills", DefaultValueFactory = _ => 1000, HelpName = "N" };
+        kills.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError("--kills must be at least 1.");
+        });
+        var seed = new Option<int?>("--seed") { Description = "The random seed (default: from the clock)", HelpName = "S" };
+        var dir = new Option<string?>("--dir") { Description = "The data directory, kept after the run (default: a fresh one, removed after)", HelpName = "DIR" };
+        var root = new RootCommand("Kills a game that keeps saving, again and again, and checks that nothing it confirmed is lost or damaged.") { kills, seed, dir };
+        root.SetAction(r => Run(r.GetValue(kills), r.GetValue(seed) ?? Environment.TickCount, r.GetValue(dir)));
+        return root.Parse(args).Invoke();
+    }
 
-        var kills = 1000;
-        var seed = Environment.TickCount;
-        string? dir = null;
-        for (var i = 0; i + 1 < args.Length; i += 2)
-        {
-            switch (args[i])
-            {
-                case "--kills": kills = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                case "--seed": seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                case "--dir": dir = args[i + 1]; break;
-                default:
-                    Console.Error.WriteLine($"Unknown option {args[i]}; use --kills N, --seed S, --dir DIR.");
-                    return 2;
-            }
-        }
-        var keep = dir != null;
-        dir ??= Path.Combine(Path.GetTempPath(), "marblefall-crashloop-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var result = Harness.Run(kills, seed, dir, Console.Out);
-            Console.WriteLine(result.ToString());
-            return result.Damaged == 0 && result.Lost == 0 ? 0 : 1;
-        }
-        finally
-        {
-            if (!keep) Directory.Delete(dir, recursive: true);
-        }
+    private static int Run(int kills, int seed, string? dir)
+    {
+        using var temp = dir == null ? new ScratchDirectory() : null;
+        var result = CrashLoopRun.Run(kills, seed, dir ?? temp!.Path, Console.Out);
+        Console.WriteLine(result.ToString());
+        return result.Damaged == 0 && result.Lost == 0 ? 0 : 1;
     }
 }

@@ -1,4 +1,4 @@
-using Marblefall.CrashLoop;
+using Marblefall.Checks;
 
 namespace Marblefall.Engine.Tests.Storage;
 
@@ -12,7 +12,7 @@ public class CrashLoopTests
     {
         using var dir = new TempDirectory();
 
-        var result = Harness.Run(kills: 50, seed: 20261224, dir.Path);
+        var result = CrashLoopRun.Run(kills: 50, seed: 20261224, dir.Path);
 
         Assert.True(result.Damaged == 0 && result.Lost == 0, result.ToString());
         Assert.True(result.ReadOnlyStarts == 0, "a killed copy's lock on the data directory must die with it: " + result);

@@ -1,4 +1,4 @@
-using Marblefall.Autoplay;
+using Marblefall.Checks;
 using Marblefall.Game.Tests.Support;
 
 namespace Marblefall.Game.Tests.Bot;

@@ -1,4 +1,4 @@
-using Marblefall.Autoplay;
+using Marblefall.Checks;
 
 namespace Marblefall.Game.Tests.Bot;
 

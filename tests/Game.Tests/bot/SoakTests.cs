@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Marblefall.Autoplay;
 using Marblefall.Checks;
 using Marblefall.Game.Tests.Support;
 
@@ -8,8 +7,6 @@ namespace Marblefall.Game.Tests.Bot;
 /// <summary>Many levels played in a row: no error, no leak, and the stored progress is what was played.</summary>
 public sealed class SoakTests
 {
-    public const string ChildName = "soak-child";
-    private const string ResultPrefix = "soak-result ";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(600);
 
     [Trait("Category", "Long")]
@@ -36,24 +33,15 @@ public sealed class SoakTests
         Assert.NotNull(SoakRun.LeakOf(flat, swelling));
     }
 
-    /// <summary>
-    /// The leak check reads the managed memory of the whole process, so the soak plays in a process of its own:
-    /// beside the other tests it read their worlds too (35 to 100 MB against the soak's own 8 to 10), and memory
-    /// they held late in its run looked like a leak.
-    /// </summary>
+    // The leak check reads the managed memory of the whole process, so the soak plays in a process of its own:
+    // beside the other tests it read their worlds too (35 to 100 MB against the soak's own 8 to 10), and memory
+    // they held late in its run looked like a leak.
     private static SoakRun.Result RunInOwnProcess(string dataDirectory)
     {
-        using var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.Game.Tests.dll"), [ChildName, dataDirectory], watchdog: Patience);
-        var line = child.WaitForLine(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal), Timeout.InfiniteTimeSpan);
+        using var child = ChildProcess.Start(ChecksProgram.Dll, [SoakRun.ChildCommand, dataDirectory, "40", "11"], watchdog: Patience);
+        var line = child.WaitForLine(l => l.StartsWith(SoakRun.ResultPrefix, StringComparison.Ordinal), Timeout.InfiniteTimeSpan);
         Assert.True(line != null, $"the soak's process gave no result: {child.Describe()} {child.Output}");
-        return JsonSerializer.Deserialize<SoakRun.Result>(line[ResultPrefix.Length..])!;
+        return JsonSerializer.Deserialize<SoakRun.Result>(line[SoakRun.ResultPrefix.Length..])!;
     }
 
-    /// <summary>The child: plays the soak and writes its result as one line.</summary>
-    public static int RunChild(string dataDirectory)
-    {
-        var result = SoakRun.Run(40, dataDirectory, seed: 11);
-        Console.WriteLine(ResultPrefix + JsonSerializer.Serialize(result));
-        return 0;
-    }
 }

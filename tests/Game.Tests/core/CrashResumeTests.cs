@@ -16,7 +16,7 @@ public sealed class CrashResumeTests
     // no finally blocks, no last save). One process owns a data directory, so this test never opens it itself.
     private static string Run(string dataDir, int killAfterMilliseconds, params string[] mode)
     {
-        using var child = ChildProcess.Start(Path.Combine(AppContext.BaseDirectory, "Marblefall.CrashChild.dll"), [dataDir, .. mode], watchdog: Patience * 2);
+        using var child = ChildProcess.Start(ChecksProgram.Dll, [CrashChild.Command, dataDir, .. mode], watchdog: Patience * 2);
         var line = child.WaitForLine(_ => true, Patience);
         Assert.True(line != null, $"the game in mode {string.Join(' ', mode)} never reached its moment: {child.Describe()}");
         if (killAfterMilliseconds > 0) Thread.Sleep(killAfterMilliseconds);

@@ -1,4 +1,3 @@
-using Marblefall.Game.Tests.Bot;
 using Marblefall.Game.Tests.Screens;
 
 namespace Marblefall.Game.Tests.Support;
@@ -12,8 +11,7 @@ public static class ChildProgram
     public static int Main(string[] args)
     {
         if (args.Length >= 2 && args[0] == PurchaseKillTests.ChildName) return PurchaseKillTests.RunChild(args[1]);
-        if (args.Length >= 2 && args[0] == SoakTests.ChildName) return SoakTests.RunChild(args[1]);
-        Console.Error.WriteLine($"usage: Marblefall.Game.Tests.dll {PurchaseKillTests.ChildName}|{SoakTests.ChildName} DATA_DIR");
+        Console.Error.WriteLine($"usage: Marblefall.Game.Tests.dll {PurchaseKillTests.ChildName} DATA_DIR");
         return 2;
     }
 }

@@ -1,7 +1,6 @@
-using Marblefall.Checks;
 using Marblefall.Engine.Core;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// `kill`: the bot plays in a child process on one data directory, which is killed (SIGKILL) at a random moment,

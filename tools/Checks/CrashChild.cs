@@ -2,7 +2,7 @@ using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Game.Core;
 
-namespace Marblefall.CrashChild;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// The game run headless on a data directory, for the tests that kill it at a chosen moment: "play" (a level in
@@ -11,9 +11,12 @@ namespace Marblefall.CrashChild;
 /// COINS" saves that progress and "report" prints the level and coins it starts with, and both then exit. One
 /// process owns a data directory at a time, so the tests read and write the store only through this program.
 /// </summary>
-public static class Program
+public static class CrashChild
 {
-    public static int Main(string[] args)
+    public const string Command = "moment";
+    public const string Arguments = "DATA_DIR play|complete|saving|report|store LEVEL COINS";
+
+    public static int Run(string[] args)
     {
         if (args.Length < 2) return Usage();
         // The game's log goes to its file only: the parent reads this output for the one line below and stops
@@ -81,7 +84,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Marblefall.CrashChild DATA_DIR play|complete|saving|report|store LEVEL COINS");
+        Console.Error.WriteLine($"usage: Marblefall.Checks {Command} {Arguments}");
         return 2;
     }
 }

@@ -1,12 +1,11 @@
 using System.Globalization;
-using Marblefall.Checks;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.CrashLoop;
+namespace Marblefall.Checks;
 
 /// <summary>What the writer stores in its save game each round.</summary>
-public sealed class Progress
+public sealed class CrashLoopRecord
 {
     public int Counter { get; set; }
     public string Payload { get; set; } = "";
@@ -18,7 +17,7 @@ public sealed class Progress
 /// the preferences and in a save game (each with a payload derived from it, so a torn write shows) and prints
 /// "commit N" once both are saved.
 /// </summary>
-public static class Writer
+public static class CrashLoopWriter
 {
     public const string Command = "write";
     public const string SaveName = "Progress";
@@ -53,7 +52,7 @@ public static class Writer
             for (var k = 0; k < 20; k++) world.Prefs.SetFloat("volume" + k.ToString(CultureInfo.InvariantCulture), counter * 0.5f + k);
             world.Tick(1 / 60f);
             if (world.Prefs.HasUnsavedChanges) return 4;
-            if (!world.SaveGames.Save(SaveName, new Progress { Counter = counter, Payload = Payload(counter), Items = Items(counter) })) return 5;
+            if (!world.SaveGames.Save(SaveName, new CrashLoopRecord { Counter = counter, Payload = Payload(counter), Items = Items(counter) })) return 5;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"commit {counter}"));
             Console.Out.Flush();
         }

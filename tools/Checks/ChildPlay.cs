@@ -1,11 +1,11 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Marblefall.Automation.Bot;
-using Marblefall.Checks;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Game.UI;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// `play`: the bot plays on a data directory and prints every change of the stored progress as soon as the frame
@@ -19,7 +19,24 @@ public static class ChildPlay
     private const int WarmUpLevels = 5;
 
     /// <summary>This program, to be started as a child process by the kill check.</summary>
-    public static string Dll => Path.Combine(AppContext.BaseDirectory, "Marblefall.Autoplay.dll");
+    public static string Dll => ChecksProgram.Dll;
+
+    /// <summary>`play`: the options of a run, for the Autoplay tool and for the child the kill check starts.</summary>
+    public static Command PlayCommand()
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Play on this data directory and print each stored step", HelpName = "DIR" };
+        var levels = new Option<int?>("--levels") { Description = "Levels to play (default: until killed)", HelpName = "N" };
+        var seed = new Option<int>("--seed") { Description = "The bot's seed", DefaultValueFactory = _ => 1, HelpName = "S" };
+        var shopEvery = new Option<int>("--shop-every") { Description = "Visit the shop every K levels (0: never)", DefaultValueFactory = _ => 4, HelpName = "K" };
+        var report = new Option<bool>("--report") { Description = "Play in memory and print the run's figures instead" };
+        var command = new Command("play", "The bot plays headless") { dataDir, levels, seed, shopEvery, report };
+        command.Validators.Add(r =>
+        {
+            if (r.GetValue(dataDir) == null && !r.GetValue(report)) r.AddError("play needs --data-dir DIR (or --report, which plays in memory).");
+        });
+        command.SetAction(r => Run(r.GetValue(dataDir), r.GetValue(levels) ?? int.MaxValue, r.GetValue(seed), r.GetValue(shopEvery), r.GetValue(report), Console.Out));
+        return command;
+    }
 
     public static int Run(string? dataDirectory, int levels, int seed, int shopEvery, bool report, TextWriter output)
     {

@@ -2,7 +2,7 @@ using Marblefall.Engine.Storage;
 using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>What a data directory holds of the player's progress: level, coins and owned skins.</summary>
 public sealed record StoredProgress(int Level, int Coins, IReadOnlySet<string> Skins)

@@ -4,7 +4,7 @@ using Marblefall.Engine.Diagnostics;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// `soak`: the bot plays many level numbers on a data directory. Nothing may throw or log an error; the steady scene
@@ -25,6 +25,24 @@ public static class SoakRun
             $"levels {Levels} (completed {Completed}, failed {Failed}, restarts {Restarts}, skips {Skips}, boss {BossLevels}, shop visits {ShopVisits}); " +
             $"errors {Errors.Count}; view faults {ViewFaults}; steady objects {Band(SteadyObjects)}; managed MB {Band(ManagedBytes, 1 / 1048576.0)}; " +
             $"leak {Leak ?? "none"}; stuck {Stuck ?? "never"}; stored progress {StoredMismatch ?? "matches"}; {GameSeconds:0} game s in {WallSeconds:0.0} wall s ({GameSeconds / Math.Max(WallSeconds, 1e-6):0.0}x)";
+    }
+
+    /// <summary>The command of the checks' program that plays a soak in a process of its own.</summary>
+    public const string ChildCommand = "soak";
+
+    /// <summary>What starts the line that carries the child's result.</summary>
+    public const string ResultPrefix = "soak-result ";
+
+    /// <summary>
+    /// The child: plays the soak and writes its result as one line. The leak check reads the managed memory of the
+    /// whole process, so beside other work (a test run's other worlds) it would read theirs too.
+    /// </summary>
+    public static int RunChild(string dataDirectory, int levels, int seed, TextWriter output)
+    {
+        var result = Run(levels, dataDirectory, seed);
+        output.WriteLine(ResultPrefix + System.Text.Json.JsonSerializer.Serialize(result));
+        output.Flush();
+        return 0;
     }
 
     public static Result Run(int levels, string dataDirectory, int seed = 1, TextWriter? progress = null, double maxGameSecondsPerLevel = 400)

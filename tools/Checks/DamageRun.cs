@@ -2,7 +2,7 @@ using Marblefall.Automation.Bot;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// `damage`: every stored file of a played data directory is damaged in turn (cut short, emptied, filled with

@@ -3,7 +3,7 @@ using Marblefall.Engine.Pooling;
 using Marblefall.Engine.Scene;
 using Marblefall.Game.Levels;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// Counts the live scene objects of a world: all of them, and those that should stay the same from level to level

@@ -6,7 +6,7 @@ using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>
 /// `monkey`: random taps, drags and back-key presses anywhere on the window, from a fixed seed, through the same

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Marblefall.Autoplay;
+namespace Marblefall.Checks;
 
 /// <summary>Whether every stored file of a data directory reads whole: the preferences and each save-game record.</summary>
 public static class StoreCheck

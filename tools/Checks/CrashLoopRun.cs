@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Marblefall.Checks;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Storage;
 
-namespace Marblefall.CrashLoop;
+namespace Marblefall.Checks;
 
 /// <summary>The figures of one crash loop.</summary>
 public readonly record struct CrashLoopResult(int Kills, int Commits, int Damaged, int Lost, int ReadOnlyStarts, int StaleTempsSeen, TimeSpan Elapsed)
@@ -14,7 +13,7 @@ public readonly record struct CrashLoopResult(int Kills, int Commits, int Damage
 }
 
 /// <summary>Runs the writer, kills it with SIGKILL at a random moment, and checks the data directory, <c>kills</c> times.</summary>
-public static class Harness
+public static class CrashLoopRun
 {
     public static CrashLoopResult Run(int kills, int seed, string dataDirectory, TextWriter? progress = null)
     {
@@ -45,18 +44,18 @@ public static class Harness
     {
         var last = 0;
         var seen = 0;
-        using var writer = ChildProcess.Start(typeof(Harness).Assembly.Location, [Writer.Command, dataDirectory], line =>
+        using var writer = ChildProcess.Start(ChecksProgram.Dll, [CrashLoopWriter.Command, dataDirectory], line =>
         {
             if (!line.StartsWith("commit ", StringComparison.Ordinal)) return;
             Volatile.Write(ref last, int.Parse(line.AsSpan(7), CultureInfo.InvariantCulture));
             Interlocked.Increment(ref seen);
         }, watchdog: TimeSpan.FromMinutes(2));
-        var first = writer.WaitForLine(line => line is ChildProcess.ReadyLine or Writer.ReadOnlyLine, TimeSpan.FromSeconds(60));
+        var first = writer.WaitForLine(line => line is ChildProcess.ReadyLine or CrashLoopWriter.ReadOnlyLine, TimeSpan.FromSeconds(60));
         // From the first write to a few dozen rounds in: every phase of a save gets its share of kills.
         Thread.Sleep(random.Next(0, 80));
         writer.Kill();
         commits += seen;
-        if (first == Writer.ReadOnlyLine) readOnly++;
+        if (first == CrashLoopWriter.ReadOnlyLine) readOnly++;
         return last;
     }
 
@@ -71,14 +70,14 @@ public static class Harness
         using var log = Log.Capture();
         var prefs = new PreferenceStore(Path.Combine(dataDirectory, "prefs.json"), readOnly: true);
         var saves = new SaveGameStore(Path.Combine(dataDirectory, "saves"), readOnly: true);
-        var record = saves.Exists(Writer.SaveName) ? saves.Load<Progress>(Writer.SaveName) : null;
+        var record = saves.Exists(CrashLoopWriter.SaveName) ? saves.Load<CrashLoopRecord>(CrashLoopWriter.SaveName) : null;
         if (log.Entries.Count > 0) return "reading logged: " + log.Messages[0];
 
         var counter = prefs.GetInt("counter");
-        if (prefs.HasKey("counter") && prefs.GetString("payload") != Writer.Payload(counter)) return $"the preferences' payload does not match their counter {counter}";
+        if (prefs.HasKey("counter") && prefs.GetString("payload") != CrashLoopWriter.Payload(counter)) return $"the preferences' payload does not match their counter {counter}";
         for (var k = 0; k < 20; k++)
             if (prefs.HasKey("counter") && prefs.GetFloat("volume" + k.ToString(CultureInfo.InvariantCulture)) != counter * 0.5f + k) return $"the preferences' volume{k} does not match their counter {counter}";
-        if (record != null && (record.Payload != Writer.Payload(record.Counter) || !record.Items.SequenceEqual(Writer.Items(record.Counter))))
+        if (record != null && (record.Payload != CrashLoopWriter.Payload(record.Counter) || !record.Items.SequenceEqual(CrashLoopWriter.Items(record.Counter))))
             return $"the save game does not match its counter {record.Counter}";
 
         var saved = record?.Counter ?? 0;
