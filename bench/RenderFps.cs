@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Marblefall.Game;
 
 namespace Marblefall.Bench;
 
@@ -100,12 +101,8 @@ internal static class WindowProgram
 
     public static string? Find()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", "Release", "net10.0", "Marblefall.dll");
-            return File.Exists(dll) ? dll : null;
-        }
-        return null;
+        if (SourceCheckout.OfProgram() is not { } root) return null;
+        var dll = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Marblefall.dll");
+        return File.Exists(dll) ? dll : null;
     }
 }

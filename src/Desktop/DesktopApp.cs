@@ -231,12 +231,9 @@ public static class DesktopApp
     /// <summary>The level folder of the checkout the program runs from, or null when it runs elsewhere.</summary>
     public static string? LevelSourceFolder()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var folder = Path.Combine(dir.FullName, "src", "Game", "content", LevelLibrary.Folder);
-            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx")) && Directory.Exists(folder)) return folder;
-        }
-        return null;
+        if (SourceCheckout.OfProgram() is not { } root) return null;
+        var folder = Path.Combine(SourceCheckout.ContentFolder(root), LevelLibrary.Folder);
+        return Directory.Exists(folder) ? folder : null;
     }
 
     private static void SetWindowSize(GameWorld world, int width, int height)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Marblefall.ArtGen;
+using Marblefall.Game;
 using Marblefall.Game.Look;
 using SkiaSharp;
 
@@ -34,7 +35,7 @@ static int PrintPalette()
 
 static int Draw(string? contentDir, string? preview, string? only, string? bars, string? themes)
 {
-    contentDir ??= Path.Combine(RepoRoot.Find(), "src", "Game", "content");
+    contentDir ??= SourceCheckout.ContentFolder(SourceCheckout.Find());
     IEnumerable<SpriteJob>[] groups = [Buttons.All(), Hud.All(), Effects.All(), ShopArt.All(), TitleArt.All(), BallArt.SkinIcons()];
     var jobs = groups.SelectMany(g => g).ToList();
 

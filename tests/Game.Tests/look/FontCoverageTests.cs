@@ -15,7 +15,7 @@ public sealed partial class FontCoverageTests
     [Fact]
     public void Every_character_the_code_shows_is_in_the_font_subset()
     {
-        var root = RepositoryRoot();
+        var root = SourceCheckout.Find();
         var codepoints = File.ReadAllText(Path.Combine(root, "src", "Game", "content", "Font", "FDZH_GBK.codepoints"))
             .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
             .Select(p => int.Parse(p, CultureInfo.InvariantCulture))
@@ -38,12 +38,5 @@ public sealed partial class FontCoverageTests
         }
         Assert.True(missing.Count == 0,
             "not in the font subset (run tools/font/make-font.sh): " + string.Join(", ", missing.Select(m => $"{m.Key} in {m.Value}")));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("repository root not found");
     }
 }
