@@ -38,28 +38,7 @@ internal static class ArtSheetRenderer
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Page);
         foreach (var (text, y) in headings) Label(font, text, SheetLayout.Margin + 2, y + 8, 24, RColor.White);
-        foreach (var cell in cells)
-        {
-            Raylib.DrawRectangleRounded(Rect(cell.X, cell.Y, cell.Width, cell.Height), 0.12f, 6, Card);
-            var (px, py, pw, ph) = cell.Picture;
-            // Sprites keep a margin of card round them, so even one that fills its box has an edge to compare with.
-            if (cell.Kind == CellKind.Sprite) DrawSprite(textures, cell.Name["sprite:".Length..], px + 6, py + 6, pw - 12, ph - 12);
-            if (cell.Build != null)
-            {
-                var pictureHeight = cell.Icon != null ? ph * 0.55f : ph;
-                var root = world.CreateObject(cell.Name);
-                cell.Build(root);
-                // Maze bars share the maze materials, which each theme recolours just before it is drawn.
-                if (cell.Kind == CellKind.Theme) look.Maze.Apply(Find(look, cell.Caption).Palette);
-                else look.Maze.Apply(Themes.Original);
-                DrawScene(world, scene, root, px, py, pw, pictureHeight, height, eyes);
-                root.Destroy();
-                if (cell.Icon != null) DrawSprite(textures, cell.Icon, px, py + pictureHeight + 2, pw, ph - pictureHeight - 2);
-            }
-            var captionSize = 15f;
-            var captionWidth = Raylib.MeasureTextEx(font, cell.Caption, captionSize * Supersample, 0).X / Supersample;
-            Label(font, cell.Caption, cell.X + (cell.Width - captionWidth) / 2, cell.Y + cell.Height - SheetLayout.CaptionHeight - 1, captionSize, new RColor(230, 234, 255, 255));
-        }
+        foreach (var cell in cells) DrawCell(cell, world, scene, textures, look, font, height, eyes);
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -79,15 +58,43 @@ internal static class ArtSheetRenderer
             return OutputPaths.WriteFailed;
         }
 
-        // Show the sheet in the window too, scaled to fit, for whoever ran it by hand.
+        ShowInWindow(target, width, height);
+        Raylib.UnloadRenderTexture(target);
+        Console.WriteLine($"art sheet: {cells.Count} entries, {width / Supersample} x {height / Supersample} -> {full}");
+        return 0;
+    }
+
+    private static void DrawCell(SheetCell cell, GameWorld world, SceneRenderer scene, TextureLibrary textures, LookLibrary look, Font font, int height, List<Camera> eyes)
+    {
+        Raylib.DrawRectangleRounded(Rect(cell.X, cell.Y, cell.Width, cell.Height), 0.12f, 6, Card);
+        var (px, py, pw, ph) = cell.Picture;
+        // Sprites keep a margin of card round them, so even one that fills its box has an edge to compare with.
+        if (cell.Kind == CellKind.Sprite) DrawSprite(textures, cell.Name["sprite:".Length..], px + 6, py + 6, pw - 12, ph - 12);
+        if (cell.Build != null)
+        {
+            var pictureHeight = cell.Icon != null ? ph * 0.55f : ph;
+            var root = world.CreateObject(cell.Name);
+            cell.Build(root);
+            // Maze bars share the maze materials, which each theme recolours just before it is drawn.
+            if (cell.Kind == CellKind.Theme) look.Maze.Apply(Find(look, cell.Caption).Palette);
+            else look.Maze.Apply(Themes.Original);
+            DrawScene(world, scene, root, px, py, pw, pictureHeight, height, eyes);
+            root.Destroy();
+            if (cell.Icon != null) DrawSprite(textures, cell.Icon, px, py + pictureHeight + 2, pw, ph - pictureHeight - 2);
+        }
+        var captionSize = 15f;
+        var captionWidth = Raylib.MeasureTextEx(font, cell.Caption, captionSize * Supersample, 0).X / Supersample;
+        Label(font, cell.Caption, cell.X + (cell.Width - captionWidth) / 2, cell.Y + cell.Height - SheetLayout.CaptionHeight - 1, captionSize, new RColor(230, 234, 255, 255));
+    }
+
+    // The sheet in the window too, scaled to fit, for whoever ran it by hand.
+    private static void ShowInWindow(RenderTexture2D target, int width, int height)
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Page);
         var scale = MathF.Min(Raylib.GetScreenWidth() / (float)width, Raylib.GetScreenHeight() / (float)height);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width * scale, height * scale), Vector2.Zero, 0, RColor.White);
         Raylib.EndDrawing();
-        Raylib.UnloadRenderTexture(target);
-        Console.WriteLine($"art sheet: {cells.Count} entries, {width / Supersample} x {height / Supersample} -> {full}");
-        return 0;
     }
 
     private static ThemeLook Find(LookLibrary look, string name)

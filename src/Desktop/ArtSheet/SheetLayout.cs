@@ -19,25 +19,44 @@ internal static class SheetLayout
 
     public static (List<SheetCell> Cells, List<(string Text, float Y)> Headings, float Height) Build(LookLibrary look)
     {
-        var cells = new List<SheetCell>();
-        var headings = new List<(string, float)>();
-        var y = Margin;
+        var sheet = new Rows();
+        sheet.Add("Themes: the default, then the changing family", 5, 360, ThemeCells(look));
+        sheet.Add("Skins: the ball in play over its shop icon (page 1: 12, page 2: 6)", 9, 178, SkinCells(look));
+        sheet.Add("Gates by value, both families (-1 serves divide and subtract)", 7, 116, GateCells(look));
+        sheet.Add("Ball materials: default family, changing family, white, divide", 13, 104, BallCells(look));
+        sheet.Add("Props and pieces", 6, 170, PropCells(look));
+        sheet.Add("Interface sprites", 9, 112, SpriteCells());
+        return (sheet.Cells, sheet.Headings, sheet.Y + Margin - 6);
+    }
 
-        void Row(string heading, int columns, float cellHeight, IReadOnlyList<Func<float, float, float, float, SheetCell>> makers)
+    /// <summary>Rows of cells under their headings, top to bottom.</summary>
+    private sealed class Rows
+    {
+        public List<SheetCell> Cells { get; } = [];
+        public List<(string, float)> Headings { get; } = [];
+        public float Y { get; private set; } = Margin;
+
+        public void Add(string heading, int columns, float cellHeight, List<Maker> makers)
         {
-            headings.Add((heading, y));
-            y += HeadingHeight;
+            Headings.Add((heading, Y));
+            Y += HeadingHeight;
             var cellWidth = (Width - 2 * Margin - (columns - 1) * Gap) / columns;
             for (var i = 0; i < makers.Count; i++)
             {
                 var column = i % columns;
-                if (i > 0 && column == 0) y += cellHeight + Gap;
-                cells.Add(makers[i](Margin + column * (cellWidth + Gap), y, cellWidth, cellHeight));
+                if (i > 0 && column == 0) Y += cellHeight + Gap;
+                Cells.Add(makers[i](Margin + column * (cellWidth + Gap), Y, cellWidth, cellHeight));
             }
-            y += cellHeight + Gap + 6;
+            Y += cellHeight + Gap + 6;
         }
+    }
 
-        var themes = new List<Func<float, float, float, float, SheetCell>>();
+    /// <summary>Makes a cell at x, y with width and height.</summary>
+    private delegate SheetCell Maker(float x, float y, float w, float h);
+
+    private static List<Maker> ThemeCells(LookLibrary look)
+    {
+        var themes = new List<Maker>();
         foreach (var theme in look.AllThemes())
         {
             var t = theme;
@@ -49,9 +68,12 @@ internal static class SheetLayout
                 Build = root => SheetScenes.Theme(root, look, t, brimlow),
             });
         }
-        Row("Themes: the default, then the changing family", 5, 360, themes);
+        return themes;
+    }
 
-        var skins = new List<Func<float, float, float, float, SheetCell>>();
+    private static List<Maker> SkinCells(LookLibrary look)
+    {
+        var skins = new List<Maker>();
         foreach (var skin in look.Skins)
         {
             var s = skin;
@@ -62,9 +84,12 @@ internal static class SheetLayout
                 Build = root => SheetScenes.Skin(root, look, s),
             });
         }
-        Row("Skins: the ball in play over its shop icon (page 1: 12, page 2: 6)", 9, 178, skins);
+        return skins;
+    }
 
-        var gates = new List<Func<float, float, float, float, SheetCell>>();
+    private static List<Maker> GateCells(LookLibrary look)
+    {
+        var gates = new List<Maker>();
         foreach (var (family, list) in new[] { ("Original", look.MultiplierMaterials), ("Brimlow", look.MultiplierMaterialsBrimlow) })
         {
             foreach (var gate in list)
@@ -82,10 +107,13 @@ internal static class SheetLayout
                 }
             }
         }
-        Row("Gates by value, both families (-1 serves divide and subtract)", 7, 116, gates);
+        return gates;
+    }
 
-        var balls = new List<Func<float, float, float, float, SheetCell>>();
-        void Balls(IReadOnlyList<Material> list, bool brimlow)
+    private static List<Maker> BallCells(LookLibrary look)
+    {
+        var balls = new List<Maker>();
+        void Add(IReadOnlyList<Material> list, bool brimlow)
         {
             foreach (var m in list)
             {
@@ -97,29 +125,30 @@ internal static class SheetLayout
                 });
             }
         }
-        Balls(look.OriginalBallMaterials, false);
-        Balls(look.BrimlowBallMaterials, true);
-        Balls([look.WhiteBallMaterial, look.BallDivideMaterial], false);
-        Row("Ball materials: default family, changing family, white, divide", 13, 104, balls);
+        Add(look.OriginalBallMaterials, false);
+        Add(look.BrimlowBallMaterials, true);
+        Add([look.WhiteBallMaterial, look.BallDivideMaterial], false);
+        return balls;
+    }
 
-        var props = new List<Func<float, float, float, float, SheetCell>>
-        {
-            (x, cy, w, h) => new SheetCell("mesh:MazeBlock", CellKind.Mesh, x, cy, w, h) { Caption = "maze bars", MustShow = Themes.Original.MazePartFrontColors.Color, Build = root => SheetScenes.MazeBars(root, look) },
-            (x, cy, w, h) => new SheetCell("mesh:Stand", CellKind.Mesh, x, cy, w, h) { Caption = "stand", MustShow = Themes.Original.StandColors[0], Build = root => SheetScenes.Stand(root, look) },
-            (x, cy, w, h) => new SheetCell("mesh:Bucket", CellKind.Mesh, x, cy, w, h) { Caption = "bucket", Build = root => SheetScenes.Bucket(root, look) },
-            (x, cy, w, h) => new SheetCell("mesh:Chain", CellKind.Mesh, x, cy, w, h) { Caption = "chain links", Build = root => SheetScenes.Chain(root, look) },
-            (x, cy, w, h) => new SheetCell("mesh:FacetedBall", CellKind.Mesh, x, cy, w, h) { Caption = "faceted ball", Build = root => SheetScenes.Faceted(root, look) },
-            (x, cy, w, h) => new SheetCell("mesh:CounterBackground", CellKind.Mesh, x, cy, w, h) { Caption = "3D counter", Build = root => SheetScenes.Counter(root, look) },
-        };
-        Row("Props and pieces", 6, 170, props);
+    private static List<Maker> PropCells(LookLibrary look) =>
+    [
+        (x, cy, w, h) => new SheetCell("mesh:MazeBlock", CellKind.Mesh, x, cy, w, h) { Caption = "maze bars", MustShow = Themes.Original.MazePartFrontColors.Color, Build = root => SheetScenes.MazeBars(root, look) },
+        (x, cy, w, h) => new SheetCell("mesh:Stand", CellKind.Mesh, x, cy, w, h) { Caption = "stand", MustShow = Themes.Original.StandColors[0], Build = root => SheetScenes.Stand(root, look) },
+        (x, cy, w, h) => new SheetCell("mesh:Bucket", CellKind.Mesh, x, cy, w, h) { Caption = "bucket", Build = root => SheetScenes.Bucket(root, look) },
+        (x, cy, w, h) => new SheetCell("mesh:Chain", CellKind.Mesh, x, cy, w, h) { Caption = "chain links", Build = root => SheetScenes.Chain(root, look) },
+        (x, cy, w, h) => new SheetCell("mesh:FacetedBall", CellKind.Mesh, x, cy, w, h) { Caption = "faceted ball", Build = root => SheetScenes.Faceted(root, look) },
+        (x, cy, w, h) => new SheetCell("mesh:CounterBackground", CellKind.Mesh, x, cy, w, h) { Caption = "3D counter", Build = root => SheetScenes.Counter(root, look) },
+    ];
 
-        var sprites = new List<Func<float, float, float, float, SheetCell>>();
+    private static List<Maker> SpriteCells()
+    {
+        var sprites = new List<Maker>();
         foreach (var path in SpriteNames.Interface)
         {
             var p = path;
             sprites.Add((x, cy, w, h) => new SheetCell("sprite:" + p, CellKind.Sprite, x, cy, w, h) { Caption = p[(p.LastIndexOf('/') + 1)..] });
         }
-        Row("Interface sprites", 9, 112, sprites);
-        return (cells, headings, y + Margin - 6);
+        return sprites;
     }
 }

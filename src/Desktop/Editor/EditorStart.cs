@@ -16,7 +16,7 @@ internal static class EditorStart
     public static int Run(DesktopOptions options, IReadOnlyList<FingerFrame>? replay, FontLibrary fonts, SceneRenderer scene, InterfaceRenderer ui, TextWriter error)
     {
         var mine = EditorFiles.MyLevels(DataDirectory.Resolve(options.DataDirectory));
-        var source = DesktopApp.LevelSourceFolder();
+        var source = LevelSource.CheckoutFolder();
         var content = source ?? Path.Combine(new ResourceLibrary().Root, LevelLibrary.Folder);
         var saveTo = mine;
         if (options.IntoContent)

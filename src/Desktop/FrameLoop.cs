@@ -1,0 +1,50 @@
+using Marblefall.Desktop.Rendering;
+using Marblefall.Desktop.RunModes;
+using Marblefall.Engine.Rendering;
+using Raylib_cs;
+using Color = Marblefall.Engine.UI.Color;
+
+namespace Marblefall.Desktop;
+
+/// <summary>The window's frames: feed the input, tick the world, draw and present, until the window closes, the game quits or a run mode ends the run.</summary>
+internal static class FrameLoop
+{
+    private static readonly Color NoCameraBackground = new(0.1f, 0.1f, 0.12f);
+
+    public static void Run(WindowRun run, RunPlan plan, WindowKeys keys)
+    {
+        var world = run.World;
+        var profile = run.Profile;
+        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
+        {
+            keys.Poll();
+            profile.BeginFrame();
+            var replaySeconds = run.Finger.Feed(world);
+            world.Tick(replaySeconds ?? (plan.FixedFrameTime ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
+            profile.End(FrameProfile.Phase.Tick);
+
+            // With overlap the last frame was being filled in during the tick; it is shown now.
+            run.Presenter.ShowPending();
+            profile.End(FrameProfile.Phase.Present);
+            Draw(run);
+            run.Presenter.EndFrame();
+            profile.End(FrameProfile.Phase.Present);
+            profile.EndFrame();
+            run.Frame++;
+            if (plan.IsLastFrame(run)) break;
+        }
+        run.Presenter.ShowPending();
+    }
+
+    private static void Draw(WindowRun run)
+    {
+        Raylib.BeginDrawing();
+        var camera = run.World.Display.MainCamera;
+        var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? NoCameraBackground;
+        Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
+        if (camera != null) run.Scene.Draw(run.World, camera);
+        run.Profile.End(FrameProfile.Phase.Scene);
+        run.Ui.Draw(run.World, run.Height);
+        run.Profile.End(FrameProfile.Phase.Interface);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Marblefall.Desktop.Rendering;
+
+namespace Marblefall.Desktop.RunModes;
+
+/// <summary>
+/// --report-fps: the frames per second, the allocations and the time of each phase of a frame, printed at the end.
+/// Alone it ends the run after --frames frames; beside a screenshot or a level replay those end it.
+/// </summary>
+internal sealed class FpsReportMode(bool endsRun) : IRunMode
+{
+    // Timed after a warm-up, past shader compiling and first uploads.
+    private const int WarmUpFrames = 30;
+
+    private readonly Stopwatch clock = new();
+    private FrameAllocations? allocations;
+
+    public int? SetUp(WindowRun run)
+    {
+        allocations = new FrameAllocations(run.World);
+        return null;
+    }
+
+    public bool IsLastFrame(WindowRun run)
+    {
+        if (run.Frame == WarmUpFrames)
+        {
+            clock.Start();
+            allocations!.Start();
+            run.Profile.Start();
+        }
+        else if (run.Frame > WarmUpFrames)
+        {
+            allocations!.FrameDone();
+        }
+        return endsRun && run.Frame >= run.Options.Frames;
+    }
+
+    public int Finish(WindowRun run, int code)
+    {
+        var frames = run.Frame;
+        Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frames - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frames} frames, {run.Scene.DrawCalls} draws a frame)"));
+        Console.WriteLine(allocations!.Report());
+        Console.WriteLine(run.Profile.Report());
+        Console.WriteLine($"renderer: {GlDriver.RendererName()}, overlap {(run.Presenter.Overlap ? "on" : "off")}");
+        return code;
+    }
+}
