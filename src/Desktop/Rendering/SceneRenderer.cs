@@ -277,6 +277,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawText(WorldText t)
     {
+        if (t.Opacity <= 0f) return;
         var font = fonts.Get(t.Font);
         var scale = t.CharacterSize / font.BaseSize;
         var (_, lines) = TextLayout.Measure(font, t.Text);
@@ -284,7 +285,7 @@ internal sealed class SceneRenderer : IDisposable
         var blockHeight = lines * lineHeight;
         var (horizontal, vertical) = Split(t.Anchor);
         var top = vertical switch { 0 => 0f, 1 => blockHeight / 2, _ => blockHeight };
-        var color = RaylibMapping.ToRaylib(t.Color);
+        var color = RaylibMapping.ToRaylib(t.Opacity >= 1f ? t.Color : t.Color.WithAlpha(t.Color.A * t.Opacity));
         var m = t.Node.LocalToWorld;
         BeginQuads(font.Texture.Id);
         var lineStart = 0;

@@ -21,4 +21,9 @@ public sealed class WorldText : Component
     /// <summary>A font resource path; null is the game's default font.</summary>
     public string? Font;
     public int SortingOrder;
+    /// <summary>
+    /// Multiplies the colour's alpha when drawn (0 draws nothing), apart from <see cref="Color"/>, so the screen can
+    /// fade a label under its header while the label's own code keeps setting its colour.
+    /// </summary>
+    public float Opacity = 1f;
 }

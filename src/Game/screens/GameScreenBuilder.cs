@@ -45,6 +45,13 @@ public static class GameScreenBuilder
         BuildStars(screen, root);
         screen.progressBar = ProgressBarBuilder.Build(root, ScreenParts.Top, ProgressOffset, ProgressSize);
         BuildBallsPanel(screen, root);
+        root.Owner.AddComponent<HeaderShade>().Header =
+        [
+            screen.LevelText.Owner.GetComponent<UIElement>()!,
+            screen.StarsPanel.GetComponent<UIElement>()!,
+            screen.progressBar.Owner.GetComponent<UIElement>()!,
+            screen.BallsPanel.Element,
+        ];
 
         screen.RestartBtn = ScreenParts.RoundButton("RestartBtn", root, SpriteNames.ButtonRestart, ScreenParts.TopLeft, CornerButtonOffset);
         screen.RestartBtn.onClick.AddListener(screen, nameof(GameScreen.OnClickRestart));

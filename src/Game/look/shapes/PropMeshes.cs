@@ -29,7 +29,7 @@ public static class PropMeshes
 
     /// <summary>
     /// The bucket: a wide cup flaring out to a rolled lip, open at the top so the balls can be seen landing inside.
-    /// Slots: outside (0), inside (1), lip (2). Origin at the middle of its base, 2.6 units across the lip, 1.35 high.
+    /// Slots: outside (0), inside (1), lip (2). Origin at the middle of its base, 2.8 units across the lip, 1.35 high.
     /// </summary>
     public static Mesh Bucket => bucket.Value;
 
@@ -44,13 +44,16 @@ public static class PropMeshes
         b.Submesh = StandTrimSlot;
         BevelBox.Add(b, new Vector3(0, -0.33f, 0), new Vector3(2.9f, 0.1f, 1.25f), 0.03f);
         b.Submesh = StandColumnSlot;
-        BevelBox.Add(b, new Vector3(0, -2.38f, 0), new Vector3(1.5f, 4f, 1f), 0.08f);
+        // Long enough to leave a tall window's bottom edge on a boss level, where no fog hides its end.
+        BevelBox.Add(b, new Vector3(0, -6.38f, 0), new Vector3(1.5f, 12f, 1f), 0.08f);
         return b.Build("Stand");
     }
 
     private static Mesh BuildBucket()
     {
-        const float bottom = 0.95f, top = 1.22f, height = 1.28f, wall = 0.09f, lip = 0.09f;
+        // The cup's outside stays outside the eight solid walls' corners all the way up (about 0.96 + 0.22 y from the
+        // middle, the walls leaning in), so balls resting in a corner are never drawn through it.
+        const float bottom = 0.98f, top = 1.25f, height = 1.28f, wall = 0.09f, lip = 0.09f;
         var outward = Vector2.Normalize(new Vector2(height, -(top - bottom)));
         var inward = -outward;
         var profile = new List<ProfilePoint>
