@@ -82,7 +82,11 @@ public sealed class ThemeDressing : Component
         // The dense lower edge reaches on down, so a taller view than 9:16 never sees the stand's column end below it.
         if (layout.BottomFogSkirt > 0) d.BottomFog.Mesh = FogMeshes.SkirtedQuad(layout.BottomFogSkirt / layout.BottomFogSize.Y);
         var camera = viewParent.Owner.GetComponent<Camera>();
-        if (camera != null && layout.ViewHalfWidth > 0) FogFit.Attach(d, camera, layout);
+        if (camera != null && layout.ViewHalfWidth > 0)
+        {
+            FogFit.Attach(d, camera, layout);
+            CloudBank.Build(viewParent);
+        }
         d.Apply(theme);
         return d;
     }
