@@ -23,10 +23,15 @@ public static class LevelMeasurer
 
     public static LevelMeasures Measure(LevelToMeasure level, int randomPlayers, int threads = 0) => MeasureAll([level], randomPlayers, threads)[0];
 
-    /// <summary>Every level's measures, in the order given; <paramref name="threads"/> 0 means one a core.</summary>
-    public static LevelMeasures[] MeasureAll(IReadOnlyList<LevelToMeasure> levels, int randomPlayers, int threads = 0)
+    /// <summary>
+    /// Every level's measures, in the order given; <paramref name="threads"/> 0 means one a core. After each play
+    /// <paramref name="progress"/> (if any) hears how many plays are done of how many, from the play's thread;
+    /// <paramref name="cancel"/> stops the plays not yet begun (and throws <see cref="OperationCanceledException"/>).
+    /// </summary>
+    public static LevelMeasures[] MeasureAll(IReadOnlyList<LevelToMeasure> levels, int randomPlayers, int threads = 0,
+        Action<int, int>? progress = null, CancellationToken cancel = default)
     {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount, CancellationToken = cancel };
         var circles = new FingerCircle[levels.Count];
         Parallel.For(0, levels.Count, options, i => circles[i] = FingerCircle.Of(levels[i].Name, levels[i].File, levels[i].Place.Boss));
         var plans = levels.Select(l =>
@@ -39,6 +44,7 @@ public static class LevelMeasurer
         for (var play = 0; play < randomPlayers + PlaysBeside; play++)
             for (var i = 0; i < levels.Count; i++) jobs.Add((i, play));
         var results = new ReplayResult[levels.Count, randomPlayers + PlaysBeside];
+        var done = 0;
         Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), options, job =>
         {
             var (l, c, p) = (levels[job.Level], circles[job.Level], job.Play - randomPlayers);
@@ -50,6 +56,7 @@ public static class LevelMeasurer
                 Recording => LevelReplay.Run(l.Name, l.File, l.Place.Boss, l.Recording),
                 _ => Untouched(l.Name, l.File, l.Place.Boss),
             };
+            progress?.Invoke(Interlocked.Increment(ref done), jobs.Count);
         });
         var measures = new LevelMeasures[levels.Count];
         for (var i = 0; i < levels.Count; i++)

@@ -34,7 +34,7 @@ internal sealed class EditorPainter(Font font)
     private static readonly RColor Ink = new(235, 238, 245, 255);
     private static readonly RColor Faint = new(150, 158, 175, 255);
 
-    public void Draw(EditorController editor)
+    public void Draw(EditorController editor, EditorMeasuring measuring)
     {
         Raylib.ClearBackground(Back);
         var layout = editor.Layout;
@@ -43,6 +43,7 @@ internal sealed class EditorPainter(Font font)
         Raylib.DrawRectangleRec(Rect(canvas), CanvasBack);
         DrawGrid(editor.View);
         DrawLevel(editor);
+        DrawMeasures(editor, measuring);
         if (editor.ShowKeys) DrawKeys(editor);
         Raylib.EndScissorMode();
         DrawButtons(editor);
@@ -220,6 +221,7 @@ internal sealed class EditorPainter(Font font)
                 EditorButton.Copy or EditorButton.Delete or EditorButton.TurnLeft or EditorButton.TurnRight => editor.Document.Selected != null,
                 EditorButton.Play => editor.Document.Playable,
                 EditorButton.KeepPlay => editor.HasPlayToKeep,
+                EditorButton.Measure => editor.PlayToMeasure != null,
                 _ => true,
             };
             Raylib.DrawRectangleRounded(Rect(r), 0.25f, 4, on ? ButtonOn : ButtonBack);
@@ -276,6 +278,39 @@ internal sealed class EditorPainter(Font font)
         }
         var hint = $"{doc.Name}{(doc.Unsaved ? " *" : "")}    {editor.Text("KeysHint")}";
         Label(hint, new Vector2(line.X, bottom + 2), 15, Faint);
+    }
+
+    // The measuring panel: a progress bar while the plays run, then the figures and the rules the level breaks.
+    private void DrawMeasures(EditorController editor, EditorMeasuring measuring)
+    {
+        if (!measuring.Running && measuring.Result == null && measuring.Failure == null) return;
+        var c = editor.Layout.Canvas;
+        var lines = new List<(string Text, RColor Colour)>();
+        if (measuring.Running) lines.Add(($"{editor.Text("Measuring")}: {MathF.Round(measuring.Progress * 100):0} %", Ink));
+        else if (measuring.Failure != null) lines.Add(($"{editor.Text("MeasureFailed")}: {measuring.Failure}", Problem));
+        if (measuring.Result is { } result)
+        {
+            var outdated = measuring.Revision != editor.Document.Revision;
+            lines.Add((editor.Text(outdated ? "MeasureOutdated" : "Measured"), outdated ? Faint : Selection));
+            foreach (var line in EditorMeasuring.Lines(result)) lines.Add((line, outdated ? Faint : Ink));
+            if (measuring.Broken.Count == 0) lines.Add((editor.Text("MeetsRules"), Opening));
+            foreach (var broken in measuring.Broken) lines.Add(($"{editor.Text("Breaks")} {broken.Rule}: {broken.Why}", outdated ? Faint : Problem));
+        }
+        const float size = 14;
+        var width = c.Width - 16;
+        var height = 14f;
+        foreach (var (text, _) in lines) height += Lines(text, width - 16, size) * (size + 4);
+        if (measuring.Running) height += 14;
+        var box = new Rectangle(c.X + 8, c.Y + c.Height - height - 8, width, height);
+        Raylib.DrawRectangleRounded(box, 0.05f, 4, new RColor(20, 22, 30, 230));
+        var y = box.Y + 7;
+        if (measuring.Running)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(box.X + 8, y, box.Width - 16, 8), ButtonBack);
+            Raylib.DrawRectangleRec(new Rectangle(box.X + 8, y, (box.Width - 16) * measuring.Progress, 8), Selection);
+            y += 14;
+        }
+        foreach (var (text, colour) in lines) y = Wrapped(text, new Vector2(box.X + 8, y), box.Width - 16, size, colour, background: false);
     }
 
     private void DrawKeys(EditorController editor)

@@ -19,7 +19,7 @@ internal sealed class EditorPlay
     public GameWorld World { get; } = new(Desktop.LevelReplayStart.WorldOptions());
     public bool Running { get; private set; }
 
-    public void Start(string name, LevelFile level, int width, int height)
+    public void Start(string name, LevelFile level, bool boss, int width, int height)
     {
         if (!built)
         {
@@ -28,7 +28,7 @@ internal sealed class EditorPlay
         }
         World.Display.SetSize(width, height);
         UISystem.Of(World).SetScreenSize(new System.Numerics.Vector2(width, height));
-        LevelReplay.Play(World, name, level, boss: false);
+        LevelReplay.Play(World, name, level, boss);
         World.Input.StartRecording();
         Running = true;
     }

@@ -4,6 +4,7 @@ using Marblefall.Engine.Input;
 using Marblefall.Engine.UI;
 using Marblefall.Engine.Rendering;
 using Marblefall.Game.Editor;
+using Marblefall.LevelQuality;
 using Raylib_cs;
 
 namespace Marblefall.Desktop.Editor;
@@ -16,6 +17,8 @@ namespace Marblefall.Desktop.Editor;
 internal sealed class EditorRun
 {
     private readonly EditorController editor;
+    private readonly LevelPlace place;
+    private readonly EditorMeasuring measuring = new();
     private readonly EditorPlay play = new();
     private readonly IReadOnlyList<FingerFrame>? replay;
     private readonly PointerRelay relay = new();
@@ -24,10 +27,11 @@ internal sealed class EditorRun
     private bool wasPressed;
     private Vector2 rightFrom;
 
-    public EditorRun(EditorController editor, IReadOnlyList<FingerFrame>? replay)
+    public EditorRun(EditorController editor, IReadOnlyList<FingerFrame>? replay, LevelPlace place)
     {
         this.editor = editor;
         this.replay = replay;
+        this.place = place;
     }
 
     public bool Replaying => replay != null && replayIndex < replay.Count;
@@ -55,9 +59,12 @@ internal sealed class EditorRun
             else PlayFrame(pointer, pressed, seconds, width);
             wasPressed = pressed;
             SwitchModes(before, width, height);
+            if (editor.TakeMeasureRequest() && editor.PlayToMeasure is { } recording)
+                measuring.Start(editor.Document.Name, editor.Document.Level, recording, editor.Document.Revision, place);
+            measuring.Poll();
 
             Raylib.BeginDrawing();
-            if (editor.Mode == EditorMode.Editing) painter.Draw(editor);
+            if (editor.Mode == EditorMode.Editing) painter.Draw(editor, measuring);
             else DrawPlay(scene, ui, font, width, height);
             Raylib.EndDrawing();
             frame++;
@@ -68,6 +75,7 @@ internal sealed class EditorRun
             }
         }
         if (play.Running) play.Stop();
+        measuring.Dispose();
         return 0;
     }
 
@@ -125,7 +133,7 @@ internal sealed class EditorRun
         if (before == editor.Mode) return;
         if (editor.Mode == EditorMode.Playing)
         {
-            play.Start(editor.Document.Name, editor.Document.Level, width, height);
+            play.Start(editor.Document.Name, editor.Document.Level, place.Boss, width, height);
             return;
         }
         if (play.Running) editor.PlayEnded(play.Stop());
@@ -184,6 +192,7 @@ internal sealed class EditorRun
         if (Raylib.IsKeyPressed(KeyboardKey.E)) editor.Press(EditorButton.TurnRight);
         if (Raylib.IsKeyPressed(KeyboardKey.G)) editor.Press(EditorButton.Snap);
         if (Raylib.IsKeyPressed(KeyboardKey.K)) editor.Press(EditorButton.KeepPlay);
+        if (Raylib.IsKeyPressed(KeyboardKey.M)) editor.Press(EditorButton.Measure);
         if (Raylib.IsKeyPressed(KeyboardKey.L)) editor.Press(EditorButton.Language);
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) editor.Press(EditorButton.Keys);
         if (Raylib.IsKeyPressed(KeyboardKey.F)) editor.FitView();

@@ -4,6 +4,7 @@ using Marblefall.Engine.Input;
 using Marblefall.Engine.Content;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
+using Marblefall.LevelQuality;
 
 namespace Marblefall.Desktop.Editor;
 
@@ -35,6 +36,21 @@ internal static class EditorStart
             return 2;
         }
         var editor = new EditorController(document, saveTo);
-        return new EditorRun(editor, replay).Loop(options, fonts.Get(null), scene, ui);
+        // A shipped level keeps its place in the lists (a boss level plays and measures as one) and its winning input.
+        var lists = LevelLibrary.Load(content).Lists;
+        var place = document.Path != null && Path.GetDirectoryName(document.Path) == Path.GetFullPath(content) ? LevelPlace.Of(lists, document.Name) : default;
+        var recording = document.Path == null ? null : Path.ChangeExtension(document.Path, LevelLibrary.RecordingExtension);
+        if (recording != null && File.Exists(recording))
+        {
+            try
+            {
+                editor.Keep(FingerRecording.Load(recording));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                error.WriteLine($"--edit: the recording beside the level is unreadable ({e.Message}); play the level to make a new one.");
+            }
+        }
+        return new EditorRun(editor, replay, place).Loop(options, fonts.Get(null), scene, ui);
     }
 }

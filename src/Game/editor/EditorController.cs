@@ -49,6 +49,25 @@ public sealed class EditorController
     public int Plays { get; private set; }
     /// <summary>True when the last play was of the level as it is now, so it can be kept.</summary>
     public bool HasPlayToKeep => lastPlay is { Count: > 0 } && lastPlayRevision == Document.Revision;
+    /// <summary>The play the measures replay: the kept one, else the last play of the level as it is.</summary>
+    public IReadOnlyList<FingerFrame>? PlayToMeasure => KeptPlay ?? (HasPlayToKeep ? lastPlay : null);
+    /// <summary>Set by the Measure button; the window takes it and starts the measuring.</summary>
+    public bool MeasureRequested { get; private set; }
+
+    /// <summary>The window starts the measuring it asked for; true once.</summary>
+    public bool TakeMeasureRequest()
+    {
+        var asked = MeasureRequested;
+        MeasureRequested = false;
+        return asked;
+    }
+
+    /// <summary>A recording that goes with the level as it was opened (the winning input saved beside its file).</summary>
+    public void Keep(IReadOnlyList<FingerFrame> recording)
+    {
+        kept = recording;
+        keptRevision = Document.Revision;
+    }
 
     public string Text(string key) => EditorText.Get(key, Language);
 
@@ -159,6 +178,10 @@ public sealed class EditorController
             case EditorButton.Play: TogglePlay(); break;
             case EditorButton.Save: Save(); break;
             case EditorButton.KeepPlay: KeepPlay(); break;
+            case EditorButton.Measure:
+                if (PlayToMeasure == null) Say("MeasureNeedsPlay");
+                else MeasureRequested = true;
+                break;
             case EditorButton.Language:
                 Language = Language == EditorLanguage.English ? EditorLanguage.Chinese : EditorLanguage.English;
                 break;

@@ -30,6 +30,7 @@ public static class EditorText
         ["Play"] = ("Play", "试玩"),
         ["Save"] = ("Save", "保存"),
         ["KeepPlay"] = ("Keep play", "保留录制"),
+        ["Measure"] = ("Measure", "测量"),
         ["Language"] = ("中文", "English"),
         ["Keys"] = ("Keys", "按键"),
 
@@ -80,15 +81,22 @@ public static class EditorText
         ["SnapOn"] = ("Snapping to the grid and to edges", "吸附到网格和边缘"),
         ["SnapOff"] = ("Snapping off", "吸附已关闭"),
         ["KeysHint"] = ("F1: keys", "F1：按键"),
+        ["Measuring"] = ("Measuring in the background, as LevelBot check does: plays done", "后台测量中（与 LevelBot check 相同）：已完成的试玩"),
+        ["MeasureNeedsPlay"] = ("Play the level first (or keep a play): the measures replay it", "请先试玩（或保留录制）：测量会重放它"),
+        ["Measured"] = ("Measures, as LevelBot check gives them", "测量结果（与 LevelBot check 相同）"),
+        ["MeasureOutdated"] = ("The level changed since: measure again", "关卡已改动：请重新测量"),
+        ["MeetsRules"] = ("Meets every quality rule", "符合所有质量规则"),
+        ["Breaks"] = ("Breaks", "不符合"),
+        ["MeasureFailed"] = ("Measuring failed", "测量失败"),
         ["KeyList"] = (
             "1-9 tools (1 select)   click: place or pick   drag: move   drag a dot: resize, turn or move an end\n" +
             "Ctrl+Z undo   Ctrl+Y redo   Ctrl+C copy   Ctrl+V paste at the mouse   Delete remove\n" +
             "Q / E turn   [ / ] first number down / up   G snapping   F fit the view   wheel zoom   right drag pan\n" +
-            "P play and back   K keep the last play   Ctrl+S save   L language   F1 this list",
+            "P play and back   K keep the last play   M measure   Ctrl+S save   L language   F1 this list",
             "1-9 工具（1 选择）   点击：放置或选中   拖动：移动   拖动圆点：改大小、旋转或移动端点\n" +
             "Ctrl+Z 撤销   Ctrl+Y 重做   Ctrl+C 复制   Ctrl+V 粘贴到鼠标处   Delete 删除\n" +
             "Q / E 旋转   [ / ] 第一个数值减 / 加   G 吸附   F 适合窗口   滚轮 缩放   右键拖动 平移\n" +
-            "P 试玩与返回   K 保留上次试玩   Ctrl+S 保存   L 语言   F1 本列表"),
+            "P 试玩与返回   K 保留上次试玩   M 测量   Ctrl+S 保存   L 语言   F1 本列表"),
     };
 
     public static string Get(string key, EditorLanguage language) =>
