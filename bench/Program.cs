@@ -1,5 +1,6 @@
 using System.CommandLine;
 using BenchmarkDotNet.Running;
+using Marblefall.Game;
 
 namespace Marblefall.Bench;
 
@@ -13,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameInfo.TellEngine();
         var root = Commands();
         // Whatever is not one of ours is BenchmarkDotNet's: its filters, jobs and exporters.
         if (args.Length == 0 || !root.Subcommands.Any(c => c.Name == args[0]) && args[0] is not ("-h" or "--help" or "-?"))

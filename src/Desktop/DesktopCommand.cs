@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Marblefall.Engine.Diagnostics;
+using Marblefall.Engine.Core;
 
 namespace Marblefall.Desktop;
 
@@ -42,7 +42,7 @@ internal sealed class DesktopCommand
     {
         AddChecks();
         return new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
-            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Log.FileName + "); the console shows only warnings and errors unless --verbose.")
+            "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Product.LogFileName + "); the console shows only warnings and errors unless --verbose.")
         {
             dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose, edit, intoContent, play,
         };

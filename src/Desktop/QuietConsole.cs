@@ -26,11 +26,11 @@ public static unsafe class QuietConsole
     {
         try
         {
-            return Path.Combine(DataDirectory.Resolve(dataDirectory), Log.FileName);
+            return Path.Combine(DataDirectory.Resolve(dataDirectory), Product.LogFileName);
         }
         catch (Exception e) when (e is ArgumentException or IOException or System.Security.SecurityException or NotSupportedException)
         {
-            return Path.Combine("DATA_DIR", Log.FileName);
+            return Path.Combine("DATA_DIR", Product.LogFileName);
         }
     }
 

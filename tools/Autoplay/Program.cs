@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Marblefall.Checks;
+using Marblefall.Game;
 
 namespace Marblefall.Autoplay;
 
@@ -17,6 +18,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameInfo.TellEngine();
         var root = new RootCommand("The player bot headless, and the checks built on it.") { ChildPlay.PlayCommand(), Soak(), Kill(), Monkey(), Damage() };
         return root.Parse(args).Invoke();
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Marblefall.Game;
 
 namespace Marblefall.Checks;
 
@@ -11,7 +12,11 @@ public static class ChecksProgram
     /// <summary>This assembly, to be started as a child process.</summary>
     public static string Dll => typeof(ChecksProgram).Assembly.Location;
 
-    public static int Main(string[] args) => Commands().Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        GameInfo.TellEngine();
+        return Commands().Parse(args).Invoke();
+    }
 
     private static RootCommand Commands()
     {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Marblefall.Checks;
+using Marblefall.Game;
 
 namespace Marblefall.CrashLoop;
 
@@ -13,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameInfo.TellEngine();
         var kills = new Option<int>("--kills") { Description = "Kills", DefaultValueFactory = _ => 1000, HelpName = "N" };
         kills.Validators.Add(r =>
         {

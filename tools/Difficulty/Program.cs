@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Marblefall.Automation.Replay;
 using Marblefall.Engine.Core;
+using Marblefall.Game;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Levels.Data;
@@ -20,6 +21,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameInfo.TellEngine();
         var count = Option(args, "--levels", 150);
         var plays = Option(args, "--plays", 40);
         var root = RepoRoot();

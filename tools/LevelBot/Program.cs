@@ -1,6 +1,7 @@
 using System.Globalization;
 using Marblefall.Automation.Replay;
 using Marblefall.Engine.Input;
+using Marblefall.Game;
 using Marblefall.Game.Levels.Data;
 using Marblefall.LevelBot.Generator;
 
@@ -16,6 +17,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameInfo.TellEngine();
         var folder = Path.Combine(RepoRoot.Find(), "src", "Game", "content", "Levels");
         // The generator writes the files the rest reads, broken or missing ones included.
         if (args.Length > 0 && args[0] == "generate") return Generate.Run(folder, args.Skip(1).ToList());

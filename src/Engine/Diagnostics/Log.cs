@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Marblefall.Engine.Core;
 
 namespace Marblefall.Engine.Diagnostics;
 
@@ -11,10 +12,6 @@ namespace Marblefall.Engine.Diagnostics;
 /// </summary>
 public static class Log
 {
-    /// <summary>The log file's name inside the data directory; the previous run's file is kept beside it.</summary>
-    public const string FileName = "marblefall.log";
-    public const string PreviousFileName = "marblefall.previous.log";
-
     private static readonly object Gate = new();
     private static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
@@ -37,7 +34,7 @@ public static class Log
     /// <summary>The open log file, or null while logging to the console only.</summary>
     public static string? FilePath
     {
-        get { lock (Gate) return fileDirectory == null ? null : Path.Combine(fileDirectory, FileName); }
+        get { lock (Gate) return fileDirectory == null ? null : Path.Combine(fileDirectory, Product.LogFileName); }
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -47,7 +44,7 @@ public static class Log
 
     /// <summary>
     /// Sends the log to a file in <paramref name="dataDirectory"/> (null: console only). The previous file is
-    /// kept as <see cref="PreviousFileName"/>. Naming the directory already in use changes nothing; a directory
+    /// kept as <see cref="Product.PreviousLogFileName"/>. Naming the directory already in use changes nothing; a directory
     /// that cannot be written leaves the log on the console, with a line saying so.
     /// </summary>
     public static void Configure(string? dataDirectory)
@@ -62,8 +59,8 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(full);
-                var path = Path.Combine(full, FileName);
-                if (File.Exists(path)) File.Move(path, Path.Combine(full, PreviousFileName), overwrite: true);
+                var path = Path.Combine(full, Product.LogFileName);
+                if (File.Exists(path)) File.Move(path, Path.Combine(full, Product.PreviousLogFileName), overwrite: true);
                 var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
                 file = new StreamWriter(stream, Utf8NoBom) { AutoFlush = true };
                 fileDirectory = full;

@@ -12,12 +12,10 @@ namespace Marblefall.Engine.Input;
 /// </summary>
 public static class FingerRecording
 {
-    public const string Header = "marblefall-finger 1";
-
     public static string Write(IReadOnlyList<FingerFrame> frames)
     {
         var text = new StringBuilder();
-        text.Append(Header).Append('\n');
+        text.Append(Product.RecordingHeader).Append('\n');
         foreach (var f in frames)
         {
             text.Append(f.Seconds.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
@@ -32,7 +30,8 @@ public static class FingerRecording
     {
         var frames = new List<FingerFrame>();
         var lines = text.Split('\n');
-        if (lines.Length == 0 || lines[0].Trim() != Header) throw new FormatException($"Not a finger recording: the first line must be \"{Header}\".");
+        var header = Product.RecordingHeader;
+        if (lines.Length == 0 || lines[0].Trim() != header) throw new FormatException($"Not a finger recording: the first line must be \"{header}\".");
         for (var i = 1; i < lines.Length; i++)
         {
             var line = lines[i].Trim();

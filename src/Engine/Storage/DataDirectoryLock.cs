@@ -1,17 +1,16 @@
+using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.Engine.Storage;
 
 /// <summary>
-/// One running copy of the game owns a data directory: it holds an exclusive lock on "marblefall.lock" inside it
+/// One running copy of the game owns a data directory: it holds an exclusive lock on <see cref="Product.LockFileName"/> inside it
 /// until the process ends (the system drops the lock even when the process is killed). A second copy finds the lock
 /// held and runs without saving, so two copies never interleave their writes. Worlds of one process share the lock:
 /// a new world on the same directory is a restart of the game, not a second copy.
 /// </summary>
 internal static class DataDirectoryLock
 {
-    public const string FileName = "marblefall.lock";
-
     private static readonly Dictionary<string, FileStream> Held = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -28,7 +27,7 @@ internal static class DataDirectoryLock
             try
             {
                 Directory.CreateDirectory(full);
-                Held[full] = new FileStream(Path.Combine(full, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                Held[full] = new FileStream(Path.Combine(full, Product.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
                 return true;
             }
             catch (IOException e) when (IsHeldElsewhere(e))

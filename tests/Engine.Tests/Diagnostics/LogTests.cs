@@ -1,3 +1,4 @@
+using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.Engine.Tests.Diagnostics;
@@ -84,11 +85,11 @@ public class LogFileTests
             for (var i = 0; i < 1000; i++) Log.Warn("Host message OnReward for missing object '" + new string('x', 60) + "' dropped.");
             Log.Error("after the limit");
 
-            var lines = File.ReadAllLines(dir.File(Log.FileName));
-            Assert.InRange(new FileInfo(dir.File(Log.FileName)).Length, 9_000, 10_200);
+            var lines = File.ReadAllLines(dir.File(Product.LogFileName));
+            Assert.InRange(new FileInfo(dir.File(Product.LogFileName)).Length, 9_000, 10_200);
             Assert.Contains("reached its limit of 10000 bytes", lines[^1], StringComparison.Ordinal);
             Assert.DoesNotContain(lines, l => l.Contains("after the limit", StringComparison.Ordinal));
-            Assert.Contains("first run", File.ReadAllText(dir.File(Log.PreviousFileName)), StringComparison.Ordinal);
+            Assert.Contains("first run", File.ReadAllText(dir.File(Product.PreviousLogFileName)), StringComparison.Ordinal);
         }
         finally
         {
@@ -109,8 +110,8 @@ public class LogFileTests
             Log.Configure(dir.Path);
             Log.Warn("second run");
 
-            var previous = File.ReadAllText(dir.File(Log.PreviousFileName), System.Text.Encoding.UTF8);
-            var current = File.ReadAllText(dir.File(Log.FileName), System.Text.Encoding.UTF8);
+            var previous = File.ReadAllText(dir.File(Product.PreviousLogFileName), System.Text.Encoding.UTF8);
+            var current = File.ReadAllText(dir.File(Product.LogFileName), System.Text.Encoding.UTF8);
             Assert.EndsWith(" INFO  当前确认3号皮肤\n", previous, StringComparison.Ordinal);
             Assert.DoesNotContain("当前确认", current, StringComparison.Ordinal);
             Assert.Contains(" WARN  second run", current, StringComparison.Ordinal);

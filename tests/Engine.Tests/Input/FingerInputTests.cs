@@ -84,8 +84,9 @@ public class FingerInputTests
 
     [Theory]
     [InlineData("not a recording\n0.016 1 2 1")]
-    [InlineData("marblefall-finger 1\n0.016 1 2")]
-    [InlineData("marblefall-finger 1\n0.016 1 2 yes")]
+    [InlineData("sample-game-finger 1\n0.016 1 2")]
+    [InlineData("sample-game-finger 1\n0.016 1 2 yes")]
+    [InlineData("other-game-finger 1\n0.016 1 2 1")]
     public void A_malformed_recording_is_refused(string text) =>
         Assert.Throws<FormatException>(() => FingerRecording.Read(text));
 
@@ -100,7 +101,7 @@ public class FingerInputTests
     [InlineData("1,000")]
     public void A_frame_time_that_is_not_seconds_from_0_to_10_is_refused_naming_its_line(string seconds)
     {
-        var text = $"marblefall-finger 1\n0.016 1 2 1\n{seconds} 1 2 1\n";
+        var text = $"sample-game-finger 1\n0.016 1 2 1\n{seconds} 1 2 1\n";
         var error = Assert.Throws<FormatException>(() => FingerRecording.Read(text));
         Assert.StartsWith("Line 3 ", error.Message, StringComparison.Ordinal);
         Assert.Contains(seconds, error.Message, StringComparison.Ordinal);
@@ -109,7 +110,7 @@ public class FingerInputTests
     [Fact]
     public void Frame_times_at_the_ends_of_the_range_read_back_exactly()
     {
-        var frames = FingerRecording.Read("marblefall-finger 1\n0 1 2 1\n10 3.5 -4 0\n1e-3 0 0 1\n");
+        var frames = FingerRecording.Read("sample-game-finger 1\n0 1 2 1\n10 3.5 -4 0\n1e-3 0 0 1\n");
         Assert.Equal(new[] { 0f, 10f, 0.001f }, frames.Select(f => f.Seconds));
     }
 }

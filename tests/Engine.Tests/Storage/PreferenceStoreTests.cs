@@ -243,11 +243,11 @@ public class WorldStorageTests
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("prefs.json"), "{\"int\":{\"level\":7,\"sounds_enable\":\"no\"}}");
-        File.WriteAllText(dir.File(Log.FileName), "the first copy's log\n");
+        File.WriteAllText(dir.File(Product.LogFileName), "the first copy's log\n");
         Directory.CreateDirectory(dir.File("saves"));
         File.WriteAllText(dir.File("saves/UmengSave.dat.json"), "{\"torn");
         // The first copy's lock, as another process would hold it.
-        using var firstCopy = new FileStream(dir.File(DataDirectoryLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        using var firstCopy = new FileStream(dir.File(Product.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         using var log = Log.Capture();
         try
         {
@@ -261,9 +261,9 @@ public class WorldStorageTests
             Assert.Contains(log.Messages, m => m.StartsWith("Another copy of the game is using the data directory", StringComparison.Ordinal));
             // Nothing written, nothing moved or copied aside: the data directory is the first copy's.
             Assert.Equal("{\"int\":{\"level\":7,\"sounds_enable\":\"no\"}}", File.ReadAllText(dir.File("prefs.json")));
-            Assert.Equal([DataDirectoryLock.FileName, Log.FileName, "prefs.json", "saves"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
+            Assert.Equal(new[] { Product.LockFileName, Product.LogFileName, "prefs.json", "saves" }.Order(), Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
             Assert.Equal(["UmengSave.dat.json"], Directory.GetFiles(dir.File("saves")).Select(Path.GetFileName));
-            Assert.Equal("the first copy's log\n", File.ReadAllText(dir.File(Log.FileName)));
+            Assert.Equal("the first copy's log\n", File.ReadAllText(dir.File(Product.LogFileName)));
             Assert.Null(Log.FilePath);
         }
         finally
@@ -308,7 +308,7 @@ public class WorldStorageTests
 
             Assert.False(world.Prefs.HasUnsavedChanges);
             Assert.Equal(300, new PreferenceStore(world.Prefs.FilePath).GetInt("gem_counter"));
-            Assert.Equal(dir.File(Log.FileName), Log.FilePath);
+            Assert.Equal(dir.File(Product.LogFileName), Log.FilePath);
         }
         finally
         {
