@@ -35,7 +35,7 @@ internal static class EditorStart
             error.WriteLine($"--edit {options.Edit}: {problem}");
             return 2;
         }
-        var editor = new EditorController(document, saveTo);
+        var editor = new EditorController(document, saveTo, options.IntoContent);
         // A shipped level keeps its place in the lists (a boss level plays and measures as one) and its winning input.
         var lists = LevelLibrary.Load(content).Lists;
         var place = document.Path != null && Path.GetDirectoryName(document.Path) == Path.GetFullPath(content) ? LevelPlace.Of(lists, document.Name) : default;

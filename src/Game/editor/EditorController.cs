@@ -25,11 +25,15 @@ public sealed class EditorController
     private IReadOnlyList<FingerFrame>? kept;
     private int keptRevision = -1;
 
-    public EditorController(EditorDocument document, string saveFolder)
+    public EditorController(EditorDocument document, string saveFolder, bool savesIntoContent = false)
     {
         Document = document;
         SaveFolder = saveFolder;
+        SavesIntoContent = savesIntoContent;
     }
+
+    /// <summary>True when saving writes into the game's level content (a designer's run), whose lists the game plays.</summary>
+    public bool SavesIntoContent { get; }
 
     public EditorDocument Document { get; }
     /// <summary>Where Save writes: the data folder's own levels for a player, the content folder when a designer asks.</summary>
@@ -178,6 +182,7 @@ public sealed class EditorController
             case EditorButton.Play: TogglePlay(); break;
             case EditorButton.Save: Save(); break;
             case EditorButton.KeepPlay: KeepPlay(); break;
+            case EditorButton.AddToList: AddToList(); break;
             case EditorButton.Measure:
                 if (PlayToMeasure == null) Say("MeasureNeedsPlay");
                 else MeasureRequested = true;
@@ -262,6 +267,25 @@ public sealed class EditorController
             Status = $"{Text("SaveFailed")}: {e.Message}";
             Log.Error($"Level '{Document.Name}' not saved to {SaveFolder}: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Saves the level and puts it in the content's main lists; a player's saved levels are their own list already.</summary>
+    public void AddToList()
+    {
+        if (!SavesIntoContent)
+        {
+            Say("ListIsMyLevels");
+            return;
+        }
+        if (!Save()) return;
+        try
+        {
+            Say(EditorFiles.AddToMainLists(SaveFolder, Document.Name, Document.Level) ? "AddedToList" : "AlreadyInList");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Status = $"{Text("SaveFailed")}: {e.Message}";
         }
     }
 

@@ -31,6 +31,7 @@ public static class EditorText
         ["Save"] = ("Save", "保存"),
         ["KeepPlay"] = ("Keep play", "保留录制"),
         ["Measure"] = ("Measure", "测量"),
+        ["AddToList"] = ("Add to list", "加入列表"),
         ["Language"] = ("中文", "English"),
         ["Keys"] = ("Keys", "按键"),
 
@@ -88,6 +89,9 @@ public static class EditorText
         ["MeetsRules"] = ("Meets every quality rule", "符合所有质量规则"),
         ["Breaks"] = ("Breaks", "不符合"),
         ["MeasureFailed"] = ("Measuring failed", "测量失败"),
+        ["ListIsMyLevels"] = ("Your saved levels are your list: play them with --play NAME", "你保存的关卡就是你的列表：用 --play 名称 来玩"),
+        ["AddedToList"] = ("Saved and added to the main lists", "已保存并加入主列表"),
+        ["AlreadyInList"] = ("Saved; the main lists hold it already", "已保存；主列表里已有此关卡"),
         ["KeyList"] = (
             "1-9 tools (1 select)   click: place or pick   drag: move   drag a dot: resize, turn or move an end\n" +
             "Ctrl+Z undo   Ctrl+Y redo   Ctrl+C copy   Ctrl+V paste at the mouse   Delete remove\n" +

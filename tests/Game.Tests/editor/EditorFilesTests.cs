@@ -63,4 +63,27 @@ public sealed class EditorFilesTests : IDisposable
         Assert.Empty(fresh.Level.Mazes);
         Assert.Throws<ArgumentException>(() => EditorFiles.Save(new EditorDocument("../x", EditorDocument.Empty()), Mine, null));
     }
+
+    [Fact]
+    public void A_level_added_to_the_lists_goes_into_the_main_lists_once_and_into_the_obstacle_free_one_only_without_obstacles()
+    {
+        File.WriteAllText(Path.Combine(Content, LevelLists.FileName), "{ \"LevelPrefabs\": [\"main-01\", \"gone\"], \"BossLevelPrefabs\": [\"boss-01\"] }");
+        var chained = EditorDocumentTests.Built().Level;
+        Assert.True(EditorFiles.AddToMainLists(Content, "mine", chained));
+        Assert.False(EditorFiles.AddToMainLists(Content, "mine", chained));
+        var text = File.ReadAllText(Path.Combine(Content, LevelLists.FileName));
+        var lists = System.Text.Json.JsonSerializer.Deserialize<LevelLists>(text, LevelFileReader.Options)!;
+        // An entry naming no level file stays: only the editor's own level is added.
+        Assert.Equal(["main-01", "gone", "mine"], lists.LevelPrefabs);
+        Assert.Equal(["mine"], lists.LevelMixedPrefabs);
+        Assert.Empty(lists.LevelPrefabsWithoutObstacles);
+        Assert.Equal(["boss-01"], lists.BossLevelPrefabs);
+        Assert.Equal(LevelFileWriter.Write(lists), text);
+
+        var plain = new EditorDocument("plain", EditorDocument.Empty());
+        plain.Place(EditorTool.Maze, new System.Numerics.Vector2(0, 1.2f));
+        Assert.True(EditorFiles.AddToMainLists(Content, "plain", plain.Level));
+        lists = System.Text.Json.JsonSerializer.Deserialize<LevelLists>(File.ReadAllText(Path.Combine(Content, LevelLists.FileName)), LevelFileReader.Options)!;
+        Assert.Equal(["plain"], lists.LevelPrefabsWithoutObstacles);
+    }
 }
