@@ -15,7 +15,8 @@ namespace Marblefall.Bench;
 /// `play --report`): managed bytes per frame of play outside Jitter2 after five levels of warm-up, game seconds per
 /// wall second, and the process's working set at the end. In the window (xvfb, software GL, no vsync): the frame
 /// rate over the recorded replay of the shipped level with the most balls in play (found by replaying every
-/// recording headless), and the milliseconds from process start to the first drawn main screen (median of three).
+/// recording headless), at the recordings' 540 x 960 and at 1280 x 2400; and, on the published build, the
+/// milliseconds from process start to the first drawn main screen (median of three).
 /// </summary>
 public sealed partial class GameFigures : IQuickFigure
 {
@@ -28,15 +29,25 @@ public sealed partial class GameFigures : IQuickFigure
             Console.Error.WriteLine("game figures: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
             yield break;
         }
-        var (busiest, peak) = BusiestLevel();
-        if (busiest != null && Window(window, "--replay-level", busiest, "--no-vsync", "--report-fps") is string replay && Fps().Match(replay) is { Success: true } fps)
+        var (busiest, peak, frames) = BusiestLevel();
+        if (busiest != null)
         {
-            Console.Error.WriteLine($"game-fps-busiest: {busiest}, {peak} balls at most");
-            yield return new Figure("game-fps-busiest", double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture), "fps");
+            Console.Error.WriteLine($"game-fps-busiest: {busiest}, {peak} balls at most, {frames} frames");
+            // The whole replay is timed, so the run's limit is fitted to its length at a slow frame rate.
+            foreach (var (name, size, slowest) in new[] { ("game-fps-busiest", "", 15.0), ("game-fps-busiest-tall", "1280x2400", 4.0) })
+            {
+                string[] args = size.Length == 0 ? ["--replay-level", busiest, "--no-vsync", "--report-fps"] : ["--replay-level", busiest, "--no-vsync", "--report-fps", "--size", size];
+                var patience = TimeSpan.FromSeconds(60 + frames / slowest);
+                if (Window(patience, ["dotnet", window, .. args]) is string replay && Fps().Match(replay) is { Success: true } fps)
+                    yield return new Figure(name, double.Parse(fps.Groups[1].Value, CultureInfo.InvariantCulture), "fps");
+                else Console.Error.WriteLine($"{name}: the replay did not finish within {patience.TotalSeconds:0} s");
+            }
         }
+        // The start a player sees is the published build's: self-contained, compiled ahead where the release is.
+        var published = PublishedWindow.Build();
         var starts = new List<double>();
-        for (var i = 0; i < 3; i++)
-            if (Window(window, "--report-startup") is string s && Startup().Match(s) is { Success: true } m)
+        for (var i = 0; published != null && i < 3; i++)
+            if (Window(TimeSpan.FromSeconds(120), [published, "--report-startup"]) is string s && Startup().Match(s) is { Success: true } m)
                 starts.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
         if (starts.Count > 0)
         {
@@ -57,37 +68,39 @@ public sealed partial class GameFigures : IQuickFigure
         }
     }
 
-    /// <summary>The shipped level whose recorded replay has the most balls in play at once.</summary>
-    private static (string? Name, int Peak) BusiestLevel()
+    /// <summary>The shipped level whose recorded replay has the most balls in play at once, and its recorded frames.</summary>
+    private static (string? Name, int Peak, int Frames) BusiestLevel()
     {
         var library = LevelLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder));
         // The replays' game log would mix with the figures on the console.
         Log.WriteToConsole = false;
-        var peaks = new ConcurrentDictionary<string, int>();
+        var peaks = new ConcurrentDictionary<string, (int Peak, int Frames)>();
         Parallel.ForEach(library.Levels, pair =>
         {
             var path = library.RecordingOf(pair.Key);
             if (path == null || !File.Exists(path)) return;
-            var result = LevelReplay.Run(pair.Key, pair.Value, library.IsBoss(pair.Key), FingerRecording.Load(path));
-            peaks[pair.Key] = result.PeakBalls;
+            var recording = FingerRecording.Load(path);
+            var result = LevelReplay.Run(pair.Key, pair.Value, library.IsBoss(pair.Key), recording);
+            peaks[pair.Key] = (result.PeakBalls, recording.Count);
         });
         string? best = null;
         var most = -1;
-        foreach (var (name, peak) in peaks)
-            if (peak > most || (peak == most && string.CompareOrdinal(name, best) < 0)) (best, most) = (name, peak);
-        return (best, most);
+        var length = 0;
+        foreach (var (name, (peak, frames)) in peaks)
+            if (peak > most || (peak == most && string.CompareOrdinal(name, best) < 0)) (best, most, length) = (name, peak, frames);
+        return (best, most, length);
     }
 
-    private static string? Window(string program, params string[] args)
+    /// <summary>The window's output; <paramref name="command"/> is the program and its options, on a virtual display where none is set.</summary>
+    private static string? Window(TimeSpan patience, string[] command)
     {
-        var all = new List<string> { program };
-        all.AddRange(args);
-        all.AddRange(["--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench")]);
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Run("dotnet", TimeSpan.FromSeconds(120), [.. all]);
-        return Run("xvfb-run", TimeSpan.FromSeconds(120), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", .. all]);
+        string[] all = [.. command, "--data-dir", Path.Combine(Path.GetTempPath(), "marblefall-bench")];
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return Run(all[0], patience, all[1..]);
+        // Tall enough for the tall window.
+        return Run("xvfb-run", patience, ["-a", "-s", "-screen 0 1280x2400x24", .. all]);
     }
 
-    private static string? Run(string file, TimeSpan patience, params string[] args)
+    internal static string? Run(string file, TimeSpan patience, params string[] args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);

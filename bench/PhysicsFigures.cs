@@ -8,7 +8,9 @@ namespace Marblefall.Bench;
 
 /// <summary>
 /// Balls tumbling in a closed box of thin walls with pegs inside (about 40 walls), turned about (0, 0, 1) at
-/// 360 degrees per second, as balls move in a turning maze. Times are per 0.02 s of game time.
+/// 360 degrees per second, as balls move in a turning maze. Times are per 0.02 s of game time. The scaling exponent
+/// is fitted to the step times from 300 to 4000 balls (1 grows with the work); the floor ratio divides the 1000-ball
+/// step by <see cref="FloorPhysics"/>'s, about the least a step of that scene can cost.
 /// </summary>
 public sealed class PhysicsFigures : IQuickFigure
 {
@@ -27,6 +29,15 @@ public sealed class PhysicsFigures : IQuickFigure
             runs.Add((BallBox.Time(300, Stepping.Game, multiThreaded: true).stepMs, BallBox.Time(1000, Stepping.Game, multiThreaded: true).stepMs,
                 // Two full world steps of 0.01 s on one thread, as the game stepped before.
                 BallBox.Time(300, Stepping.TwoWorldSteps, multiThreaded: false).stepMs, BallBox.Time(1000, Stepping.TwoWorldSteps, multiThreaded: false).stepMs));
+        var big = new List<(double ms600, double ms2000, double ms4000)>();
+        for (var i = 0; i < 3; i++)
+            big.Add((BallBox.Time(600, Stepping.Game, multiThreaded: true).stepMs, BallBox.Time(2000, Stepping.Game, multiThreaded: true).stepMs,
+                BallBox.Time(4000, Stepping.Game, multiThreaded: true).stepMs));
+        var floor1000 = new List<double> { FloorPhysics.Time(1000), FloorPhysics.Time(1000), FloorPhysics.Time(1000) };
+        floor1000.Sort();
+        var check = new FloorPhysics(1000, 720);
+        check.Run(500);
+        Console.Error.WriteLine($"physics-floor-ratio-1000: the reference loop lost {check.Escaped()} of 1000 balls at 720 deg/s");
         var ms300 = Median(runs, r => r.game300);
         var ms1000 = Median(runs, r => r.game1000);
         var ms300Before = Median(runs, r => r.before300);
@@ -38,6 +49,10 @@ public sealed class PhysicsFigures : IQuickFigure
         var (ms1000Regular, _, _) = BallBox.Time(1000, Stepping.Game with { Deterministic = false }, multiThreaded: true);
         yield return new Figure("physics-step-ms-300", ms300, "ms");
         yield return new Figure("physics-step-ms-1000", ms1000, "ms");
+        var ms4000 = Median(big, r => r.ms4000);
+        yield return new Figure("physics-step-ms-4000", ms4000, "ms");
+        yield return new Figure("physics-scaling-exponent", ScalingExponent([(300, ms300), (600, Median(big, r => r.ms600)), (1000, ms1000), (2000, Median(big, r => r.ms2000)), (4000, ms4000)]), "");
+        yield return new Figure("physics-floor-ratio-1000", ms1000 / floor1000[1], "x");
         yield return new Figure("physics-realtime-ratio-300", ratio300, "x");
         yield return new Figure("physics-overhead-ratio", overhead, "x");
         yield return new Figure("physics-step-ms-300-single-thread", ms300Single, "ms");
@@ -50,6 +65,25 @@ public sealed class PhysicsFigures : IQuickFigure
         yield return new Figure("physics-thread-min-bodies", new PhysicsSettings().MultiThreadMinBodies, "bodies");
         yield return new Figure("physics-escapes-720", BallBox.Escapes(300, 720, Stepping.Game, seed: 0, multiThreaded: true), "balls");
         yield return new Figure("physics-escapes-720-1000", BallBox.Escapes(1000, 720, Stepping.Game, seed: 0, multiThreaded: true), "balls");
+        yield return new Figure("physics-escapes-360-4000", BallBox.Escapes(4000, 360, Stepping.Game, seed: 0, multiThreaded: true), "balls");
+        yield return new Figure("physics-escapes-720-4000", BallBox.Escapes(4000, 720, Stepping.Game, seed: 0, multiThreaded: true), "balls");
+    }
+
+    /// <summary>The power of the ball count that step times grow with: the slope of a least-squares line through their logarithms.</summary>
+    internal static double ScalingExponent(IReadOnlyList<(int Balls, double Ms)> points)
+    {
+        double sx = 0, sy = 0, sxx = 0, sxy = 0;
+        foreach (var (balls, ms) in points)
+        {
+            var lx = Math.Log(balls);
+            var ly = Math.Log(ms);
+            sx += lx;
+            sy += ly;
+            sxx += lx * lx;
+            sxy += lx * ly;
+        }
+        var n = points.Count;
+        return (n * sxy - sx * sy) / (n * sxx - sx * sx);
     }
 
     private static double Median<T>(List<T> runs, Func<T, double> value)

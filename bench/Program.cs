@@ -8,7 +8,8 @@ namespace Marblefall.Bench;
 /// `quick [NAME]` prints one `name: value unit` line per figure of every <see cref="IQuickFigure"/> in this assembly;
 /// `physics-variants [SEEDS]` compares ways of stepping the physics, `physics-escapes [SEEDS]` counts the balls the
 /// game's stepping loses seed by seed, `physics-threads [BALLS...]` times one thread against worker threads by ball count,
-/// `physics-phases BALLS [threads]` splits a step by its phases; anything else goes to BenchmarkDotNet.
+/// `physics-phases BALLS [threads]` splits a step by its phases, `physics-floor [BALLS]` times the reference loop and
+/// counts the balls it loses; anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
@@ -45,11 +46,15 @@ public static class Program
         var escapes = new Command("physics-escapes", "Count the balls the game's stepping loses, seed by seed") { escapeSeeds };
         escapes.SetAction(r => PhysicsVariants.Escapes(r.GetValue(escapeSeeds)));
 
+        var floorBalls = new Argument<int>("BALLS") { Description = "Balls in the reference loop's box", DefaultValueFactory = _ => 1000, Arity = ArgumentArity.ZeroOrOne };
+        var floor = new Command("physics-floor", "Time the floor reference loop and count the balls it loses") { floorBalls };
+        floor.SetAction(r => FloorPhysics.Report(r.GetValue(floorBalls)));
+
         var variantSeeds = Seeds();
         var variants = new Command("physics-variants", "Compare ways of stepping the physics") { variantSeeds };
         variants.SetAction(r => PhysicsVariants.Run(r.GetValue(variantSeeds)));
 
-        return new RootCommand("The game's figures; any other arguments go to BenchmarkDotNet.") { quick, phases, threadTimes, escapes, variants };
+        return new RootCommand("The game's figures; any other arguments go to BenchmarkDotNet.") { quick, phases, threadTimes, escapes, variants, floor };
     }
 
     private static Argument<int> Seeds() =>

@@ -10,7 +10,7 @@ namespace Marblefall.Bench;
 /// 540 x 960 without vsync, the balls held still so that drawing alone is timed; under xvfb-run when no display
 /// is set; median of three runs. For comparison, one run each: every ball drawn with its own call, and the whole
 /// frame with the balls falling under physics. That run also gives the managed bytes the window's thread allocates
-/// per frame (frames 30 to 100): window-frame-alloc-bytes is the engine, game and drawing's share, 0 in steady
+/// per frame (frames 100 to 300): window-frame-alloc-bytes is the engine, game and drawing's share, 0 in steady
 /// play; Jitter2's own share, its contact tables growing while the heap lands, is given apart. Its frame profile
 /// (tick, drawing calls, present) goes to the error stream.
 /// </summary>
@@ -24,13 +24,14 @@ public sealed partial class RenderFps : IQuickFigure
             Console.Error.WriteLine("render-fps: build src/Desktop in Release first (dotnet build -c Release src/Desktop).");
             yield break;
         }
-        // Frame counts keep the whole quick run under a minute; 30 of them are warm-up.
+        // Frame counts keep the whole run short; a third of them (at least 30) are warm-up. The falling run warms up
+        // longer: its physics is still being compiled over its first hundred frames.
         foreach (var (name, balls, extra, repeats, frames) in new[]
         {
             ("render-fps-300", 300, "--still", 3, 150),
             ("render-fps-1000", 1000, "--still", 3, 150),
             ("render-fps-1000-one-call-each", 1000, "--still --no-instancing", 1, 150),
-            ("frame-fps-1000-with-physics", 1000, "", 1, 100),
+            ("frame-fps-1000-with-physics", 1000, "", 1, 300),
         })
         {
             var runs = new List<double>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marblefall.Desktop.Audio;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Desktop.RunModes;
@@ -98,7 +99,12 @@ public static class DesktopApp
         overlay.Owner.MarkKeepAcrossScenes();
         overlay.Visible = run.Options.ShowFps;
         var autoplay = run.Options.Autoplay is int levels ? new Autoplay(levels) : null;
-        run.Finger = new FingerFeed(run.Replay, autoplay, new DesktopKeys()) { ReplayReachesInterface = !plan.IsLevelReplay };
+        run.Finger = new FingerFeed(run.Replay, autoplay, new DesktopKeys())
+        {
+            ReplayReachesInterface = !plan.IsLevelReplay,
+            // A level's input recorded at its window size, replayed in another, sweeps the same way around the maze.
+            ReplayScale = plan.IsLevelReplay ? LevelReplayStart.ScaleTo(run.Width, run.Height) : Vector2.One,
+        };
         FrameLoop.Run(run, plan, new WindowKeys(run, overlay, place));
         return plan.Finish(run, 0);
     }

@@ -110,6 +110,7 @@ internal sealed class DesktopCommand
             Edit = result.GetValue(edit),
             IntoContent = result.GetValue(intoContent),
             PlayFile = result.GetValue(play),
+            SizeGiven = result.GetResult(size) != null,
             Width = w,
             Height = h,
         };

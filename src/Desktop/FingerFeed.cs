@@ -38,6 +38,9 @@ public sealed class FingerFeed
     /// </summary>
     public bool ReplayReachesInterface { get; init; } = true;
 
+    /// <summary>Recorded positions are multiplied by this: a level's input replayed in a window of another size.</summary>
+    public Vector2 ReplayScale { get; init; } = Vector2.One;
+
     /// <summary>Feeds this frame's finger; returns the frame time a replay asks for, or null to use the clock.</summary>
     public float? Feed(GameWorld world)
     {
@@ -46,6 +49,7 @@ public sealed class FingerFeed
         if (Replaying)
         {
             frame = replay![replayIndex++];
+            frame = frame with { Position = frame.Position * ReplayScale };
             seconds = frame.Seconds;
             if (!ReplayReachesInterface)
             {

@@ -23,6 +23,9 @@ public static class LevelReplayStart
     /// <summary>The window size the recordings are made at.</summary>
     public static (int Width, int Height) WindowSize => ((int)LevelReplay.Screen.X, (int)LevelReplay.Screen.Y);
 
+    /// <summary>What a recorded position is multiplied by in a window of this size.</summary>
+    public static System.Numerics.Vector2 ScaleTo(int width, int height) => new(width / LevelReplay.Screen.X, height / LevelReplay.Screen.Y);
+
     /// <summary>The level built and in play, and its recorded frames; null (with a message) when it cannot be played.</summary>
     public static IReadOnlyList<FingerFrame>? Start(GameWorld world, string name, TextWriter error)
     {

@@ -9,8 +9,9 @@ namespace Marblefall.Desktop.RunModes;
 /// </summary>
 internal sealed class FpsReportMode(bool endsRun) : IRunMode
 {
-    // Timed after a warm-up, past shader compiling and first uploads.
-    private const int WarmUpFrames = 30;
+    // Timed after a warm-up, past shader compiling, first uploads and the first compiles of the tick's code: 30
+    // frames, or a third of the frames asked for when that is more.
+    private int WarmUpFrames(WindowRun run) => Math.Max(30, run.Options.Frames / 3);
 
     private readonly Stopwatch clock = new();
     private FrameAllocations? allocations;
@@ -23,13 +24,13 @@ internal sealed class FpsReportMode(bool endsRun) : IRunMode
 
     public bool IsLastFrame(WindowRun run)
     {
-        if (run.Frame == WarmUpFrames)
+        if (run.Frame == WarmUpFrames(run))
         {
             clock.Start();
             allocations!.Start();
             run.Profile.Start();
         }
-        else if (run.Frame > WarmUpFrames)
+        else if (run.Frame > WarmUpFrames(run))
         {
             allocations!.FrameDone();
         }
@@ -39,7 +40,7 @@ internal sealed class FpsReportMode(bool endsRun) : IRunMode
     public int Finish(WindowRun run, int code)
     {
         var frames = run.Frame;
-        Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frames - WarmUpFrames) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frames} frames, {run.Scene.DrawCalls} draws a frame)"));
+        Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frames - WarmUpFrames(run)) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frames} frames, {run.Scene.DrawCalls} draws a frame)"));
         Console.WriteLine(allocations!.Report());
         Console.WriteLine(run.Profile.Report());
         Console.WriteLine($"renderer: {GlDriver.RendererName()}, overlap {(run.Presenter.Overlap ? "on" : "off")}");

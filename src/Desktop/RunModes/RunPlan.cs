@@ -64,7 +64,7 @@ internal sealed class RunPlan
 
     /// <summary>The window's size at the start.</summary>
     public (int Width, int Height) WindowSize(DesktopOptions options) =>
-        IsLevelReplay ? LevelReplayStart.WindowSize : (options.Width, options.Height);
+        IsLevelReplay && !options.SizeGiven ? LevelReplayStart.WindowSize : (options.Width, options.Height);
 
     /// <summary>The start first, then the others; the first exit code ends the run before its first frame.</summary>
     public int? SetUp(WindowRun run)
