@@ -2,6 +2,7 @@ using System.Numerics;
 using Marblefall.Desktop.Audio;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Desktop.RunModes;
+using Marblefall.Engine.Content;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 using Marblefall.Game;
@@ -23,23 +24,42 @@ public static class DesktopApp
             Console.Error.WriteLine(unusable);
             return OutputPaths.Unusable;
         }
+        var windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
         if (GraphicsCheck.Problem() is { } noWindow)
         {
             Console.Error.WriteLine(noWindow);
             return GraphicsCheck.NoWindow;
         }
+        windowTime.Dispose();
+        // Decoding needs neither the world nor the window: it runs while they are made.
+        var images = new ImagePrefetch(Path.Combine(ResourceLibrary.DefaultRoot, "Sprites"));
+        var contentTime = StartupPhases.Time(StartupPhases.Phase.Content);
         var plan = RunPlan.For(options, input != null);
         var world = new GameWorld(plan.WorldOptions(options));
         world.App.Platform = RuntimePlatform.Desktop;
         world.App.OpenFolder = FolderOpener.Find();
-        if (!OpenWindow(options, plan)) return GraphicsCheck.NoWindow;
+        var fonts = new FontLibrary(world.Resources);
+        // The game's font takes longest of all the content to make: it is rasterised while the window opens.
+        fonts.Prefetch(FontLibrary.DefaultFont);
+        contentTime.Dispose();
+        windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
+        if (OpenWindow(options, plan) is not AntiAliasing antiAliasing) return GraphicsCheck.NoWindow;
         WindowIcon.Set(world.Resources.Root);
         var place = new WindowPlace(options);
         place.Restore(world);
+        windowTime.Dispose();
 
+        var audioTime = StartupPhases.Time(StartupPhases.Phase.Audio);
         using var audio = new RaylibAudioBackend();
         world.Audio.Backend = audio;
-        var run = new WindowRun(options, world, new FontLibrary(world.Resources), new TextureLibrary(world.Resources)) { Replay = input };
+        audioTime.Dispose();
+        var shaderTime = StartupPhases.Time(StartupPhases.Phase.Shaders);
+        var run = new WindowRun(options, world, fonts, new TextureLibrary(world.Resources, images))
+        {
+            Replay = input,
+            Smoothing = antiAliasing == AntiAliasing.Fast ? new EdgeSmoothing() : null,
+        };
+        shaderTime.Dispose();
         try
         {
             return Play(run, plan, place);
@@ -49,6 +69,7 @@ public static class DesktopApp
             // Whatever changed after the last frame's save is kept too.
             place.Remember(world);
             world.Prefs.Save();
+            run.Smoothing?.Dispose();
             run.Scene.Dispose();
             run.Ui.Dispose();
             run.Textures.Dispose();
@@ -74,21 +95,20 @@ public static class DesktopApp
         }
     }
 
-    private static bool OpenWindow(DesktopOptions options, RunPlan plan)
+    /// <summary>The window opened with its edge smoothing, or null (with a message) when it could not be.</summary>
+    private static AntiAliasing? OpenWindow(DesktopOptions options, RunPlan plan)
     {
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
         var (width, height) = plan.WindowSize(options);
-        Raylib.InitWindow(width, height, GameInfo.Title);
-        if (!Raylib.IsWindowReady())
+        if (SmoothedWindow.Open(options, width, height, flags) is not AntiAliasing antiAliasing)
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
-            return false;
+            return null;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
-        return true;
+        return antiAliasing;
     }
 
     private static int Play(WindowRun run, RunPlan plan, WindowPlace place)

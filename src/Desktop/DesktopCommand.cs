@@ -1,3 +1,4 @@
+using Marblefall.Desktop.Rendering;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Marblefall.Engine.Core;
@@ -36,6 +37,7 @@ internal sealed class DesktopCommand
     private readonly Option<string?> edit = new("--edit") { Description = "Open the level editor on a shipped level NAME, one of your levels, a level file (PATH.json), or a new level", HelpName = "NAME", Arity = ArgumentArity.ZeroOrOne };
     private readonly Option<bool> intoContent = new("--into-content") { Description = "With --edit in a checkout: save into src/Game/content/Levels instead of your data folder" };
     private readonly Option<string?> play = new("--play") { Description = "Play a level file (PATH.json), or one of your levels by NAME, as the game plays a level", HelpName = "FILE" };
+    private readonly Option<string?> aa = new("--aa") { Description = "Edge smoothing: msaa (4 samples a pixel), fast (a pass over the drawn scene) or off; without it, msaa on a graphics card and fast on a software renderer", HelpName = "msaa|fast|off" };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Print the game's log lines (and Raylib's and the sound library's) on the console too" };
 
     public RootCommand Root()
@@ -44,7 +46,7 @@ internal sealed class DesktopCommand
         return new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
             "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Product.LogFileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose, edit, intoContent, play,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose, edit, intoContent, play, aa,
         };
     }
 
@@ -70,6 +72,10 @@ internal sealed class DesktopCommand
         {
             if (r.Tokens.Count > 0 && ParseSize(r.Tokens[0].Value) == null)
                 r.AddError($"--size must look like 540x960, each side from {MinSide} to {MaxSide} pixels.");
+        });
+        aa.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && AntiAliasingChoice.Parse(r.Tokens[0].Value) == null) r.AddError("--aa must be msaa, fast or off.");
         });
         // An empty value would quietly fall back to the default folder: the run would save where it was told not to.
         dataDir.Validators.Add(r =>
@@ -111,6 +117,7 @@ internal sealed class DesktopCommand
             IntoContent = result.GetValue(intoContent),
             PlayFile = result.GetValue(play),
             SizeGiven = result.GetResult(size) != null,
+            AntiAliasing = AntiAliasingChoice.Parse(result.GetValue(aa)),
             Width = w,
             Height = h,
         };

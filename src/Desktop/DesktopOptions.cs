@@ -53,6 +53,8 @@ public sealed record DesktopOptions
     public bool IntoContent { get; init; }
     /// <summary>Plays this level file (or one of the player's levels by name) as the game plays a level.</summary>
     public string? PlayFile { get; init; }
+    /// <summary>The edge smoothing asked for; null: the one that fits the renderer.</summary>
+    public Rendering.AntiAliasing? AntiAliasing { get; init; }
     /// <summary>--size was given: a level replay then draws at that size instead of its recordings' own.</summary>
     public bool SizeGiven { get; init; }
     public int Width { get; init; } = 540;

@@ -19,9 +19,12 @@ internal static class FrameLoop
         {
             keys.Poll();
             profile.BeginFrame();
+            var tickTime = StartupPhases.Time(StartupPhases.Phase.SceneBuild);
             var replaySeconds = run.Finger.Feed(world);
             world.Tick(replaySeconds ?? (plan.FixedFrameTime ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
+            tickTime.Dispose();
             profile.End(FrameProfile.Phase.Tick);
+            var drawTime = StartupPhases.Time(StartupPhases.Phase.Drawing);
 
             // With overlap the last frame was being filled in during the tick; it is shown now.
             run.Presenter.ShowPending();
@@ -29,6 +32,7 @@ internal static class FrameLoop
             Draw(run);
             run.Presenter.EndFrame();
             profile.End(FrameProfile.Phase.Present);
+            drawTime.Dispose();
             profile.EndFrame();
             run.Frame++;
             if (plan.IsLastFrame(run)) break;
@@ -39,10 +43,12 @@ internal static class FrameLoop
     private static void Draw(WindowRun run)
     {
         Raylib.BeginDrawing();
+        run.Smoothing?.BeginScene(run.Width, run.Height);
         var camera = run.World.Display.MainCamera;
         var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? NoCameraBackground;
         Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
         if (camera != null) run.Scene.Draw(run.World, camera);
+        run.Smoothing?.EndScene();
         run.Profile.End(FrameProfile.Phase.Scene);
         run.Ui.Draw(run.World, run.Height);
         run.Profile.End(FrameProfile.Phase.Interface);

@@ -20,7 +20,7 @@ internal static class LevelShots
 {
     private const int StartFrame = 40;
 
-    public static int Shoot(string dir, GameWorld host, SceneRenderer scene, InterfaceRenderer ui)
+    public static int Shoot(string dir, GameWorld host, SceneRenderer scene, InterfaceRenderer ui, EdgeSmoothing? smoothing)
     {
         var library = LevelLibrary.Load(host.Resources);
         Directory.CreateDirectory(dir);
@@ -38,8 +38,8 @@ internal static class LevelShots
             for (var i = 0; i <= last; i++)
             {
                 world.Tick(i < frames.Count ? frames[i].Seconds : 1f / 60f);
-                if (i == StartFrame) Save(world, scene, ui, Path.Combine(dir, name + ".png"));
-                if (i == peakFrame) Save(world, scene, ui, Path.Combine(dir, name + ".peak.png"));
+                if (i == StartFrame) Save(world, scene, ui, smoothing, Path.Combine(dir, name + ".png"));
+                if (i == peakFrame) Save(world, scene, ui, smoothing, Path.Combine(dir, name + ".peak.png"));
             }
             Console.WriteLine($"{name}: shot{(peakFrame >= 0 ? $" (peak at {peakFrame * frames[0].Seconds:0.0} s)" : "")}");
             host.MakeCurrent();
@@ -67,14 +67,16 @@ internal static class LevelShots
         return at;
     }
 
-    private static void Save(GameWorld world, SceneRenderer scene, InterfaceRenderer ui, string path)
+    private static void Save(GameWorld world, SceneRenderer scene, InterfaceRenderer ui, EdgeSmoothing? smoothing, string path)
     {
         var camera = world.Display.MainCamera;
         if (camera == null) return;
         Raylib.BeginDrawing();
+        smoothing?.BeginScene(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var background = camera.Owner.GetComponent<CameraBackground>()?.Color ?? new Marblefall.Engine.UI.Color(0.1f, 0.1f, 0.12f);
         Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
         scene.Draw(world, camera);
+        smoothing?.EndScene();
         ui.Draw(world, Raylib.GetScreenHeight());
         Raylib.EndDrawing();
         var image = Raylib.LoadImageFromScreen();

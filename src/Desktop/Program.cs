@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupPhases.MarkMain();
         GameInfo.TellEngine();
         return DesktopApp.Run(args);
     }

@@ -7,7 +7,8 @@ namespace Marblefall.Desktop;
 
 /// <summary>
 /// --report-startup: once the main screen has been drawn for the first time, prints the milliseconds since the
-/// process started (the system's start time of this process, so the runtime's own start is included) and asks to quit.
+/// process started (the system's start time of this process, so the runtime's own start is included), and the
+/// line of where they went (<see cref="StartupPhases"/>), and asks to quit.
 /// </summary>
 public static class StartupReport
 {
@@ -18,6 +19,7 @@ public static class StartupReport
         if (main == null || !main.Owner.ActiveInHierarchy) return false;
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         output.WriteLine("startup-ms: " + ms.ToString("0", CultureInfo.InvariantCulture));
+        output.WriteLine(StartupPhases.Report(ms));
         world.App.Quit();
         return true;
     }

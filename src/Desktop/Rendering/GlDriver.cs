@@ -13,6 +13,7 @@ public static unsafe class GlDriver
     private static readonly nint library = Load();
     private static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Export("glFlush");
     private static readonly delegate* unmanaged<uint, byte*> getString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+    private static readonly delegate* unmanaged<uint, int*, void> getInteger = (delegate* unmanaged<uint, int*, void>)Export("glGetIntegerv");
 
     public static void Flush()
     {
@@ -21,6 +22,15 @@ public static unsafe class GlDriver
 
     /// <summary>The GL's own name for its renderer, or "" where it cannot be asked; needs the window's context.</summary>
     public static string RendererName() => getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+
+    /// <summary>Samples a pixel of the framebuffer drawn into now (0 or 1 without multisampling), or -1 where it cannot be asked.</summary>
+    public static int Samples()
+    {
+        if (getInteger == null) return -1;
+        int samples;
+        getInteger(0x80A9, &samples);
+        return samples;
+    }
 
     /// <summary>
     /// True when the triangles are filled by the processor (Mesa's llvmpipe and softpipe, Windows' and Apple's

@@ -9,8 +9,14 @@ internal sealed class TextureLibrary : IDisposable
 {
     private readonly ResourceLibrary resources;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly ImagePrefetch? prefetch;
 
-    public TextureLibrary(ResourceLibrary resources) => this.resources = resources;
+    /// <param name="prefetch">Images decoded ahead, taken from here when first asked for.</param>
+    public TextureLibrary(ResourceLibrary resources, ImagePrefetch? prefetch = null)
+    {
+        this.resources = resources;
+        this.prefetch = prefetch;
+    }
 
     public Texture2D? Get(string? path)
     {
@@ -23,8 +29,18 @@ internal sealed class TextureLibrary : IDisposable
             textures[path] = null;
             return null;
         }
-        var loaded = Raylib.LoadTexture(file);
-        Raylib.GenTextureMipmaps(ref loaded);
+        using var timed = StartupPhases.Time(StartupPhases.Phase.Textures);
+        Texture2D loaded;
+        if (prefetch != null && prefetch.TryTake(file, out var image))
+        {
+            loaded = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+        else
+        {
+            loaded = Raylib.LoadTexture(file);
+            Raylib.GenTextureMipmaps(ref loaded);
+        }
         Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
         // Interface pieces meet edge to edge; wrapping would blend in the opposite, often transparent, edge.
         Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
@@ -34,6 +50,7 @@ internal sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
+        prefetch?.Dispose();
         foreach (var t in textures.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);
         textures.Clear();

@@ -43,7 +43,7 @@ internal sealed class FpsReportMode(bool endsRun) : IRunMode
         Console.WriteLine(FormattableString.Invariant($"fps: {Math.Max(0, frames - WarmUpFrames(run)) / Math.Max(clock.Elapsed.TotalSeconds, 1e-6):0.0} ({frames} frames, {run.Scene.DrawCalls} draws a frame)"));
         Console.WriteLine(allocations!.Report());
         Console.WriteLine(run.Profile.Report());
-        Console.WriteLine($"renderer: {GlDriver.RendererName()}, overlap {(run.Presenter.Overlap ? "on" : "off")}");
+        Console.WriteLine($"renderer: {GlDriver.RendererName()}, overlap {(run.Presenter.Overlap ? "on" : "off")}, edge smoothing {(run.Smoothing != null ? "fast" : "msaa or off")}, {GlDriver.Samples()} samples a pixel");
         return code;
     }
 }

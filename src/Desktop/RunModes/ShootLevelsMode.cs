@@ -3,5 +3,5 @@ namespace Marblefall.Desktop.RunModes;
 /// <summary>--shoot-levels DIR: a picture of every level file, made before any frame; then the run ends.</summary>
 internal sealed class ShootLevelsMode(string dir) : IRunMode
 {
-    public int? SetUp(WindowRun run) => LevelShots.Shoot(dir, run.World, run.Scene, run.Ui);
+    public int? SetUp(WindowRun run) => LevelShots.Shoot(dir, run.World, run.Scene, run.Ui, run.Smoothing);
 }

@@ -18,6 +18,9 @@ internal sealed class WindowRun(DesktopOptions options, GameWorld world, FontLib
     public FramePresenter Presenter { get; } = FramePresenter.For(options);
     public FrameProfile Profile { get; } = new(world);
 
+    /// <summary>The fast edge pass the scene is drawn through; null with multisampling or none.</summary>
+    public EdgeSmoothing? Smoothing { get; init; }
+
     /// <summary>The finger frames to replay: the --input file's, or a level's recording its mode started.</summary>
     public IReadOnlyList<FingerFrame>? Replay { get; set; }
 
