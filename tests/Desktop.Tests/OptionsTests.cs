@@ -26,6 +26,11 @@ public sealed class OptionsTests
 
         var (_, designer, _) = Parse("--level", "12", "--reset-progress");
         Assert.Equal((12, true), (designer!.Level, designer.ResetProgress));
+
+        // Without --aa the window picks the method for its renderer; --size is told apart from the default size.
+        Assert.Equal((null, false), (o.AntiAliasing, o.SizeGiven));
+        var (_, chosen, _) = Parse("--aa", "FAST", "--size", "540x960");
+        Assert.Equal((Rendering.AntiAliasing.Fast, true), (chosen!.AntiAliasing, chosen.SizeGiven));
     }
 
     [Fact]
@@ -43,6 +48,7 @@ public sealed class OptionsTests
     [InlineData("--frames many", "many")]
     [InlineData("--size 12", "--size")]
     [InlineData("--level 0", "--level")]
+    [InlineData("--aa smooth", "--aa")]
     public void Bad_options_say_what_is_wrong_and_exit_non_zero(string args, string mentioned)
     {
         var (code, o, output) = Parse(args.Split(' '));
