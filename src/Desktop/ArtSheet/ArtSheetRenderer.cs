@@ -19,18 +19,22 @@ namespace Marblefall.Desktop.ArtSheet;
 /// </summary>
 internal static class ArtSheetRenderer
 {
-    private const int Supersample = 2;
+    /// <summary>Drawn at twice its size and scaled down, unless a window method of edge smoothing was asked for by hand.</summary>
+    private static int supersample = 2;
     private static readonly RColor Page = new(31, 34, 71, 255);
     private static readonly RColor Card = new(59, 65, 128, 255);
     private static readonly RColor Missing = new(255, 0, 255, 255);
 
-    public static int Draw(string path, GameWorld world, FontLibrary fonts, TextureLibrary textures, SceneRenderer scene)
+    /// <param name="method">Asked for by hand, fast or off draw the sheet at its own size with that method, to compare
+    /// with the smooth sheet; msaa or none draw it twice as large and scale it down.</param>
+    public static int Draw(string path, GameWorld world, FontLibrary fonts, TextureLibrary textures, SceneRenderer scene, AntiAliasing? method = null, EdgeSmoothing? smoothing = null)
     {
+        supersample = method is AntiAliasing.Fast or AntiAliasing.Off ? 1 : 2;
         SheetTextures.Resources = world.Resources;
         var look = new LookLibrary();
         var (cells, headings, sheetHeight) = SheetLayout.Build(look);
-        var width = (int)SheetLayout.Width * Supersample;
-        var height = (int)MathF.Ceiling(sheetHeight) * Supersample;
+        var width = (int)SheetLayout.Width * supersample;
+        var height = (int)MathF.Ceiling(sheetHeight) * supersample;
         var target = Raylib.LoadRenderTexture(width, height);
         var font = fonts.Get(null);
         var eyes = new List<Camera>();
@@ -40,10 +44,11 @@ internal static class ArtSheetRenderer
         foreach (var (text, y) in headings) Label(font, text, SheetLayout.Margin + 2, y + 8, 24, RColor.White);
         foreach (var cell in cells) DrawCell(cell, world, scene, textures, look, font, height, eyes);
         Raylib.EndTextureMode();
+        if (method == AntiAliasing.Fast && smoothing != null) target = Smoothed(target, smoothing);
 
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
-        Raylib.ImageResize(ref image, width / Supersample, height / Supersample);
+        Raylib.ImageResize(ref image, width / supersample, height / supersample);
         var full = Path.GetFullPath(path);
         var written = OutputPaths.TryWrite("--art-sheet", path, () =>
         {
@@ -60,7 +65,7 @@ internal static class ArtSheetRenderer
 
         ShowInWindow(target, width, height);
         Raylib.UnloadRenderTexture(target);
-        Console.WriteLine($"art sheet: {cells.Count} entries, {width / Supersample} x {height / Supersample} -> {full}");
+        Console.WriteLine($"art sheet: {cells.Count} entries, {width / supersample} x {height / supersample} -> {full}");
         return 0;
     }
 
@@ -83,7 +88,7 @@ internal static class ArtSheetRenderer
             if (cell.Icon != null) DrawSprite(textures, cell.Icon, px, py + pictureHeight + 2, pw, ph - pictureHeight - 2);
         }
         var captionSize = 15f;
-        var captionWidth = Raylib.MeasureTextEx(font, cell.Caption, captionSize * Supersample, 0).X / Supersample;
+        var captionWidth = Raylib.MeasureTextEx(font, cell.Caption, captionSize * supersample, 0).X / supersample;
         Label(font, cell.Caption, cell.X + (cell.Width - captionWidth) / 2, cell.Y + cell.Height - SheetLayout.CaptionHeight - 1, captionSize, new RColor(230, 234, 255, 255));
     }
 
@@ -95,6 +100,16 @@ internal static class ArtSheetRenderer
         var scale = MathF.Min(Raylib.GetScreenWidth() / (float)width, Raylib.GetScreenHeight() / (float)height);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, width * scale, height * scale), Vector2.Zero, 0, RColor.White);
         Raylib.EndDrawing();
+    }
+
+    private static RenderTexture2D Smoothed(RenderTexture2D drawn, EdgeSmoothing smoothing)
+    {
+        var smoothed = Raylib.LoadRenderTexture(drawn.Texture.Width, drawn.Texture.Height);
+        Raylib.BeginTextureMode(smoothed);
+        smoothing.Apply(drawn.Texture);
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(drawn);
+        return smoothed;
     }
 
     private static ThemeLook Find(LookLibrary look, string name)
@@ -109,7 +124,7 @@ internal static class ArtSheetRenderer
         eyes.Clear();
         root.GetComponentsInChildren(eyes);
         if (eyes.Count == 0) return;
-        int vx = (int)(x * Supersample), vy = (int)(y * Supersample), vw = (int)(w * Supersample), vh = (int)(h * Supersample);
+        int vx = (int)(x * supersample), vy = (int)(y * supersample), vw = (int)(w * supersample), vh = (int)(h * supersample);
         Rlgl.DrawRenderBatchActive();
         // The frame buffer's rows run bottom to top while sheet units run top to bottom.
         var glY = targetHeight - vy - vh;
@@ -121,7 +136,7 @@ internal static class ArtSheetRenderer
         scene.Draw(world, eyes[0]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, (int)(SheetLayout.Width * Supersample), targetHeight);
+        Rlgl.Viewport(0, 0, (int)(SheetLayout.Width * supersample), targetHeight);
     }
 
     private static void DrawSprite(TextureLibrary textures, string path, float x, float y, float w, float h)
@@ -145,14 +160,14 @@ internal static class ArtSheetRenderer
     private static void Label(Font font, string text, float x, float y, float size, RColor color)
     {
         var outline = new RColor(20, 22, 48, 255);
-        var p = new Vector2(x, y) * Supersample;
+        var p = new Vector2(x, y) * supersample;
         for (var dx = -1; dx <= 1; dx++)
         for (var dy = -1; dy <= 1; dy++)
-            if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, text, p + new Vector2(dx, dy) * 1.6f * Supersample, size * Supersample, 0, outline);
-        Raylib.DrawTextEx(font, text, p, size * Supersample, 0, color);
+            if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, text, p + new Vector2(dx, dy) * 1.6f * supersample, size * supersample, 0, outline);
+        Raylib.DrawTextEx(font, text, p, size * supersample, 0, color);
     }
 
-    private static Rectangle Rect(float x, float y, float w, float h) => new(x * Supersample, y * Supersample, w * Supersample, h * Supersample);
+    private static Rectangle Rect(float x, float y, float w, float h) => new(x * supersample, y * supersample, w * supersample, h * supersample);
 
     private static void WriteCells(string file, List<SheetCell> cells)
     {

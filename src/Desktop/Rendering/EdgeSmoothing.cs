@@ -92,10 +92,16 @@ internal sealed class EdgeSmoothing : IDisposable
     public void EndScene()
     {
         Raylib.EndTextureMode();
+        Apply(target.Texture);
+    }
+
+    /// <summary><paramref name="source"/> smoothed into the framebuffer being drawn, which must be of its size.</summary>
+    public void Apply(Texture2D source)
+    {
         Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, texelLocation, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
-        // The quad covers the window; the pass reads the texture pixel for pixel, so its coordinates do not matter.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Raylib.SetShaderValue(shader, texelLocation, new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
+        // The quad covers the framebuffer; the pass reads the texture pixel for pixel, so its coordinates do not matter.
+        Raylib.DrawTextureRec(source, new Rectangle(0, 0, source.Width, -source.Height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
     }
 
