@@ -3,7 +3,7 @@ using Marblefall.Automation.Bot;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 using Marblefall.Engine.UI;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Marblefall.Game.Levels;
 
 namespace Marblefall.Desktop;
 

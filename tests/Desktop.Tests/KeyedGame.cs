@@ -5,7 +5,7 @@ using Marblefall.Engine.Input;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop.Tests;
 

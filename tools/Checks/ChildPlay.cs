@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Marblefall.Automation.Bot;
 using Marblefall.Engine.Diagnostics;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Checks;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Marblefall.Automation.Replay;
-using Marblefall.Engine.Input;
 using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.LevelBot;

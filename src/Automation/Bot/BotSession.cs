@@ -2,7 +2,7 @@ using System.Numerics;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Automation.Bot;
 

@@ -1,6 +1,6 @@
 using Marblefall.Engine.Core;
 using Marblefall.Game.Core;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Automation.Bot;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Marblefall.Game.Maze.Templates;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 

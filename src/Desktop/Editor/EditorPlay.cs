@@ -1,7 +1,7 @@
+using Marblefall.Automation.Replay;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 using Marblefall.Engine.UI;
-using Marblefall.Automation.Replay;
 using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Desktop.Editor;
@@ -16,7 +16,7 @@ internal sealed class EditorPlay
 {
     private bool built;
 
-    public GameWorld World { get; } = new(Desktop.LevelReplayStart.WorldOptions());
+    public GameWorld World { get; } = new(LevelReplayStart.WorldOptions());
     public bool Running { get; private set; }
 
     public void Start(string name, LevelFile level, bool boss, int width, int height)

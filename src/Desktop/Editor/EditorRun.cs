@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marblefall.Desktop.Rendering;
 using Marblefall.Engine.Input;
-using Marblefall.Engine.UI;
 using Marblefall.Engine.Rendering;
+using Marblefall.Engine.UI;
 using Marblefall.Game.Editor;
 using Marblefall.LevelQuality;
 using Raylib_cs;
@@ -143,7 +143,7 @@ internal sealed class EditorRun
     {
         var world = play.World;
         var camera = world.Display.MainCamera;
-        var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Engine.UI.Color(0.1f, 0.1f, 0.12f);
+        var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Marblefall.Engine.UI.Color(0.1f, 0.1f, 0.12f);
         Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
         if (camera != null) scene.Draw(world, camera);
         ui.Draw(world, height);

@@ -1,7 +1,7 @@
 using Marblefall.Desktop.Rendering;
+using Marblefall.Engine.Content;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
-using Marblefall.Engine.Content;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
 using Marblefall.LevelQuality;

@@ -1,5 +1,5 @@
-using Marblefall.Engine.Core;
 using Marblefall.Automation.Replay;
+using Marblefall.Engine.Core;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
 

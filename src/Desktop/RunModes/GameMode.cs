@@ -1,4 +1,3 @@
-using Marblefall.Engine.Core;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels.Data;
 using Marblefall.Game.Look;

@@ -1,6 +1,6 @@
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Ads;
 

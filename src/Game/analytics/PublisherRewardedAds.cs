@@ -1,4 +1,4 @@
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Analytics;
 

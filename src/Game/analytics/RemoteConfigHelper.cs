@@ -1,6 +1,6 @@
 using System.Globalization;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Analytics;
 

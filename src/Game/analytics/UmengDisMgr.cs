@@ -1,7 +1,7 @@
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Game.Ads;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Analytics;
 

@@ -1,4 +1,5 @@
 using Marblefall.Engine.Storage;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Core;
 

@@ -10,6 +10,7 @@ using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
 using Marblefall.Game.Screens;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Core;
 
@@ -24,6 +25,9 @@ public class GameManager : SingletonBehaviour<GameManager>
     public FailLevelScreen failLevelScreen = null!;
     public CompleteLevelScreen completeLevelScreen = null!;
     public GameScreen gameScreen = null!;
+
+    /// <summary>The in-level screen as the level's score keeping sees it.</summary>
+    public ILevelScreen? LevelScreen => gameScreen;
     public SettingsScreen settingsScreen = null!;
     public ShopScreen shopScreen = null!;
     public NoGoldScreen noGoldScreen = null!;

@@ -1,5 +1,6 @@
 using Marblefall.Engine.Core;
 using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Core;
 

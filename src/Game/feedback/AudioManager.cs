@@ -1,5 +1,5 @@
 using Marblefall.Engine.Audio;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Feedback;
 

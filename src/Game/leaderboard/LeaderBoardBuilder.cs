@@ -2,7 +2,7 @@ using System.Numerics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
-using Marblefall.Game.Screens;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Leaderboard;
 

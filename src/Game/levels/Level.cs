@@ -6,6 +6,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Levels;
 
@@ -100,8 +101,7 @@ public class Level : Component
 
     private void SetScreenTotal()
     {
-        var screen = GameManager.instance?.gameScreen;
-        if (screen != null) screen.ballsCounterTargetValue = TotalCount;
+        GameManager.instance?.LevelScreen?.SetBalls(TotalCount);
     }
 
     public void OnFillBucket(bool filledBefore)
@@ -113,14 +113,14 @@ public class Level : Component
         if (TotalFillCount >= CompleteAmount && !Completed)
         {
             Completed = true;
-            GameManager.instance?.gameScreen?.ShowCompleteLevelBtns();
+            GameManager.instance?.LevelScreen?.ShowCompleteLevelBtns();
         }
         if (TotalFillCount == TotalCount) ScheduleEnd();
 
         var (star, progress) = StarProgress(TotalFillCount, CompleteAmount, PerfectAmount);
         var r = SharedRandom.Shared.Range(-0.5f, 0.5f);
         var from = (Bucket != null ? Bucket.Node.Position : Node.Position) + new Vector3(0, 1.4f, 0) + r * new Vector3(-1, 0, 0);
-        GameManager.instance?.gameScreen?.FillStarEffect(star, progress, from);
+        GameManager.instance?.LevelScreen?.FillStarEffect(star, progress, from);
     }
 
     /// <summary>A ball was lost: once none is left in play, the level ends as it stands.</summary>

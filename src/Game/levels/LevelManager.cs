@@ -4,6 +4,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Levels;
 

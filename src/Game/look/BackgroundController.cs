@@ -1,6 +1,6 @@
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Look;
 

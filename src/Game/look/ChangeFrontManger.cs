@@ -2,7 +2,7 @@ using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Look;
 

@@ -4,6 +4,7 @@ using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
 using Marblefall.Game.Core;
 using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Look;
 

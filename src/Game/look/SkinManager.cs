@@ -1,5 +1,5 @@
-using Marblefall.Game.Core;
 using Marblefall.Game.Look.Materials;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Look;
 

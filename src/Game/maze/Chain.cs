@@ -38,7 +38,7 @@ public class Chain : Component
     /// <summary>Shows the count and opens the lock once it is reached.</summary>
     public void ChainUpdate()
     {
-        var text = Marblefall.Game.Levels.CounterText.Of(ChainCount, UnlockNumber);
+        var text = Marblefall.Game.UI.CounterText.Of(ChainCount, UnlockNumber);
         if (CounterText != null) CounterText.Text = text;
         counterBG?.SetScaleX(CounterBG.WidthFor(text));
         if (ChainCount >= UnlockNumber && !unlocked)

@@ -3,7 +3,6 @@ using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
-using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 

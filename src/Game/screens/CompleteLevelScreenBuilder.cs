@@ -3,6 +3,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Leaderboard;
 using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 

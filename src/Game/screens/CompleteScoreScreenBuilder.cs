@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 

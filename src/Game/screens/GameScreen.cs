@@ -17,7 +17,7 @@ namespace Marblefall.Game.Screens;
 /// is reached, three stars, a complete button and a restart-level button. Every fill sends a small star weaving up
 /// from the bucket to the star it fills.
 /// </summary>
-public class GameScreen : Component
+public class GameScreen : Component, ILevelScreen
 {
     public const float StarFxInterval = 0.05f;
 

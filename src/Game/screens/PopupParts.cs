@@ -2,6 +2,7 @@ using System.Numerics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 
@@ -35,9 +36,6 @@ public static class PopupParts
 
     /// <summary>The top of the face of a panel of <paramref name="size"/>, from the panel's centre.</summary>
     public static float FaceTop(Vector2 size) => size.Y * (0.5f - PanelFaceTop);
-
-    /// <summary>The bottom of the face of a panel of <paramref name="size"/>, from the panel's centre.</summary>
-    public static float FaceBottom(Vector2 size) => size.Y * (0.5f - PanelFaceBottom);
 
     /// <summary>The white dialog panel, with its heading near the top of its face.</summary>
     public static UIElement Panel(UIElement root, Vector2 size, Vector2 at, string heading)

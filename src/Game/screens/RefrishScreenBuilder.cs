@@ -1,5 +1,6 @@
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 

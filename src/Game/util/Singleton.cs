@@ -1,5 +1,3 @@
-using Marblefall.Game.Core;
-
 namespace Marblefall.Game.Util;
 
 /// <summary>Base of the plain services that are created on first access and live for the run.</summary>

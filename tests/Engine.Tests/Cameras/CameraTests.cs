@@ -1,19 +1,20 @@
 using System.Numerics;
+using Marblefall.Engine.Cameras;
 using Marblefall.Engine.Core;
 
 namespace Marblefall.Engine.Tests.Cameras;
 
 public class CameraTests
 {
-    private static Marblefall.Engine.Cameras.Camera MakeCamera(Vector3 position, Vector3 euler, float fov = 60, int width = 1080, int height = 1920)
+    private static Camera MakeCamera(Vector3 position, Vector3 euler, float fov = 60, int width = 1080, int height = 1920)
     {
         var world = new GameWorld();
         world.Display.SetSize(width, height);
         var obj = world.CreateObject("camera");
-        obj.Tag = Marblefall.Engine.Cameras.Camera.MainCameraTag;
+        obj.Tag = Camera.MainCameraTag;
         obj.Node.Position = position;
         obj.Node.EulerAngles = euler;
-        var camera = obj.AddComponent<Marblefall.Engine.Cameras.Camera>();
+        var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = fov;
         return camera;
     }
@@ -65,11 +66,11 @@ public class CameraTests
     public void The_main_camera_is_the_tagged_one()
     {
         var world = new GameWorld();
-        world.CreateObject("other").AddComponent<Marblefall.Engine.Cameras.Camera>();
+        world.CreateObject("other").AddComponent<Camera>();
         var main = world.CreateObject("main");
-        main.Tag = Marblefall.Engine.Cameras.Camera.MainCameraTag;
-        var camera = main.AddComponent<Marblefall.Engine.Cameras.Camera>();
-        Assert.Same(camera, Marblefall.Engine.Cameras.Camera.Main);
+        main.Tag = Camera.MainCameraTag;
+        var camera = main.AddComponent<Camera>();
+        Assert.Same(camera, Camera.Main);
         main.SetActive(false);
         Assert.NotSame(camera, world.Display.MainCamera);
     }

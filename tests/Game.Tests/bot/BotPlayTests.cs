@@ -3,7 +3,7 @@ using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
-using Marblefall.Game.UI;
+using Marblefall.Game.Screens;
 
 namespace Marblefall.Game.Tests.Bot;
 

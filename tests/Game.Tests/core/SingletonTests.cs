@@ -1,5 +1,4 @@
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 using Marblefall.Game.Tests.Support;
 using Marblefall.Game.Util;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Editor;
-using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Game.Tests.Editor;
 

@@ -3,7 +3,6 @@ using Marblefall.Engine.Rendering;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
-using Marblefall.Game.Screens;
 using Marblefall.Game.Tests.Support;
 
 namespace Marblefall.Game.Tests.Screens;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Marblefall.Game.Levels;
+namespace Marblefall.Game.UI;
 
 /// <summary>
 /// Counter texts ("filled/required" for the bucket and chain counters, a plain number for the in-level ball count),

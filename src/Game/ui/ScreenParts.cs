@@ -3,7 +3,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
 
-namespace Marblefall.Game.Screens;
+namespace Marblefall.Game.UI;
 
 /// <summary>
 /// The pieces the screen builders lay out with: elements anchored to a side or corner of their parent, sprites,

@@ -1,6 +1,4 @@
-using Marblefall.Game.Screens;
-
-namespace Marblefall.Game.UI;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// The button that closes each dialog, by object name: the back key presses it, so closing by key does what

@@ -1,6 +1,6 @@
 using Marblefall.Engine.Scene;
 
-namespace Marblefall.Game.Core;
+namespace Marblefall.Game.Util;
 
 /// <summary>
 /// Base of the services that are components placed once in the main scene. The component registers itself when it

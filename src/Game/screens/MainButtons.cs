@@ -1,6 +1,4 @@
-using Marblefall.Game.Screens;
-
-namespace Marblefall.Game.UI;
+namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// Each screen's main button, the one that moves play on, by object name and in order of preference: the first of

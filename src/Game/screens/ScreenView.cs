@@ -2,9 +2,8 @@ using System.Numerics;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
-using Marblefall.Game.Core;
 
-namespace Marblefall.Game.UI;
+namespace Marblefall.Game.Screens;
 
 /// <summary>A button a player could press now: shown, interactable, and not covered at its centre.</summary>
 public readonly record struct VisibleButton(UIButton Control, RectF Rect)

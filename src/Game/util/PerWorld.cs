@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Marblefall.Engine.Core;
 
-namespace Marblefall.Game.Core;
+namespace Marblefall.Game.Util;
 
 /// <summary>
 /// Home of the game's static state. Each <see cref="GameWorld"/> is one run of the game, so the statics of the

@@ -4,13 +4,14 @@ using Marblefall.Engine.Cameras;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.UI;
+using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
 using Marblefall.Game.Screens;
 
-namespace Marblefall.Game.Core;
+namespace Marblefall.Game;
 
 /// <summary>
 /// Builds the scene "Main": everything the player sees and everything the game's parts reach through the game
