@@ -18,7 +18,7 @@ public static class OutputPaths
     public static string? Check(DesktopOptions options) =>
         Picture("--screenshot", options.ScreenshotPath)
         ?? Picture("--art-sheet", options.ArtSheetPath)
-        ?? WritableFile("--record", options.RecordPath)
+        ?? WritableFile("--record", options.RecordPath) ?? TemporaryFits("--record", options.RecordPath)
         ?? Folder("--shoot-levels", options.ShootLevelsPath)
         ?? Folder("--data-dir", options.DataDirectory);
 
@@ -71,6 +71,22 @@ public static class OutputPaths
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"{option} {path}: cannot be written ({e.Message}).";
+        }
+    }
+
+    // A recording is saved through a temporary file beside it, whose name is longer than the file's own.
+    private static string? TemporaryFits(string option, string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            using var probe = new FileStream(Engine.Input.FingerRecording.LongestTempPath(Path.GetFullPath(path)), FileMode.CreateNew, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{option} {path}: the name is too long to save under ({e.Message}); give a shorter one.";
         }
     }
 

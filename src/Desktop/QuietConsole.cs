@@ -26,7 +26,8 @@ public static unsafe class QuietConsole
     {
         try
         {
-            return Path.Combine(DataDirectory.Resolve(dataDirectory), Product.LogFileName);
+            // No writable data folder: the run logs to the console only.
+            return DataDirectory.Resolve(dataDirectory) is { } data ? Path.Combine(data, Product.LogFileName) : "the console only (no data folder can be written)";
         }
         catch (Exception e) when (e is ArgumentException or IOException or System.Security.SecurityException or NotSupportedException)
         {

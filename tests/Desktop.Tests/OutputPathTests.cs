@@ -27,9 +27,11 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--data-dir {dir}/file", "is a file")]
     [InlineData("--data-dir {dir}/file/data", "cannot be made")]
     [InlineData("--shoot-levels {dir}/file", "is a file")]
+    // A name that fits the folder while its save's temporary name does not.
+    [InlineData("--record {dir}/{long}.finger", "too long")]
     public void An_output_that_cannot_be_written_is_refused_before_the_window_opens(string args, string reason)
     {
-        var argv = args.Replace("{dir}", dir, StringComparison.Ordinal).Split(' ');
+        var argv = args.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{long}", new string('r', 240), StringComparison.Ordinal).Split(' ');
         var (code, output) = DesktopProgram.Run([.. argv, "--sample"]);
 
         Assert.True(code == OutputPaths.Unusable, $"exit {code}: {output}");

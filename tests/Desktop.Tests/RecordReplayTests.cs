@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 
 namespace Marblefall.Desktop.Tests;
@@ -26,13 +27,47 @@ public sealed class RecordReplayTests
         Assert.Equal(script.Frames, FingerRecording.Load(output));
     }
 
-    [Fact]
-    public void A_broken_input_file_is_refused_with_its_reason()
+    [Theory]
+    [InlineData("not a recording\n", "marblefall-finger")]
+    [InlineData("/dev/zero", "is a character device, not a file")]
+    [InlineData("fifo", "is a FIFO, not a file")]
+    public void A_broken_input_file_is_refused_with_its_reason(string content, string reason)
     {
         var file = Path.Combine(Path.GetTempPath(), "marblefall-bad-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(file, "not a recording\n");
-        var (code, log) = DesktopProgram.Run("--input", file);
-        Assert.NotEqual(0, code);
-        Assert.Contains("marblefall-finger", log);
+        if (content == "fifo") Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(file, Mono.Unix.Native.FilePermissions.DEFFILEMODE));
+        else if (content.StartsWith('/')) file = content;
+        else File.WriteAllText(file, content);
+        try
+        {
+            var (code, log) = DesktopProgram.Run("--input", file);
+            Assert.Equal(2, code);
+            Assert.Contains(reason, log);
+        }
+        finally
+        {
+            if (!content.StartsWith('/')) File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_level_replay_with_a_bad_recording_beside_it_is_refused_with_its_reason()
+    {
+        var content = Path.Combine(Path.GetTempPath(), "marblefall-content-" + Guid.NewGuid().ToString("N"));
+        var levels = Path.Combine(content, Game.Levels.Data.LevelLibrary.Folder);
+        Directory.CreateDirectory(levels);
+        try
+        {
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "start-01.json"), Path.Combine(levels, "start-01.json"));
+            File.WriteAllText(Path.Combine(levels, "start-01.finger"), "marblefall-finger 1\n0.016 1 2 1\n0.016 x 2 1\n");
+            var world = new GameWorld(new WorldOptions { ContentDirectory = content });
+            var error = new StringWriter();
+
+            Assert.Null(LevelReplayStart.Start(world, "start-01", error));
+            Assert.Contains("--replay-level start-01: Line 3", error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
     }
 }

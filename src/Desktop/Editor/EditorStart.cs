@@ -16,7 +16,12 @@ internal static class EditorStart
 {
     public static int Run(DesktopOptions options, IReadOnlyList<FingerFrame>? replay, FontLibrary fonts, SceneRenderer scene, InterfaceRenderer ui, TextWriter error)
     {
-        var mine = EditorFiles.MyLevels(DataDirectory.Resolve(options.DataDirectory));
+        if (DataDirectory.Resolve(options.DataDirectory) is not { } data)
+        {
+            error.WriteLine("--edit: no data folder can be written (XDG_DATA_HOME, HOME and the user's home all fail), so a level could not be saved; give one with --data-dir.");
+            return 2;
+        }
+        var mine = EditorFiles.MyLevels(data);
         var source = LevelSource.CheckoutFolder();
         var content = source ?? Path.Combine(new ResourceLibrary().Root, LevelLibrary.Folder);
         var saveTo = mine;

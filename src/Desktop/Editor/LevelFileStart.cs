@@ -14,11 +14,11 @@ namespace Marblefall.Desktop.Editor;
 internal static class LevelFileStart
 {
     /// <summary>The level to play, or null (with the line printed) when there is none.</summary>
-    public static (string Name, LevelFile Level)? Find(string what, string dataDirectory, TextWriter error)
+    public static (string Name, LevelFile Level)? Find(string what, string? dataDirectory, TextWriter error)
     {
         var path = what.EndsWith(".json", StringComparison.OrdinalIgnoreCase)
             ? Path.GetFullPath(what)
-            : EditorFiles.IsPlainName(what) ? Path.Combine(EditorFiles.MyLevels(dataDirectory), what + ".json") : null;
+            : EditorFiles.IsPlainName(what) && dataDirectory != null ? Path.Combine(EditorFiles.MyLevels(dataDirectory), what + ".json") : null;
         if (path == null)
         {
             error.WriteLine($"--play {what}: neither a level file (NAME.json) nor the name of one of your levels.");

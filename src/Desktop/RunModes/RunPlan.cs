@@ -59,8 +59,12 @@ internal sealed class RunPlan
     }
 
     /// <summary>The world the run plays in.</summary>
-    public WorldOptions WorldOptions(DesktopOptions options) =>
-        OwnWorld ? LevelReplayStart.WorldOptions() : new WorldOptions { DataDirectory = DataDirectory.Resolve(options.DataDirectory) };
+    public WorldOptions WorldOptions(DesktopOptions options)
+    {
+        if (OwnWorld) return LevelReplayStart.WorldOptions();
+        var data = DataDirectory.Resolve(options.DataDirectory);
+        return new WorldOptions { DataDirectory = data, NoDataFolder = data == null };
+    }
 
     /// <summary>The window's size at the start.</summary>
     public (int Width, int Height) WindowSize(DesktopOptions options) =>

@@ -44,6 +44,10 @@ public sealed class GameWorld
         Resources = new ResourceLibrary(Options.ContentDirectory);
         Prefs = new PreferenceStore(data == null ? null : Path.Combine(data, "prefs.json"), readOnly: !ownsData);
         SaveGames = new SaveGameStore(data == null ? null : Path.Combine(data, "saves"), readOnly: !ownsData);
+        NotSaving = Options.NoDataFolder ? NotSavingCause.NoDataFolder
+            : !ownsData ? NotSavingCause.AnotherCopy
+            : Prefs.NotSavingReason != null ? NotSavingCause.Unreadable
+            : NotSavingCause.None;
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Timers = new TimerScheduler(this);
@@ -60,6 +64,8 @@ public sealed class GameWorld
     public WorldOptions Options { get; }
     public GameTime Time { get; } = new();
     public PreferenceStore Prefs { get; }
+    /// <summary>Why progress made in this run is not kept, for the window to say (None also for worlds meant to be in memory).</summary>
+    public NotSavingCause NotSaving { get; }
     public SaveGameStore SaveGames { get; }
     public ResourceLibrary Resources { get; }
     public AppState App { get; } = new();

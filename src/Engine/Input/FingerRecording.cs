@@ -58,6 +58,9 @@ public static class FingerRecording
     /// <summary>Writes the recording atomically, so a run that dies while saving leaves the old file or the new one.</summary>
     public static void Save(string path, IReadOnlyList<FingerFrame> frames) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(Write(frames)));
 
+    /// <summary>The longest temporary name <see cref="Save"/> may write beside <paramref name="path"/>, for checks made before a run.</summary>
+    public static string LongestTempPath(string path) => AtomicFile.LongestTempPath(path);
+
     /// <summary>The largest recording read: over two hours of play at 60 frames a second.</summary>
     public const long MaxFileBytes = 16 << 20;
 

@@ -19,6 +19,12 @@ internal static class AtomicFile
     private static long writes;
 
     /// <summary>
+    /// A name as long as any temporary file a write of <paramref name="path"/> can use (a process id of ten digits,
+    /// the token and a write count of nineteen), so a check before a long run can show the name fits the folder.
+    /// </summary>
+    public static string LongestTempPath(string path) => path + TempMarker + "-" + new string('0', 10) + "-" + new string('0', 8) + "-" + new string('0', 19);
+
+    /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="bytes"/>. <paramref name="beforeRename"/> runs between
     /// the flushed temporary file and the rename (tests use it to die there). Two writers never share a temporary
     /// file, so concurrent saves of one file each land whole, the last rename winning.

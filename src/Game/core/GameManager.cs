@@ -203,6 +203,12 @@ public class GameManager : SingletonBehaviour<GameManager>
     public void CompleteLevel()
     {
         if (LevelCompleted || levelFailed) return;
+        // With no level built there is nothing to have completed, and nothing to pay for.
+        if (LevelManager.instance is { NoLevels: true })
+        {
+            Log.Warn("No level is built (no level file to build from): nothing is completed and nothing is paid.");
+            return;
+        }
         LevelCompleted = true;
         SandMissionCompleted();
         gameRestarted = false;

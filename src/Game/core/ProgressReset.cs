@@ -16,9 +16,17 @@ public static class ProgressReset
         ProgressKeys.CurrentLevel, ProgressKeys.GemCounter, ProgressKeys.BestScore, ProgressKeys.LeaderBoardScore,
     ];
 
-    /// <summary>Prints each stored entry it removes to <paramref name="output"/>, then removes it; returns how many.</summary>
+    /// <summary>
+    /// Prints each stored entry it removes to <paramref name="output"/>, then removes it; returns how many. A run that
+    /// cannot write the data folder (another copy holds it, or its file is left as it is) removes nothing and says so.
+    /// </summary>
     public static int Clear(GameWorld world, TextWriter output)
     {
+        if (world.NotSaving != NotSavingCause.None)
+        {
+            output.WriteLine($"--reset-progress: nothing removed: {Why(world.NotSaving)}.");
+            return 0;
+        }
         var prefs = world.Prefs;
         var removed = 0;
         foreach (var key in IntKeys) removed += Remove(prefs, key, prefs.GetInt(key).ToString(CultureInfo.InvariantCulture), output);
@@ -35,6 +43,13 @@ public static class ProgressReset
         output.WriteLine(removed == 0 ? "no stored progress to remove" : $"removed {removed} stored entries");
         return removed;
     }
+
+    private static string Why(NotSavingCause cause) => cause switch
+    {
+        NotSavingCause.AnotherCopy => "another copy of the game is using the data folder; close it first",
+        NotSavingCause.NoDataFolder => "there is no data folder that can be written",
+        _ => "the stored preferences cannot be read, so they are left as they are",
+    };
 
     private static int Remove(PreferenceStore prefs, string key, string value, TextWriter output)
     {

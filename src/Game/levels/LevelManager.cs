@@ -25,6 +25,8 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     public Vector3[] startPositions = [];
     public Level? CurrentLevel;
     public bool isBossLevel;
+    /// <summary>Whether the last build found no level file to build from: the window says so, and nothing is paid.</summary>
+    public bool NoLevels { get; private set; }
 
     private readonly LevelOrder order = new();
     private Action spawnBonusBalls = null!;
@@ -39,6 +41,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
         var template = Choose(level, flags, out var boss);
         if (flags.WithBossLevels) isBossLevel = boss;
         if (level < 1) return;
+        NoLevels = template == null;
         if (template == null)
         {
             Log.Error($"LevelManager: no template for level {level}: every template list is empty.");

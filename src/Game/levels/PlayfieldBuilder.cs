@@ -34,8 +34,8 @@ public static class PlayfieldBuilder
         var levels = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         levels.DynamicObjects = world.CreateObject("DynamicObjects").Node;
         levels.startPositions = [.. PlayLayout.StartPositions];
+        // No playable level file leaves the lists empty: the window says so rather than playing stand-ins.
         LevelContent.Fill(levels, world);
-        SampleLevels.Fill(levels);
 
         manager.BallsPool = new ObjectPool(world, manager.CurrentBallSkin.ItemPrefab, "BallsPool");
         manager.BallsPool.Prewarm(BallsPrewarm);

@@ -26,5 +26,6 @@ public static class ScreensBuilder
         manager.completeScoreScreen = CompleteScoreScreenBuilder.Build(root);
         manager.failLevelScreen = FailLevelScreenBuilder.Build(root);
         ShopScreensBuilder.Build(world, manager, canvas);
+        StatusNotice.Build(world, root);
     }
 }
