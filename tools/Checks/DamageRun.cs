@@ -6,12 +6,14 @@ namespace Marblefall.Checks;
 
 /// <summary>
 /// `damage`: every stored file of a played data directory is damaged in turn (cut short, emptied, filled with
-/// garbage, replaced by a directory), and the data directory itself is made unusable or is missing. Each time the
-/// game must start, say what it set aside (once, not every frame) and play on through a level.
+/// garbage, replaced by a directory; one value made a bad byte, a lone surrogate escape, null, a huge number or deep
+/// nesting; the file made a link elsewhere, or a link to a device), and the data directory itself is made unusable
+/// or is missing. Each time the game must start, say what it set aside (once, not every frame) and play on through
+/// a level.
 /// </summary>
 public static class DamageRun
 {
-    public enum Damage { Truncated, Emptied, Garbage, Directory }
+    public enum Damage { Truncated, Emptied, Garbage, Directory, BadByte, LoneSurrogate, NullField, HugeNumber, DeepNesting, Link, Device }
 
     public sealed record Case(string What, bool Played, int Mentions, bool Repeated, string? Failure, List<string> Lines)
     {
@@ -114,6 +116,22 @@ public static class DamageRun
                 File.Delete(path);
                 Directory.CreateDirectory(path);
                 File.WriteAllText(Path.Combine(path, "inside.txt"), "a folder where a file was");
+                break;
+            case Damage.BadByte: File.WriteAllBytes(path, JsonDamage.BadByte(bytes)); break;
+            case Damage.LoneSurrogate: File.WriteAllBytes(path, JsonDamage.LoneSurrogate(bytes)); break;
+            case Damage.NullField: File.WriteAllBytes(path, JsonDamage.NullField(bytes)); break;
+            case Damage.HugeNumber: File.WriteAllBytes(path, JsonDamage.HugeNumber(bytes)); break;
+            case Damage.DeepNesting: File.WriteAllBytes(path, JsonDamage.DeepNesting(bytes)); break;
+            case Damage.Link:
+                // The file moved out of the folder, a link in its place: the player's own arrangement, read through.
+                var elsewhere = path + ".elsewhere";
+                File.Move(path, elsewhere);
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case Damage.Device:
+                // Endless zeros: read whole, it would take all the memory there is.
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
         }
     }

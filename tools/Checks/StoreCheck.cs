@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Marblefall.Engine.Storage;
 
 namespace Marblefall.Checks;
 
@@ -21,9 +22,16 @@ public static class StoreCheck
 
     private static void CheckJson(string path, List<string> problems)
     {
+        // Read as the game reads it: a device or an oversized file is a problem, never an endless read.
+        var bytes = OutsideFile.Read(path, PreferenceStore.MaxFileBytes, out var refused);
+        if (bytes == null)
+        {
+            problems.Add($"{Path.GetFileName(path)} {refused ?? "vanished"}");
+            return;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonDocument.Parse(bytes);
         }
         catch (JsonException e)
         {

@@ -59,12 +59,28 @@ public static class UMCheck
         var world = GameWorld.Current;
         var stored = world.SaveGames.Load<UmengSave>(SaveId);
         if (stored == null) return;
+        DropNulls(stored);
         var state = PerWorld<State>.Of(world);
         world.Timers.Once(0.5, () =>
         {
             state.umengSave = stored;
             printJson2();
         });
+    }
+
+    // A null where the tally holds a table (an edited file) is dropped with a line; the counting goes on without it.
+    private static void DropNulls(UmengSave stored)
+    {
+        var dropped = new List<string>();
+        if (stored.umengKey == null) dropped.Add("umengKey");
+        if (stored.umengKeyLabel == null) dropped.Add("umengKeyLabel");
+        stored.umengKey ??= new Dictionary<string, int>();
+        stored.umengKeyLabel ??= new Dictionary<string, Dictionary<string, int>>();
+        foreach (var (key, labels) in stored.umengKeyLabel)
+            if (labels == null) dropped.Add("umengKeyLabel." + key);
+        foreach (var name in dropped)
+            if (name.StartsWith("umengKeyLabel.", StringComparison.Ordinal)) stored.umengKeyLabel.Remove(name["umengKeyLabel.".Length..]);
+        if (dropped.Count > 0) Log.Warn($"Save game '{SaveId}': null where a table belongs, dropped: {string.Join(", ", dropped)}.");
     }
 
     public static void printJson2()
