@@ -4,6 +4,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Screens;
 
