@@ -32,6 +32,7 @@ public sealed class BackKeyTests
     [InlineData(new[] { "UserInfoBtn" }, "UserInfoScreen", "MainScreen")]
     [InlineData(new[] { "YearsOldBtn" }, "YearsOldScreen", "MainScreen")]
     [InlineData(new[] { "YszcBtn" }, PageScreenBuilder.PrivacyName, "MainScreen")]
+    [InlineData(new[] { "UserInfoBtn", "PolicyBtn" }, PageScreenBuilder.PrivacyName, "UserInfoScreen")]
     [InlineData(new[] { "SettingBtn", "PS" }, DataScreenBuilder.Name, "SettingsScreen")]
     [InlineData(new[] { "SettingBtn", "PP" }, PageScreenBuilder.PrivacyName, "SettingsScreen")]
     [InlineData(new[] { "SettingBtn", "TOU" }, PageScreenBuilder.AgreementName, "SettingsScreen")]

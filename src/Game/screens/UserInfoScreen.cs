@@ -1,5 +1,6 @@
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
+using Marblefall.Game.Ads;
 using Marblefall.Game.Feedback;
 using Marblefall.Game.Look;
 
@@ -9,6 +10,8 @@ namespace Marblefall.Game.Screens;
 public class UserInfoScreen : Component
 {
     public UIButton exitBtn = null!;
+    /// <summary>Opens the privacy policy the notice points to (the host's page on Android, the game's own elsewhere).</summary>
+    public UIButton? policyBtn;
     private bool bound;
 
     protected override void OnCreate() => ChangeFrontManger.Instance.FrontChange(Node);
@@ -22,5 +25,12 @@ public class UserInfoScreen : Component
             AudioManager.instance!.PlayButtonClick();
             Owner.SetActive(false);
         });
+    }
+
+    public void PolicyBtnClick()
+    {
+        AudioManager.instance!.PlayButtonClick();
+        AdControl.Instance.ShowProtocol();
+        GamePages.ShowPrivacy(World);
     }
 }

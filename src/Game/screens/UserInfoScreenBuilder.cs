@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Look;
 
@@ -17,11 +18,21 @@ public static class UserInfoScreenBuilder
         "相关说明请在设置中查看\n" +
         "《隐私政策》和《用户协议》。";
 
+    private const float ButtonsApart = 190f;
+    private static readonly Vector2 PillSize = new(340f, 130f);
+
     public static UserInfoScreen Build(UIElement canvas)
     {
         var root = PopupParts.Root("UserInfoScreen", canvas);
         var screen = root.Owner.AddComponent<UserInfoScreen>();
         screen.exitBtn = NoticeScreenParts.Build(root, SpriteNames.ButtonUserInfo, Heading, Body);
+        // The policy the notice speaks of is a tap away, beside the button that closes it.
+        var ok = PopupParts.ElementOf(screen.exitBtn);
+        ok.AnchoredPosition = NoticeScreenParts.ButtonAt + new Vector2(ButtonsApart, 0f);
+        ok.SizeDelta = PillSize;
+        screen.policyBtn = PopupParts.Pill("PolicyBtn", ok.ParentElement!, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.PrivacyHeading.Shown,
+            NoticeScreenParts.ButtonAt - new Vector2(ButtonsApart, 0f), PillSize, 50f);
+        screen.policyBtn.onClick.AddListener(screen.PolicyBtnClick);
         return screen;
     }
 }
