@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Marblefall.Automation.Replay;
@@ -22,11 +23,19 @@ public static class Program
     public static int Main(string[] args)
     {
         GameInfo.TellEngine();
-        var count = Option(args, "--levels", 150);
-        var plays = Option(args, "--plays", 40);
-        var root = RepoRoot();
-        var output = Path.GetFullPath(OptionText(args, "--out") ?? Path.Combine(root, "docs", "levels", "difficulty.png"));
-        var library = LevelLibrary.Load(Path.Combine(root, "src", "Game", "content", "Levels"));
+        var levels = Count("--levels", 150, "Level numbers to measure, from 1");
+        var plays = Count("--plays", 40, "Random plays of each level");
+        var output = new Option<string?>("--out") { Description = "The plot's path; the table of names goes beside it as .md (default: docs/levels/difficulty.png)", HelpName = "PNG" };
+        var root = new RootCommand("Measures how hard the first levels are for random players, as a table and a plot.") { levels, plays, output };
+        root.SetAction(r => Run(r.GetValue(levels), r.GetValue(plays), r.GetValue(output)));
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Run(int count, int plays, string? outPath)
+    {
+        var root = SourceCheckout.Find();
+        var output = Path.GetFullPath(outPath ?? Path.Combine(root, "docs", "levels", "difficulty.png"));
+        var library = LevelLibrary.Load(Path.Combine(SourceCheckout.ContentFolder(root), LevelLibrary.Folder));
         var order = PlayOrder(count);
         var clock = Stopwatch.StartNew();
         var rows = new List<Row>();
@@ -86,19 +95,13 @@ public static class Program
         return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 
-    private static int Option(string[] args, string name, int fallback) =>
-        OptionText(args, name) is { } text && int.TryParse(text, out var n) && n > 0 ? n : fallback;
-
-    private static string? OptionText(string[] args, string name)
+    private static Option<int> Count(string name, int fallback, string description)
     {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("run from inside the repository");
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = "N" };
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError($"{name} must be at least 1.");
+        });
+        return option;
     }
 }
