@@ -18,7 +18,7 @@ public static class Program
     public static int Main(string[] args)
     {
         GameInfo.TellEngine();
-        var folder = Path.Combine(RepoRoot.Find(), "src", "Game", "content", "Levels");
+        var folder = Path.Combine(SourceCheckout.ContentFolder(SourceCheckout.Find()), LevelLibrary.Folder);
         // The generator writes the files the rest reads, broken or missing ones included.
         if (args.Length > 0 && args[0] == "generate") return Generate.Run(folder, args.Skip(1).ToList());
         var library = LevelLibrary.Load(folder);
@@ -85,16 +85,5 @@ public static class Program
     {
         var p = text.Split(':');
         return new Sweep(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), float.Parse(p[2], CultureInfo.InvariantCulture));
-    }
-}
-
-internal static class RepoRoot
-{
-    /// <summary>The folder holding Marblefall.slnx, looked for from the working folder upwards.</summary>
-    public static string Find()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Marblefall.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("run from inside the repository");
     }
 }
