@@ -21,6 +21,9 @@ public static class ChildPlay
     /// <summary>This program, to be started as a child process by the kill check.</summary>
     public static string Dll => ChecksProgram.Dll;
 
+    /// <summary>Starts the line said at each whole second of game time played, so a parent can count play in the child's own time.</summary>
+    public const string TimeLine = "time ";
+
     /// <summary>`play`: the options of a run, for the Autoplay tool and for the child the kill check starts.</summary>
     public static Command PlayCommand()
     {
@@ -46,6 +49,7 @@ public static class ChildPlay
         var physics = session.World.Physics.Timings;
         StoredProgress? last = null;
         long playBytes = 0, playFrames = 0;
+        var saidSeconds = 0;
         while (session.LevelsAdvanced < levels && !session.World.App.QuitRequested && session.Stuck == null)
         {
             var wasPlaying = session.View == PlayView.Playing;
@@ -61,6 +65,11 @@ public static class ChildPlay
                     playFrames++;
                 }
                 continue;
+            }
+            if ((int)session.GameSeconds > saidSeconds)
+            {
+                saidSeconds = (int)session.GameSeconds;
+                Say(output, TimeLine + saidSeconds.ToString(CultureInfo.InvariantCulture));
             }
             if (session.World.Prefs.HasUnsavedChanges) continue;
             var now = StoredProgress.From(session.World.Prefs);

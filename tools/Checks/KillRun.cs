@@ -17,7 +17,14 @@ public static class KillRun
     /// <summary>How long a child may take to start playing: a loaded machine has taken tens of seconds.</summary>
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
 
-    public static Result Run(int kills, string dataDirectory, int seed, double minSeconds = 0.3, double maxSeconds = 3.0, TextWriter? progress = null)
+    /// <summary>How long a child may take to play its share between two kills.</summary>
+    private static readonly TimeSpan PlayPatience = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// Each child plays a random share of game time, from <paramref name="minGameSeconds"/> to
+    /// <paramref name="maxGameSeconds"/> (a level takes the bot about a minute), before it is killed.
+    /// </summary>
+    public static Result Run(int kills, string dataDirectory, int seed, double minGameSeconds = 2, double maxGameSeconds = 90, TextWriter? progress = null)
     {
         var random = new SharedRandom(seed);
         var problems = new List<string>();
@@ -26,8 +33,8 @@ public static class KillRun
         for (var i = 0; i < kills; i++)
         {
             var before = File.Exists(Path.Combine(dataDirectory, "prefs.json")) ? StoredProgress.Read(dataDirectory) : null;
-            var wait = TimeSpan.FromSeconds(minSeconds + random.Value * (maxSeconds - minSeconds));
-            var (last, output, ready) = PlayAndKill(dataDirectory, seed + i, wait);
+            var play = minGameSeconds + random.Value * (maxGameSeconds - minGameSeconds);
+            var (last, output, ready) = PlayAndKill(dataDirectory, seed + i, play, random.Range(0, 40));
             restarts++;
             if (!ready) problems.Add($"kill {i + 1}: the child never started playing: {output}");
             var found = StoreCheck.Problems(dataDirectory);
@@ -35,13 +42,17 @@ public static class KillRun
             if (found.Count > 0) break;
             var stored = StoredProgress.Read(dataDirectory);
             var reference = last ?? before;
-            if (reference != null && Judge(reference, stored) is string wrong) problems.Add($"kill {i + 1} after {wait.TotalSeconds:0.00} s: {wrong}");
+            if (reference != null && Judge(reference, stored) is string wrong) problems.Add($"kill {i + 1} after {play:0} game s: {wrong}");
             if (last == null && output.Contains("Unhandled", StringComparison.Ordinal)) problems.Add($"kill {i + 1}: the child failed: {output}");
-            progress?.WriteLine($"kill {i + 1}/{kills} after {wait.TotalSeconds:0.00} s: {stored.ToLine()}");
+            progress?.WriteLine($"kill {i + 1}/{kills} after {play:0} game s: {stored.ToLine()}");
         }
         var reached = File.Exists(Path.Combine(dataDirectory, "prefs.json")) ? StoredProgress.Read(dataDirectory).Level : 1;
         return new Result(kills, restarts, reached, problems);
     }
+
+    private static int PlayedSeconds(string line) =>
+        line.StartsWith(ChildPlay.TimeLine, StringComparison.Ordinal)
+        && int.TryParse(line.AsSpan(ChildPlay.TimeLine.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : -1;
 
     /// <summary>Null when <paramref name="stored"/> is the reported step or a step one save can make from it.</summary>
     public static string? Judge(StoredProgress reported, StoredProgress stored)
@@ -57,18 +68,21 @@ public static class KillRun
         return null;
     }
 
-    // The kill comes `wait` after the child says it plays, so a slow start on a loaded machine does not eat the
-    // window; the last stored step it reported is known once its output is read to the end.
-    private static (StoredProgress? Last, string Output, bool Ready) PlayAndKill(string dataDirectory, int seed, TimeSpan wait)
+    // The kill comes once the child has played `gameSeconds` of its own game time, and up to `lateMilliseconds`
+    // after that, so that it lands anywhere in a frame, a save's included. Counted in the child's time, neither a slow
+    // start nor a loaded machine shortens the play between two kills (counted in wall time from the start, a slow
+    // boot was killed before it played).
+    private static (StoredProgress? Last, string Output, bool Ready) PlayAndKill(string dataDirectory, int seed, double gameSeconds, int lateMilliseconds)
     {
         StoredProgress? last = null;
         var args = new[] { "play", "--data-dir", dataDirectory, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--shop-every", "1" };
         using var child = ChildProcess.Start(ChildPlay.Dll, args, line =>
         {
             if (StoredProgress.Parse(line) is { } p) last = p;
-        }, watchdog: StartPatience + TimeSpan.FromMinutes(1));
+        }, watchdog: StartPatience + PlayPatience + TimeSpan.FromMinutes(1));
         var ready = child.WaitForReady(StartPatience);
-        if (ready) child.WaitForExit(wait);
+        if (ready) child.WaitForLine(line => PlayedSeconds(line) >= gameSeconds, PlayPatience);
+        Thread.Sleep(lateMilliseconds);
         child.Kill();
         return (last, child.Output + "\n" + child.Describe(), ready);
     }
