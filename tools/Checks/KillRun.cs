@@ -22,9 +22,9 @@ public static class KillRun
 
     /// <summary>
     /// Each child plays a random share of game time, from <paramref name="minGameSeconds"/> to
-    /// <paramref name="maxGameSeconds"/> (a level takes the bot about a minute), before it is killed.
+    /// <paramref name="maxGameSeconds"/> (the bot takes one to a few minutes of game time over a level), before it is killed.
     /// </summary>
-    public static Result Run(int kills, string dataDirectory, int seed, double minGameSeconds = 2, double maxGameSeconds = 90, TextWriter? progress = null)
+    public static Result Run(int kills, string dataDirectory, int seed, double minGameSeconds = 5, double maxGameSeconds = 200, TextWriter? progress = null)
     {
         var random = new SharedRandom(seed);
         var problems = new List<string>();
