@@ -1,5 +1,6 @@
 namespace Marblefall.Desktop.Tests;
 
+[Trait("Category", "Window")]
 public sealed class EdgeSmoothingWindowTests
 {
     // The fast pass must soften edges and leave everything else as drawn: flat colour unchanged to the pixel, and
