@@ -2,6 +2,7 @@ using Marblefall.Desktop.Rendering;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Marblefall.Engine.Core;
+using Marblefall.Game.Lang;
 
 namespace Marblefall.Desktop;
 
@@ -38,6 +39,9 @@ internal sealed class DesktopCommand
     private readonly Option<bool> intoContent = new("--into-content") { Description = "With --edit in a checkout: save into src/Game/content/Levels instead of your data folder" };
     private readonly Option<string?> play = new("--play") { Description = "Play a level file (PATH.json), or one of your levels by NAME, as the game plays a level", HelpName = "FILE" };
     private readonly Option<string?> aa = new("--aa") { Description = "Edge smoothing: msaa (4 samples a pixel), fast (a pass over the drawn scene) or off; without it, msaa on a graphics card and fast on a software renderer", HelpName = "msaa|fast|off" };
+    private readonly Option<string?> lang = new("--lang") { Description = "Show the game in this language for this run: en or zh (the stored choice stays)", HelpName = "en|zh" };
+    private readonly Option<string?> shootScreens = new("--shoot-screens") { Description = "Draw every screen into DIR with a contact sheet, report any text that spills out of its button or panel (exit 1), and exit", HelpName = "DIR" };
+    private readonly Option<string[]> tryText = new("--try-text") { Description = "Show TEXT for the text KEY in this run (\\n breaks the line); repeatable", HelpName = "KEY=TEXT", AllowMultipleArgumentsPerToken = false };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Print the game's log lines (and Raylib's and the sound library's) on the console too" };
 
     public RootCommand Root()
@@ -46,7 +50,7 @@ internal sealed class DesktopCommand
         return new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
             "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Product.LogFileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, size, verbose, edit, intoContent, play, aa,
+            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, lang, shootScreens, tryText, size, verbose, edit, intoContent, play, aa,
         };
     }
 
@@ -76,6 +80,15 @@ internal sealed class DesktopCommand
         aa.Validators.Add(r =>
         {
             if (r.Tokens.Count > 0 && AntiAliasingChoice.Parse(r.Tokens[0].Value) == null) r.AddError("--aa must be msaa, fast or off.");
+        });
+        lang.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && LanguageCodes.Parse(r.Tokens[0].Value) == null) r.AddError("--lang must be en or zh.");
+        });
+        tryText.Validators.Add(r =>
+        {
+            foreach (var token in r.Tokens)
+                if (token.Value.IndexOf('=', StringComparison.Ordinal) < 1) r.AddError("--try-text must look like KEY=TEXT.");
         });
         // An empty value would quietly fall back to the default folder: the run would save where it was told not to.
         dataDir.Validators.Add(r =>
@@ -118,6 +131,9 @@ internal sealed class DesktopCommand
             PlayFile = result.GetValue(play),
             SizeGiven = result.GetResult(size) != null,
             AntiAliasing = AntiAliasingChoice.Parse(result.GetValue(aa)),
+            Language = result.GetValue(lang),
+            ShootScreensPath = result.GetValue(shootScreens),
+            TryTexts = result.GetValue(tryText) ?? [],
             Width = w,
             Height = h,
         };

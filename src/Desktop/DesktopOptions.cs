@@ -58,6 +58,12 @@ public sealed record DesktopOptions
     public Rendering.AntiAliasing? AntiAliasing { get; init; }
     /// <summary>--size was given: a level replay then draws at that size instead of its recordings' own.</summary>
     public bool SizeGiven { get; init; }
+    /// <summary>The language of this run ("en" or "zh"), whatever the stored setting; null: the stored one, else the system's.</summary>
+    public string? Language { get; init; }
+    /// <summary>Draws every screen in turn into this folder, with a contact sheet, checks that no text spills, and exits.</summary>
+    public string? ShootScreensPath { get; init; }
+    /// <summary>KEY=TEXT: shows TEXT for the text table's KEY in this run, to see a new text on screen before it goes in.</summary>
+    public IReadOnlyList<string> TryTexts { get; init; } = [];
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

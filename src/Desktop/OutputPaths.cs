@@ -20,6 +20,7 @@ public static class OutputPaths
         ?? Picture("--art-sheet", options.ArtSheetPath)
         ?? WritableFile("--record", options.RecordPath) ?? TemporaryFits("--record", options.RecordPath)
         ?? Folder("--shoot-levels", options.ShootLevelsPath)
+        ?? Folder("--shoot-screens", options.ShootScreensPath)
         ?? Folder("--data-dir", options.DataDirectory);
 
     /// <summary>Runs <paramref name="write"/>; when it fails, says so on <paramref name="error"/> and answers false.</summary>

@@ -18,7 +18,7 @@ public sealed class WindowPlace
         // Runs that make pictures or figures keep the size they are given, whatever a player left last time.
         // A size asked for with --size wins over the remembered one too.
         Applies = options.ScreenshotPath == null && !options.ReportFps && !options.ReportStartup && options.ReplayLevel == null
-            && options.ArtSheetPath == null && options.ShootLevelsPath == null && options.Width == DefaultWidth && options.Height == DefaultHeight;
+            && options.ArtSheetPath == null && options.ShootLevelsPath == null && options.ShootScreensPath == null && options.Width == DefaultWidth && options.Height == DefaultHeight;
 
     private const int DefaultWidth = 540, DefaultHeight = 960;
 

@@ -24,6 +24,8 @@ internal static class DesktopProgram
     private static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, string[] args, bool verbose)
     {
         Assert.True(File.Exists(Dll), $"The window program was not built beside the tests: {Dll}");
+        // The window follows the system's locale; the tests read the game's Chinese texts unless they ask otherwise.
+        if (!args.Contains("--lang")) args = ["--lang", "zh", .. args];
         string[] all = verbose ? ["--verbose", .. args] : args;
         var (code, output, errors, timedOut) = ChildProcess.Run(Dll, all, Timeout, AppContext.BaseDirectory, environment);
         Assert.False(timedOut, $"The window program did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");

@@ -1,4 +1,5 @@
 """Cuts the game's font out of the Noto Sans CJK collection (see make-font.sh)."""
+import json
 import pathlib
 import re
 import sys
@@ -26,6 +27,10 @@ def wanted_characters() -> str:
     # Texts the game shows as they stand (the leaderboard's nicknames) mix scripts: every character of them.
     for source in pathlib.Path("src/Game/content/TextFiles").glob("*.txt"):
         chars.update(source.read_text(encoding="utf-8"))
+    # Every character of every language's text table.
+    for source in pathlib.Path("src/Game/content/Texts").glob("*.json"):
+        for text in json.loads(source.read_text(encoding="utf-8")).values():
+            chars.update(text)
     chars.discard("\n")
     chars.discard("\r")
     return "".join(sorted(chars))

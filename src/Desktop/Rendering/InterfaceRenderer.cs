@@ -79,6 +79,19 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         return (new Rectangle(x, y, measured.X, measured.Y), size);
     }
 
+    /// <summary>The box every line of a text takes (the widest line by all of them), in window pixels (y down).</summary>
+    public Rectangle TextBlock(UIText text)
+    {
+        var (first, size) = TextBox(text);
+        var font = fonts.Get(text.Font?.Path);
+        var pieces = Pieces(text);
+        var width = 0f;
+        for (var line = 0; line < pieces.LineCount; line++) width = MathF.Max(width, LineWidth(font, pieces, line, size));
+        var (left, _, right, _) = WindowBounds();
+        var x = ((int)text.Alignment % 3) switch { 0 => left, 1 => (left + right - width) / 2, _ => right - width };
+        return new Rectangle(x, first.Y, width, size * 1.15f * (pieces.LineCount - 1) + size);
+    }
+
     private void DrawImage(UIImage image)
     {
         image.Element.GetWorldCorners(corners);

@@ -22,6 +22,7 @@ internal sealed class GameMode(DesktopOptions options) : IRunMode
             start.LevelFolder = LevelSource.CheckoutFolder() ?? Path.Combine(world.Resources.Root, LevelLibrary.Folder);
         }
         if (options.Theme != null) ThemeOverride.Of(world).Name = options.Theme;
+        SystemLanguage.Apply(world, options);
         using var built = StartupPhases.Time(StartupPhases.Phase.SceneBuild);
         GameScenes.Boot(world);
         return null;

@@ -182,7 +182,7 @@ public class GameManager : SingletonBehaviour<GameManager>
             GameStarted = true;
             if (mainScreen != null) mainScreen.Close(OnMainScreenClosed);
             else OnMainScreenClosed();
-            Tutorial?.SetActive(false);
+            if (!FingerUntilFirstTurn.KeepsHint(CurrentLevel)) Tutorial?.SetActive(false);
         }
         SednMissionStart();
         Log.Info("开始游戏");

@@ -5,13 +5,14 @@ using Marblefall.Engine.Scene;
 using Marblefall.Engine.Tweening;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.Leaderboard;
 
 /// <summary>
-/// The ranking animation on the level complete screen: the player's row ("你") climbs past invented players while
+/// The ranking animation on the level complete screen: the player's row ("你", "You") climbs past invented players while
 /// its rank and score count, then the screen's next-level buttons appear. Nothing is stored: the rows are made up
 /// from the game manager's running score each time the view is shown and destroyed when it is hidden.
 /// </summary>
@@ -20,7 +21,7 @@ public sealed class LeaderBoardView : Component
     public const int BottomRank = 15000;
     public const int PointsPerRank = 30;
     public const float RowHeight = 78f;
-    public const string PlayerName = "你";
+    public const string PlayerName = "leaderboard.you";
     public static readonly Color PlayerTextColor = UiPalette.Primary.Rim;
 
     public UIElement Content1 = null!;
@@ -68,6 +69,7 @@ public sealed class LeaderBoardView : Component
         if (currentPosition - climb < 1) climb = currentPosition - 1;
 
         var player = NewRow(Content1, 0f, currentPosition, PlayerName, lastScore.ToString(CultureInfo.InvariantCulture));
+        LocalText.Show(player.Nickname, PlayerName);
         player.Background.Color = Color.White;
         player.Flag.Color = new Color(1f, 1f, 1f, 0f);
         // The player's own row reads at a glance among the invented ones.

@@ -9,6 +9,7 @@ using Marblefall.Game.Ads;
 using Marblefall.Game.Analytics;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Leaderboard;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
@@ -106,7 +107,7 @@ public class CompleteLevelScreen : Component
         Score.Text = (level?.TotalFillCount ?? 0).ToString(CultureInfo.InvariantCulture);
         BestScore.Text = (manager?.BestScore ?? 0).ToString(CultureInfo.InvariantCulture);
         SetGems(manager?.GemCounter ?? 0);
-        CompleteLevelText.Text = "关卡 " + (manager?.CurrentLevel ?? 1).ToString(CultureInfo.InvariantCulture) + "\n 完成";
+        LocalText.Show(CompleteLevelText, "result.level_complete", manager?.CurrentLevel ?? 1);
 
         completeLevelSequence = World.Tweens.Sequence()
             .Append(CompleteLevelBG.Node.ScaleYTo(1f, 0.3f).SetEase(Ease.OutBack))

@@ -42,8 +42,8 @@ public static class CompleteLevelScreenBuilder
         screen.FilledStar2 = Star(stars, 2, new Vector2(0f, 10f), 172f);
         screen.FilledStar3 = Star(stars, 3, new Vector2(175f, -12f), 150f);
 
-        screen.Score = Figure(root, "Score", "得分", ScoresOffset + new Vector2(-200f, 0f));
-        screen.BestScore = Figure(root, "BestScore", "最佳", ScoresOffset + new Vector2(200f, 0f));
+        screen.Score = Figure(root, "Score", "result.score", ScoresOffset + new Vector2(-200f, 0f));
+        screen.BestScore = Figure(root, "BestScore", "result.best", ScoresOffset + new Vector2(200f, 0f));
 
         var gems = ScreenParts.Box("GemsPanel", root, ScreenParts.TopRight, new Vector2(-180f, -105f), new Vector2(300f, 100f));
         screen.GemsPanel = gems.Owner;
@@ -109,7 +109,7 @@ public static class CompleteLevelScreenBuilder
         next.Owner.AddComponent<OnCompleteBtn>();
         screen.NextLevelBtn = next.Owner;
 
-        var noThanks = ScreenParts.Label("NoThanksBtn", root, "不用了", Caption, ScreenParts.Bottom, NextOffset, new Vector2(300f, 90f), active: false);
+        var noThanks = ScreenParts.Label("NoThanksBtn", root, "common.no_thanks", Caption, ScreenParts.Bottom, NextOffset, new Vector2(300f, 90f), active: false);
         noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(CompleteLevelScreen.OnClickNextLevel));
         screen.NoThanksBtn = noThanks.Owner;

@@ -17,7 +17,7 @@ public static class CompleteScoreScreenBuilder
         var screen = root.Owner.AddComponent<CompleteScoreScreen>();
         ScreenParts.Backdrop(root);
         var panel = ScreenParts.Image("Panel", root, SpriteNames.Panel, ScreenParts.Centre, new Vector2(0f, 80f), new Vector2(820f, 860f));
-        ScreenParts.Label("Title", panel.Element, "新皮肤", UiPalette.Heading, ScreenParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
+        ScreenParts.Label("Title", panel.Element, "score.title", UiPalette.Heading, ScreenParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
 
         var fill = ScreenParts.Box("FillObj", panel.Element, ScreenParts.Centre, new Vector2(0f, 20f), IconSize + new Vector2(40f));
         ScreenParts.Image("Slot", fill, SpriteNames.ShopSlot, ScreenParts.Centre, Vector2.Zero, IconSize + new Vector2(40f)).RaycastTarget = false;
@@ -31,11 +31,11 @@ public static class CompleteScoreScreenBuilder
         screen.skineFill.RaycastTarget = false;
         screen.fillObj = fill.Owner;
         screen.percentText = ScreenParts.Label("Percent", fill, "0%", UiPalette.Counter, ScreenParts.Bottom, new Vector2(0f, -50f), new Vector2(300f, 70f));
-        ScreenParts.Label("Hint", panel.Element, "每过一关解锁一部分", UiPalette.Body, ScreenParts.Bottom, new Vector2(0f, 175f), new Vector2(740f, 60f));
+        ScreenParts.Label("Hint", panel.Element, "score.hint", UiPalette.Body, ScreenParts.Bottom, new Vector2(0f, 175f), new Vector2(740f, 60f));
 
         for (var i = 0; i < SkinCatalog.All.Count; i++) screen.balls.Add(SkinCatalog.All[i].IconSprite);
 
-        screen.nextLevelBtn = ScreenParts.PillButton("NextLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "下一关", ScreenParts.Centre, NextOffset + new Vector2(0f, -170f));
+        screen.nextLevelBtn = ScreenParts.PillButton("NextLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "score.next", ScreenParts.Centre, NextOffset + new Vector2(0f, -170f));
         screen.nextLevelBtn.onClick.AddListener(screen, nameof(CompleteScoreScreen.OnNextLevelClick));
         return screen;
     }

@@ -2,6 +2,7 @@ using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.Screens;
@@ -31,7 +32,8 @@ public class DataScreen : Component
     protected override void OnShow()
     {
         var folder = Folder;
-        FolderText.Text = folder == null ? PageTexts.NoFolder.Shown : BreakPath(folder, PathLineLength);
+        if (folder == null) LocalText.Show(FolderText, "data.no_folder");
+        else LocalText.ShowTextOrKey(FolderText, BreakPath(folder, PathLineLength));
         OpenFolderBtn.Owner.SetActive(folder != null && World.App.OpenFolder != null);
     }
 

@@ -19,13 +19,13 @@ public static class DataScreenBuilder
     {
         var root = PopupParts.Root(Name, canvas);
         var screen = root.Owner.AddComponent<DataScreen>();
-        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, PageTexts.DataHeading.Shown);
-        PopupParts.Text("Body", panel, PageTexts.StoredData.Shown, UiPalette.Body, BodyAt, new Vector2(860f, 420f), 44f);
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, "settings.privacy_settings");
+        PopupParts.Text("Body", panel, "data.stored", UiPalette.Body, BodyAt, new Vector2(860f, 420f), 44f);
         screen.FolderText = PopupParts.Text("FolderText", panel, "", UiPalette.Body, FolderAt, new Vector2(860f, 220f), 36f);
         screen.FolderText.Color = UiPalette.Secondary.Rim;
-        screen.OpenFolderBtn = PopupParts.Pill("OpenFolderBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.OpenFolderButton.Shown, OpenAt,
+        screen.OpenFolderBtn = PopupParts.Pill("OpenFolderBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, "data.open_folder", OpenAt,
             new Vector2(420f, 130f), 50f);
-        screen.OkBtn = PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, PageTexts.CloseButton.Shown, OkAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
+        screen.OkBtn = PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "notice.ok", OkAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
         return screen;
     }
 }

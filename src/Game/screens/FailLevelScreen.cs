@@ -4,6 +4,7 @@ using Marblefall.Engine.UI;
 using Marblefall.Game.Ads;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.Screens;
@@ -14,7 +15,7 @@ namespace Marblefall.Game.Screens;
 /// </summary>
 public class FailLevelScreen : Component
 {
-    public const string NotActiveText = "未激活";
+    public const string NotActiveText = "fail.not_active";
 
     public UIButton RestartBtnWithoutRV = null!;
     public UIButton RestartLevelBtn = null!;
@@ -90,7 +91,7 @@ public class FailLevelScreen : Component
     {
         notAvaliableSequence.Kill(complete: true);
         restoredSkipText = NotAvailableSkipText.Text;
-        NotAvailableSkipText.Text = NotActiveText;
+        NotAvailableSkipText.Text = Texts.Of(World)[NotActiveText];
         notAvaliableSequence = World.Tweens.Sequence().AppendInterval(1f).OnComplete(restoreSkipText);
     }
 }

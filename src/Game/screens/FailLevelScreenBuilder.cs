@@ -18,15 +18,15 @@ public static class FailLevelScreenBuilder
         var screen = root.Owner.AddComponent<FailLevelScreen>();
         ScreenParts.Backdrop(root);
         var panel = ScreenParts.Image("Panel", root, SpriteNames.Panel, ScreenParts.Centre, new Vector2(0f, 60f), PanelSize);
-        ScreenParts.Label("Title", panel.Element, "关卡失败", UiPalette.Heading, ScreenParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
-        ScreenParts.Label("Hint", panel.Element, "再试一次，或者看视频跳过这一关", UiPalette.Body, ScreenParts.Top, new Vector2(0f, -230f), new Vector2(740f, 60f));
+        ScreenParts.Label("Title", panel.Element, "fail.title", UiPalette.Heading, ScreenParts.Top, new Vector2(0f, -120f), new Vector2(700f, 120f));
+        ScreenParts.Label("Hint", panel.Element, "fail.hint", UiPalette.Body, ScreenParts.Top, new Vector2(0f, -230f), new Vector2(740f, 60f));
 
-        screen.RestartBtnWithoutRV = ScreenParts.PillButton("RestartBtnWithoutRV", panel.Element, SpriteNames.PillGreen, UiPalette.Primary, "重新开始", ScreenParts.Centre, RestartOffset);
+        screen.RestartBtnWithoutRV = ScreenParts.PillButton("RestartBtnWithoutRV", panel.Element, SpriteNames.PillGreen, UiPalette.Primary, "common.restart", ScreenParts.Centre, RestartOffset);
         screen.RestartBtnWithoutRV.onClick.AddListener(screen, nameof(FailLevelScreen.OnClickRestartLevel));
-        screen.SkipRVBtn = ScreenParts.VideoPillButton("SkipRVBtn", panel.Element, SpriteNames.PillPurple, UiPalette.Video, "跳过", ScreenParts.Centre, SkipOffset);
+        screen.SkipRVBtn = ScreenParts.VideoPillButton("SkipRVBtn", panel.Element, SpriteNames.PillPurple, UiPalette.Video, "fail.skip", ScreenParts.Centre, SkipOffset);
         screen.SkipRVBtn.onClick.AddListener(screen, nameof(FailLevelScreen.SkipRVBtnClick));
         // The twin sits where the video button is; it shows only where the scene turns it on.
-        var (twin, content, _) = ScreenParts.NotAvailableTwin("NotAvailableSkipRVBtn", panel.Element, "跳过", "", ScreenParts.Centre, SkipOffset);
+        var (twin, content, _) = ScreenParts.NotAvailableTwin("NotAvailableSkipRVBtn", panel.Element, "fail.skip", "", ScreenParts.Centre, SkipOffset);
         twin.onClick.AddListener(screen, nameof(FailLevelScreen.NotAbailableSkipRVBtnClick));
         screen.NotAvailableSkipRVBtn = twin;
         // This twin says it in its own label.

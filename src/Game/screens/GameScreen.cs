@@ -6,6 +6,7 @@ using Marblefall.Engine.Tweening;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Ads;
 using Marblefall.Game.Core;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 using Marblefall.Game.UI;
@@ -55,15 +56,18 @@ public class GameScreen : Component, ILevelScreen
     /// <summary>True while the complete button ignores taps.</summary>
     public bool CompleteLocked => completeBtnLock;
 
-    public void SetLevel(int value) => LevelText.Text = LevelName(value);
+    public void SetLevel(int value) => ShowLevelName(LevelText, value);
 
     public void SetBalls(int value) => ballsCounterTargetValue = value;
 
     public void SetProgress(float progressValue) => progressBar.SetProgress(progressValue);
 
-    /// <summary>The level's name as the screen shows it; boss levels carry no number.</summary>
-    public static string LevelName(int level) =>
-        LevelManager.instance is { isBossLevel: true } ? "困难关卡" : "关卡 " + level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Puts the level's name on <paramref name="label"/> in the player's language; boss levels carry no number.</summary>
+    public static void ShowLevelName(UIText label, int level)
+    {
+        if (LevelManager.instance is { isBossLevel: true }) LocalText.Show(label, "level.boss");
+        else LocalText.Show(label, "level.name", level);
+    }
 
     protected override void OnCreate()
     {
@@ -81,7 +85,7 @@ public class GameScreen : Component, ILevelScreen
     {
         completeBtnLock = true;
         introDone = false;
-        LevelText.Text = LevelName(GameManager.instance?.CurrentLevel ?? 1);
+        ShowLevelName(LevelText, GameManager.instance?.CurrentLevel ?? 1);
 
         CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultCompleteLevelBtnPos;
         RestartLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultRestartLevelBtnPos;

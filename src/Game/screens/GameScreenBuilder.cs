@@ -42,9 +42,10 @@ public static class GameScreenBuilder
         var screen = root.Owner.AddComponent<GameScreen>();
         root.Owner.AddComponent<StillnessHint>();
 
-        screen.LevelText = ScreenParts.Label("LevelText", root, "关卡 1", UiPalette.Heading, ScreenParts.Top, HeaderOffset, new Vector2(700f, 120f));
+        screen.LevelText = ScreenParts.Label("LevelText", root, "", UiPalette.Heading, ScreenParts.Top, HeaderOffset, new Vector2(700f, 120f));
         BuildStars(screen, root);
         screen.progressBar = ProgressBarBuilder.Build(root, ScreenParts.Top, ProgressOffset, ProgressSize);
+        StarMarksBuilder.Build(screen.progressBar);
         BuildBallsPanel(screen, root);
         root.Owner.AddComponent<HeaderShade>().Header =
         [
@@ -59,7 +60,7 @@ public static class GameScreenBuilder
         screen.skipBtn = ScreenParts.RoundButton("SkipBtn", root, SpriteNames.ButtonSkip, ScreenParts.TopRight, new Vector2(-CornerButtonOffset.X, CornerButtonOffset.Y));
         screen.skipBtn.onClick.AddListener(screen, nameof(GameScreen.SkipBtnClick));
 
-        screen.CompleteLevelBtn = ScreenParts.PillButton("CompleteLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "完成", ScreenParts.Bottom, CompleteOffset, active: false, size: CompletePillSize);
+        screen.CompleteLevelBtn = ScreenParts.PillButton("CompleteLevelBtn", root, SpriteNames.PillGreen, UiPalette.Primary, "play.complete", ScreenParts.Bottom, CompleteOffset, active: false, size: CompletePillSize);
         screen.CompleteLevelBtn.onClick.AddListener(screen, nameof(GameScreen.OnClickComplete));
         screen.RestartLevelBtn = ScreenParts.RoundButton("RestartLevelBtn", root, SpriteNames.ButtonRestart, ScreenParts.Bottom, RestartLevelOffset, active: false);
         screen.RestartLevelBtn.onClick.AddListener(screen, nameof(GameScreen.OnClickRestart));

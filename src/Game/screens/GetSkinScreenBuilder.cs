@@ -6,5 +6,5 @@ namespace Marblefall.Game.Screens;
 public static class GetSkinScreenBuilder
 {
     public static GetSkinScreen Build(UIElement canvas) =>
-        OfferScreenParts.SkinOffer<GetSkinScreen>(canvas, "GetSkinScreen", "新皮肤", "皮肤收集完成！看视频即可获得", "免费获得", "放弃");
+        OfferScreenParts.SkinOffer<GetSkinScreen>(canvas, "GetSkinScreen", "getskin.title", "getskin.ask", "getskin.accept", "getskin.decline");
 }

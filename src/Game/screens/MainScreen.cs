@@ -200,7 +200,7 @@ public class MainScreen : Component
         settingsSequence.Kill();
         HideToggles();
         UpdateCounter();
-        GameTitle.Text = GameScreen.LevelName(GameManager.instance?.CurrentLevel ?? 1);
+        GameScreen.ShowLevelName(GameTitle, GameManager.instance?.CurrentLevel ?? 1);
         BallBuff.SetActive(false);
     }
 

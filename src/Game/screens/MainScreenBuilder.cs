@@ -17,7 +17,7 @@ public static class MainScreenBuilder
     public const float SmallButtonSize = 120f;
     /// <summary>The ball-buff offer names the balls the video adds.</summary>
     public static readonly string BallBuffLabel = "+" + LevelManager.BallBuffBalls.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    public const string NoVideoText = "没有视频";
+    public const string NoVideoText = "menu.no_video";
     public static readonly Vector2 StartAreaOffset = new(0f, -260f);
     public static readonly Vector2 StartAreaSize = new(1080f, 1400f);
     public static readonly Vector2 StartCallOffset = new(0f, 120f);
@@ -56,7 +56,7 @@ public static class MainScreenBuilder
         startArea.Owner.AddComponent<UIButton>().onClick.AddListener(screen, nameof(MainScreen.StartPlayClick));
         // The call to play sits on a dark plate of its own near the bottom, clear of the bucket and its stand.
         var call = ScreenParts.CounterPill("StartPlayCall", root, ScreenParts.Bottom, StartCallOffset, StartCallSize, active: false);
-        ScreenParts.Label("StartPlayText", call.Element, "开始游戏", UiPalette.Heading, ScreenParts.Centre, new Vector2(0f, 4f), new Vector2(600f, 120f));
+        ScreenParts.Label("StartPlayText", call.Element, "menu.start", UiPalette.Heading, ScreenParts.Centre, new Vector2(0f, 4f), new Vector2(600f, 120f));
         screen.StartPlayPulse = call.Owner.AddComponent<BtnScale>();
         call.Owner.SetActive(true);
 

@@ -11,9 +11,9 @@ public static class NoGoldScreenBuilder
     {
         var root = PopupParts.Root("NoGoldScreen", canvas);
         var screen = root.Owner.AddComponent<NoGoldScreen>();
-        var panel = OfferScreenParts.Panel(root, "金币不足", "看一段视频，免费获得500金币");
+        var panel = OfferScreenParts.Panel(root, "nogold.title", "nogold.ask");
         OfferScreenParts.Icon(panel, SpriteNames.Coin);
-        screen.adGetBtn = OfferScreenParts.VideoButton(panel, "adGetBtn", OfferScreenParts.AcceptAt, "免费领取");
+        screen.adGetBtn = OfferScreenParts.VideoButton(panel, "adGetBtn", OfferScreenParts.AcceptAt, "nogold.get");
         screen.adCloseBtn = PopupParts.Round("adCloseBtn", panel, SpriteNames.ButtonClose,
             new Vector2(OfferScreenParts.PanelSize.X * 0.5f - 70f, OfferScreenParts.PanelSize.Y * 0.5f - 70f));
         return screen;

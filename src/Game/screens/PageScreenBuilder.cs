@@ -7,7 +7,7 @@ namespace Marblefall.Game.Screens;
 
 /// <summary>
 /// A text page of the game's own: a tall dialog with the page's heading, its text in pages that the arrows, a
-/// drag or the mouse wheel turn, the page dots and a button that closes it.
+/// drag or the mouse wheel turn, the page dots and a button that closes it. Heading and pages are text keys.
 /// </summary>
 public static class PageScreenBuilder
 {
@@ -22,11 +22,11 @@ public static class PageScreenBuilder
     public const float BodyFontSize = 44f;
     private static readonly Vector2 PageButtonSize = new(180f, 100f);
 
-    public static PageScreen Build(UIElement canvas, string name, TwoLanguages heading, TwoLanguages[] texts)
+    public static PageScreen Build(UIElement canvas, string name, string heading, string[] texts)
     {
         var root = PopupParts.Root(name, canvas);
         var screen = root.Owner.AddComponent<PageScreen>();
-        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading.Shown);
+        var panel = PopupParts.Panel(root, PanelSize, Vector2.Zero, heading);
 
         var view = PopupParts.Image("Pages", panel, null, ViewAt, ViewSize);
         view.Color = Color.Clear;
@@ -38,10 +38,10 @@ public static class PageScreenBuilder
         {
             var page = PopupParts.Image("Page" + (i + 1), content, null, new Vector2(i * ViewSize.X, 0f), ViewSize);
             page.Color = Color.Clear;
-            PopupParts.Text("Text", page.Element, texts[i].Shown, UiPalette.Body, Vector2.Zero, ViewSize - new Vector2(40f, 40f), BodyFontSize);
+            PopupParts.Text("Text", page.Element, texts[i], UiPalette.Body, Vector2.Zero, ViewSize - new Vector2(40f, 40f), BodyFontSize);
         }
         PageButtons(panel, paging, texts.Length);
-        screen.OkBtn = PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, PageTexts.CloseButton.Shown, OkAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
+        screen.OkBtn = PopupParts.Pill("OkBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "notice.ok", OkAt, ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
         return screen;
     }
 

@@ -11,11 +11,11 @@ public static class QuitScreenBuilder
     {
         var root = PopupParts.Root("QuitScreen", canvas);
         var screen = root.Owner.AddComponent<QuitScreen>();
-        var panel = OfferScreenParts.Panel(root, PageTexts.QuitHeading.Shown, PageTexts.QuitQuestion.Shown);
+        var panel = OfferScreenParts.Panel(root, "quit.title", "quit.ask");
         OfferScreenParts.Icon(panel, SpriteNames.ButtonClose);
-        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.QuitButton.Shown, OfferScreenParts.AcceptAt,
+        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillOrange, UiPalette.Secondary, "quit.quit", OfferScreenParts.AcceptAt,
             ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
-        screen.noBtn = PopupParts.Pill("noBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, PageTexts.StayButton.Shown, OfferScreenParts.DeclineAt,
+        screen.noBtn = PopupParts.Pill("noBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "quit.stay", OfferScreenParts.DeclineAt,
             new(340f, 120f), 46f);
         return screen;
     }

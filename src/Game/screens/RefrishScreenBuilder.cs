@@ -11,11 +11,11 @@ public static class RefrishScreenBuilder
     {
         var root = PopupParts.Root("RefrishScreen", canvas);
         var screen = root.Owner.AddComponent<RefrishScreen>();
-        var panel = OfferScreenParts.Panel(root, "重新开始", "要重新开始这一关吗？");
+        var panel = OfferScreenParts.Panel(root, "restart.title", "restart.ask");
         screen.icon = OfferScreenParts.Icon(panel, SpriteNames.ButtonRestart);
-        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "重新开始", OfferScreenParts.AcceptAt,
+        screen.getBtn = PopupParts.Pill("getBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "common.restart", OfferScreenParts.AcceptAt,
             ScreenParts.PillSize, UiPalette.ButtonLabel.Size);
-        screen.noBtn = OfferScreenParts.DeclineButton(panel, "继续游戏");
+        screen.noBtn = OfferScreenParts.DeclineButton(panel, "restart.continue");
         return screen;
     }
 }

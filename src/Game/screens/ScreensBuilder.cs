@@ -25,6 +25,7 @@ public static class ScreensBuilder
         manager.completeLevelScreen = CompleteLevelScreenBuilder.Build(root);
         manager.completeScoreScreen = CompleteScoreScreenBuilder.Build(root);
         manager.failLevelScreen = FailLevelScreenBuilder.Build(root);
+        MechanicHintsBuilder.Build(root);
         ShopScreensBuilder.Build(world, manager, canvas);
         StatusNotice.Build(world, root);
     }

@@ -4,12 +4,13 @@ using Marblefall.Engine.UI;
 using Marblefall.Game.Ads;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.Screens;
 
 /// <summary>
-/// Sound and vibration switches and the privacy pages. The sound pair shows the action (the mute button while sound
+/// Sound, vibration and language switches and the privacy pages. The sound pair shows the action (the mute button while sound
 /// is on); the vibration pair shows the state. While it is open the maze does not turn.
 /// </summary>
 public class SettingsScreen : Component
@@ -22,6 +23,7 @@ public class SettingsScreen : Component
     public UIButton PS = null!;
     public UIButton PP = null!;
     public UIButton TOU = null!;
+    public UIButton LanguageBtn = null!;
 
     protected override void OnCreate() => ChangeFrontManger.Instance.FrontChange(Node);
 
@@ -48,6 +50,15 @@ public class SettingsScreen : Component
     {
         GameManager.instance!.SetHapticEnable(!HapticManager.instance!.isHapticPlay);
         ShowVibrationState();
+        AudioManager.instance!.PlayButtonClick();
+    }
+
+    /// <summary>Shows every text in the other language at once, and keeps the choice.</summary>
+    public void LanguageSwitch()
+    {
+        var texts = Texts.Of(World);
+        texts.Switch(texts.Language == Language.Chinese ? Language.English : Language.Chinese);
+        Log.Info("language: " + LanguageCodes.Code(texts.Language));
         AudioManager.instance!.PlayButtonClick();
     }
 

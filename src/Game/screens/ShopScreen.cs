@@ -8,6 +8,7 @@ using Marblefall.Game.Ads;
 using Marblefall.Game.Analytics;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Look;
 using Marblefall.Game.UI;
 
@@ -291,7 +292,7 @@ public class ShopScreen : Component
         // Completing a running flash first puts its label back, so the label remembered is the real one.
         notAvaliableRVSequence.Kill(complete: true);
         var text = NotAvaliableShopRVText.Text;
-        NotAvaliableShopRVText.Text = "暂未解锁";
+        NotAvaliableShopRVText.Text = Texts.Of(World)["shop.not_unlocked"];
         notAvaliableRVSequence = World.Tweens.Sequence().AppendInterval(1f).AppendCallback(() => NotAvaliableShopRVText.Text = text);
     }
 

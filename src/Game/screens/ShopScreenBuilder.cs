@@ -34,7 +34,7 @@ public static class ShopScreenBuilder
     {
         var root = PopupParts.Root("ShopScreen", canvas);
         var shop = root.Owner.AddComponent<ShopScreen>();
-        PopupParts.Panel(root, PanelSize, PanelAt, "皮肤商店");
+        PopupParts.Panel(root, PanelSize, PanelAt, "shop.title");
 
         var close = PopupParts.Round("CloseBtn", root, SpriteNames.ButtonClose, CloseAt);
         close.onClick.AddListener(shop, nameof(ShopScreen.Close));
@@ -127,13 +127,13 @@ public static class ShopScreenBuilder
         shop.ButtonsPanel = panel.Owner;
         var offset = new Vector2(0f, 820f);
 
-        var unlock = PopupParts.Pill("UnlockBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "随机解锁", UnlockAt + offset, BigPill, 52f);
+        var unlock = PopupParts.Pill("UnlockBtn", panel, SpriteNames.PillGreen, UiPalette.Primary, "shop.unlock", UnlockAt + offset, BigPill, 52f);
         unlock.onClick.AddListener(shop, nameof(ShopScreen.UnlockRandom));
         shop.UnlockBtn = unlock.Owner;
         shop.priceCoin = PriceLabel(unlock, UiPalette.Primary);
         RaiseLabel(unlock);
 
-        var unavailable = PopupParts.Pill("NotAvaliableUnlockBtn", panel, SpriteNames.PillGrey, UiPalette.Disabled, "随机解锁", UnlockAt + offset, BigPill, 52f);
+        var unavailable = PopupParts.Pill("NotAvaliableUnlockBtn", panel, SpriteNames.PillGrey, UiPalette.Disabled, "shop.unlock", UnlockAt + offset, BigPill, 52f);
         unavailable.onClick.AddListener(shop, nameof(ShopScreen.NotAbaliableUnlockBtnClick));
         shop.NotAvaliableUnlockBtn = unavailable.Owner;
         shop.NotAvaliableUnlockBtnText = PopupParts.LabelOf(unavailable);

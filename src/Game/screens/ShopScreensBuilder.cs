@@ -22,8 +22,8 @@ public static class ShopScreensBuilder
         manager.tryUseScreen = TryUseScreenBuilder.Build(root);
         manager.refrishScreen = RefrishScreenBuilder.Build(root);
         var pages = GamePages.Of(world);
-        pages.Privacy = PageScreenBuilder.Build(root, PageScreenBuilder.PrivacyName, PageTexts.PrivacyHeading, PageTexts.Privacy);
-        pages.Agreement = PageScreenBuilder.Build(root, PageScreenBuilder.AgreementName, PageTexts.AgreementHeading, PageTexts.Agreement);
+        pages.Privacy = PageScreenBuilder.Build(root, PageScreenBuilder.PrivacyName, "settings.privacy_policy", ["privacy.page1", "privacy.page2", "privacy.page3"]);
+        pages.Agreement = PageScreenBuilder.Build(root, PageScreenBuilder.AgreementName, "settings.terms", ["agreement.page1", "agreement.page2", "agreement.page3"]);
         pages.Data = DataScreenBuilder.Build(root);
         // Last, so the question is asked over whatever is shown.
         pages.Quit = QuitScreenBuilder.Build(root);

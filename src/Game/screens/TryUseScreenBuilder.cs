@@ -6,5 +6,5 @@ namespace Marblefall.Game.Screens;
 public static class TryUseScreenBuilder
 {
     public static TryUseScreen Build(UIElement canvas) =>
-        OfferScreenParts.SkinOffer<TryUseScreen>(canvas, "TryUseScreen", "试用皮肤", "下一关就用这个皮肤吧！", "免费试用", "不用了");
+        OfferScreenParts.SkinOffer<TryUseScreen>(canvas, "TryUseScreen", "tryuse.title", "tryuse.ask", "tryuse.accept", "common.no_thanks");
 }

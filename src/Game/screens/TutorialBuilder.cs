@@ -19,6 +19,7 @@ public static class TutorialBuilder
         // The hint shows the gesture; it must never take the finger that makes it.
         finger.RaycastTarget = false;
         var tutorial = root.Owner.AddComponent<Tutorial>();
+        root.Owner.AddComponent<FingerUntilFirstTurn>();
         tutorial.Finger = finger.Node;
         tutorial.DefaultPos = FingerStart;
         tutorial.TargetPos = FingerTurn;

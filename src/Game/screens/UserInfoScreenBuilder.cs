@@ -7,16 +7,8 @@ namespace Marblefall.Game.Screens;
 /// <summary>The notice about what the game keeps of the player: nothing leaves the device.</summary>
 public static class UserInfoScreenBuilder
 {
-    public const string Heading = "用户信息";
-
-    public const string Body =
-        "本游戏是一款单机休闲游戏，\n" +
-        "无需注册或登录即可游玩。\n" +
-        "关卡进度、金币、皮肤和设置\n" +
-        "只保存在你的设备上。\n" +
-        "游戏内的广告由广告服务提供，\n" +
-        "相关说明请在设置中查看\n" +
-        "《隐私政策》和《用户协议》。";
+    public const string Heading = "userinfo.title";
+    public const string Body = "userinfo.body";
 
     private const float ButtonsApart = 190f;
     private static readonly Vector2 PillSize = new(340f, 130f);

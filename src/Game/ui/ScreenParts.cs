@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.UI;
@@ -86,13 +87,16 @@ public static class ScreenParts
         return body;
     }
 
-    /// <summary>A bold outlined label in one of the look's text styles.</summary>
+    /// <summary>
+    /// A bold outlined label in one of the look's text styles. <paramref name="text"/> is a key of the text tables
+    /// (the label follows the player's language) or a text shown as it stands (a number, a name).
+    /// </summary>
     public static UIText Label(string name, UIElement parent, string text, TextStyle style, Vector2 anchor, Vector2 offset, Vector2 size, bool active = true)
     {
         var element = Box(name, parent, anchor, offset, size, active: false);
         var label = element.Owner.AddComponent<UIText>();
         Style(label, style);
-        label.Text = text;
+        LocalText.ShowTextOrKey(label, text);
         // Labels never take the pointer from the button or the play field beneath them.
         label.RaycastTarget = false;
         if (active) element.Owner.SetActive(true);

@@ -20,7 +20,8 @@ public sealed class FolderDependencyTests
     public static readonly IReadOnlyDictionary<string, string[]> Allowed = new Dictionary<string, string[]>
     {
         ["Util"] = [],
-        ["UI"] = ["Util", "Look"],
+        ["Lang"] = ["Util"],
+        ["UI"] = ["Util", "Look", "Lang"],
         ["Feedback"] = ["Util"],
         ["Analytics"] = ["Util", "Ads"],
         ["Ads"] = ["Util", "Analytics"],
@@ -28,9 +29,9 @@ public sealed class FolderDependencyTests
         ["Maze"] = ["Util", "UI", "Look", "Feedback"],
         ["Levels"] = ["Util", "UI", "Look", "Maze", "Feedback", "Core"],
         ["Core"] = ["Util", "UI", "Look", "Maze", "Levels", "Feedback", "Ads", "Analytics"],
-        ["Leaderboard"] = ["Util", "UI", "Look", "Levels", "Core"],
-        ["Screens"] = ["Util", "UI", "Look", "Maze", "Levels", "Feedback", "Ads", "Analytics", "Core", "Leaderboard"],
-        ["Editor"] = ["Util", "UI", "Look", "Maze", "Levels"],
+        ["Leaderboard"] = ["Util", "UI", "Look", "Levels", "Core", "Lang"],
+        ["Screens"] = ["Util", "UI", "Look", "Maze", "Levels", "Feedback", "Ads", "Analytics", "Core", "Leaderboard", "Lang"],
+        ["Editor"] = ["Util", "UI", "Look", "Maze", "Levels", "Lang"],
     };
 
     /// <summary>Types that use a folder their own folder's row does not allow, because the game's contract says so.</summary>

@@ -23,7 +23,7 @@ public sealed class ScreenFlowTests
         manager.mainScreen.StartPlayClick();
         Assert.Equal(1, game.Log.Count("开始游戏"));
         Assert.True(manager.GameStarted);
-        Assert.False(manager.Tutorial.ActiveSelf);
+        Assert.True(manager.Tutorial.ActiveSelf, "on the first level the finger stays until the first turn");
         game.Seconds(0.6);
         Assert.False(Visible(manager.mainScreen));
         Assert.True(Visible(manager.gameScreen));
@@ -242,7 +242,7 @@ public sealed class ScreenFlowTests
         game.Seconds(0.5);
         screen.NotAbailableSkipRVBtnClick();
         game.Seconds(0.8);
-        Assert.Equal(FailLevelScreen.NotActiveText, screen.NotAvailableSkipText.Text);
+        Assert.Equal("未激活", screen.NotAvailableSkipText.Text);
         game.Seconds(0.3);
         Assert.Equal(before, screen.NotAvailableSkipText.Text);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marblefall.Game.Core;
 using Marblefall.Game.Maze;
 using Marblefall.Game.Screens;
 using Marblefall.Game.Tests.Support;
@@ -8,10 +9,13 @@ namespace Marblefall.Game.Tests.Screens;
 /// <summary>The finger hint comes back over a level whose balls stand still, on the real main scene.</summary>
 public sealed class StillnessHintTests
 {
-    // Level 1 in play, its balls held where they are, as a ball stuck in a corner rests.
+    // Level 2 in play (level 1 keeps its finger up until the first turn), its balls held where they are, as a ball
+    // stuck in a corner rests.
     private static TestGame StoodStill()
     {
-        var game = new TestGame().WithMainScene();
+        var game = new TestGame();
+        game.World.Prefs.SetInt(ProgressKeys.CurrentLevel, 2);
+        game.WithMainScene();
         game.Manager.StartPlay();
         game.Seconds(1, 1f / 60f);
         foreach (var pooled in game.Manager.BallsPool.Out)
