@@ -22,7 +22,7 @@ public static class UserInfoScreenBuilder
         var ok = PopupParts.ElementOf(screen.exitBtn);
         ok.AnchoredPosition = NoticeScreenParts.ButtonAt + new Vector2(ButtonsApart, 0f);
         ok.SizeDelta = PillSize;
-        screen.policyBtn = PopupParts.Pill("PolicyBtn", ok.ParentElement!, SpriteNames.PillOrange, UiPalette.Secondary, PageTexts.PrivacyHeading.Shown,
+        screen.policyBtn = PopupParts.Pill("PolicyBtn", ok.ParentElement!, SpriteNames.PillOrange, UiPalette.Secondary, "settings.privacy_policy",
             NoticeScreenParts.ButtonAt - new Vector2(ButtonsApart, 0f), PillSize, 50f);
         screen.policyBtn.onClick.AddListener(screen.PolicyBtnClick);
         return screen;
