@@ -1,5 +1,6 @@
 using Marblefall.Engine.Core;
 using Marblefall.Game.Core;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Screens;
 using Marblefall.Game.Tests.Support;
 
@@ -20,7 +21,7 @@ public sealed class NotSavingTests
 
         var notice = game.World.FindComponent<StatusNotice>()!;
         Assert.True(notice.SavingLine.Owner.ActiveInHierarchy);
-        Assert.Equal(NoticeTexts.NotSaving(NotSavingCause.AnotherCopy), notice.SavingLine.Text);
+        Assert.Equal("本次进度不会保存：游戏正在运行，请先关闭", notice.SavingLine.Text);
         Assert.False(notice.NoLevelsLine.Owner.ActiveSelf);
 
         var output = new StringWriter();
@@ -44,12 +45,17 @@ public sealed class NotSavingTests
     {
         using var content = new TempDirectory();
         Directory.CreateDirectory(Path.Combine(content.Path, "Levels"));
+        // The game's texts, without which every line shows its key.
+        var texts = Path.Combine(content.Path, TextTable.Folder);
+        Directory.CreateDirectory(texts);
+        foreach (var table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", TextTable.Folder)))
+            File.Copy(table, Path.Combine(texts, Path.GetFileName(table)));
         using var game = new TestGame(contentDirectory: content.Path).WithMainScene();
         game.Frame();
 
         var notice = game.World.FindComponent<StatusNotice>()!;
         Assert.True(notice.NoLevelsLine.Owner.ActiveInHierarchy);
-        Assert.Equal(NoticeTexts.NoLevels, notice.NoLevelsLine.Text);
+        Assert.Equal("没有可玩的关卡", notice.NoLevelsLine.Text);
         var coins = game.Manager.GemCounter;
         game.Manager.StartPlay();
         game.Manager.CompleteLevel();
