@@ -32,10 +32,10 @@ internal static class Recorder
             var file = library.Levels[name];
             var boss = library.IsBoss(name);
             var frames = FingerRecording.Load(library.RecordingOf(name)!);
-            var best = LevelReplay.Run(name, file, boss, frames).Filled;
+            var played = LevelReplay.Run(name, file, boss, frames);
             var (p1, p3, floor) = Targets(library, name);
-            var (complete, perfect) = Amounts(plays[i].Select(r => r.Result.Filled).ToList(), best, p1, p3, floor);
-            (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, best);
+            var (complete, perfect) = Amounts(plays[i].Select(r => r.Result.Filled).ToList(), played.Filled, p1, p3, floor);
+            (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, played);
             SetAmounts(library.PathOf(name)!, complete, perfect);
             library.Reload(name);
             var result = LevelReplay.Run(name, library.Levels[name], boss, frames);
@@ -70,7 +70,7 @@ internal static class Recorder
             {
                 var (p1, p3, floor) = Targets(library, name);
                 var (complete, perfect) = Amounts(randomPlays.Select(r => r.Result.Filled).ToList(), result.Filled, p1, p3, floor);
-                (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, result.Filled);
+                (complete, perfect) = AboveWhatNeedsNoSkill(name, file, boss, complete, perfect, result);
                 SetAmounts(library.PathOf(name)!, complete, perfect);
                 library.Reload(name);
                 file = library.Levels[name];
@@ -99,19 +99,22 @@ internal static class Recorder
 
     /// <summary>
     /// No star without playing: the required amount above what the level fills left untouched, and three stars above
-    /// what a constant spin fills, as far as the best input's fill allows (a layout whose untouched pour matches the
+    /// what a constant spin fills and near the end of the best input's play, as far as its fill allows (a layout whose untouched pour matches the
     /// best input needs remaking, and is said so).
     /// </summary>
-    private static (int Complete, int Perfect) AboveWhatNeedsNoSkill(string name, LevelFile file, bool boss, int complete, int perfect, int best)
+    private static (int Complete, int Perfect) AboveWhatNeedsNoSkill(string name, LevelFile file, bool boss, int complete, int perfect, ReplayResult played)
     {
         var untouched = LevelMeasurer.Untouched(name, file, boss).Filled;
         var circle = FingerCircle.Of(name, file, boss);
         var spin = Math.Max(LevelMeasurer.Spin(name, file, boss, circle, LevelMeasurer.SpinSpeed).Filled,
             LevelMeasurer.Spin(name, file, boss, circle, -LevelMeasurer.SpinSpeed).Filled);
+        var best = played.Filled;
         if (untouched + 1 > best || spin + 1 > best)
             Console.WriteLine($"{name}: untouched it fills {untouched}, spun {spin}, the best input {best}: the layout gives stars for nothing");
         complete = Math.Clamp(Math.Max(complete, untouched + 1), 1, Math.Max(1, best));
-        perfect = Math.Clamp(Math.Max(perfect, spin + 1), complete + 1, Math.Max(complete + 1, best));
+        // The level ends soon after its perfect amount: no more than what the best input fills in its last seconds.
+        var late = played.Ended ? played.FilledBy(played.PlaySeconds - QualityRules.SecondsPastPerfect + 1f) + 1 : 0;
+        perfect = Math.Clamp(Math.Max(Math.Max(perfect, spin + 1), late), complete + 1, Math.Max(complete + 1, best));
         return (complete, perfect);
     }
 
@@ -246,13 +249,17 @@ internal static class Recorder
     public const int MostBallsInPlay = 300;
 
     /// <summary>
-    /// The fill decides; a leak or a crowd over <see cref="MostBallsInPlay"/> rules a plan out. Between plans that
-    /// fill the same, one that brings the level to its end wins, and then the longer one: a player takes the time to
-    /// watch the stream, and a recording that rushes every level through makes the levels look shorter than they play.
+    /// A leak or a crowd over <see cref="MostBallsInPlay"/> rules a plan out; a plan that breaks a rule of pace (first
+    /// ball in the bucket late, play too long, no end by itself) loses to any that keeps them; then the fill decides.
+    /// Between plans that fill the same, one that brings the level to its end wins, and then the longer one up to the
+    /// longest play the rules allow: a player takes the time to watch the stream.
     /// </summary>
     private static double Score(ReplayResult r) =>
-        r.Filled - r.Escaped * 100000.0 - (r.PeakBalls > MostBallsInPlay ? 100000.0 : 0) + (r.Ended ? 0.5 : 0)
-        + Math.Min(r.GameSeconds, LevelReplay.MaxSeconds) * 0.001;
+        r.Filled - r.Escaped * 100000.0 - (r.PeakBalls > MostBallsInPlay ? 100000.0 : 0) - PaceBroken(r) * 1000.0 + (r.Ended ? 0.5 : 0)
+        + Math.Min(r.PlaySeconds, QualityRules.LongestPlay) * 0.001;
+
+    private static int PaceBroken(ReplayResult r) =>
+        (r.FirstFillSeconds < 0 || r.FirstFillSeconds > QualityRules.FirstFillSeconds ? 1 : 0) + (r.PlaySeconds > QualityRules.LongestPlay ? 1 : 0) + (r.Ended ? 0 : 1);
 
     /// <summary>The sweeps as "start:degrees:seconds", each number written in full so the plan reads back exactly.</summary>
     public static string Describe(IEnumerable<Sweep> plan) =>

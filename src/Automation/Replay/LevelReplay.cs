@@ -47,6 +47,7 @@ public static class LevelReplay
         var quietChecks = 0;
         var endedAt = -1f;
         var (firstFillAt, perfectAt) = (-1f, -1f);
+        var fillTimes = new List<float>();
         // Where the level does not end by itself the player sees it over once nothing moves: the first quiet look.
         var quietFrom = 0f;
         var lastSeen = new Dictionary<PooledObject, Vector3>();
@@ -59,6 +60,7 @@ public static class LevelReplay
             watch.Check(pool.Out, seconds);
             if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
             if (firstFillAt < 0 && level.TotalFillCount > 0) firstFillAt = seconds;
+            while (fillTimes.Count < level.TotalFillCount) fillTimes.Add(seconds);
             if (perfectAt < 0 && level.TotalFillCount >= level.PerfectAmount) perfectAt = seconds;
             if (i % 30 != 0) continue;
             var quiet = endedAt >= 0 || Moving(pool, lastSeen) == 0;
@@ -80,7 +82,7 @@ public static class LevelReplay
         var result = new ReplayResult(name, level.TotalFillCount, level.CompleteAmount, level.PerfectAmount, peak,
             watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds)
         {
-            Escapes = watch.Escapes.ToList(), FirstFillSeconds = firstFillAt, PerfectSeconds = perfectAt,
+            Escapes = watch.Escapes.ToList(), FirstFillSeconds = firstFillAt, PerfectSeconds = perfectAt, FillTimes = fillTimes,
         };
         return result;
     }

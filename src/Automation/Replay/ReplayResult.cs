@@ -23,6 +23,15 @@ public sealed record ReplayResult(
     public IReadOnlyList<string> Escapes { get; init; } = [];
     /// <summary>When the first ball reached the bucket, in seconds from the start of play; -1 when none did.</summary>
     public float FirstFillSeconds { get; init; } = -1f;
+    /// <summary>When each ball that filled did, first one first.</summary>
+    public IReadOnlyList<float> FillTimes { get; init; } = [];
+    /// <summary>The fill by <paramref name="seconds"/> into play.</summary>
+    public int FilledBy(float seconds)
+    {
+        var n = 0;
+        while (n < FillTimes.Count && FillTimes[n] <= seconds) n++;
+        return n;
+    }
     /// <summary>When the fill reached the perfect amount; -1 when it never did.</summary>
     public float PerfectSeconds { get; init; } = -1f;
 

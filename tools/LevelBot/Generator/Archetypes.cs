@@ -53,19 +53,20 @@ internal static class Archetypes
     /// Floors from the bottom corners down to the way out: a maze left level sends its last balls out instead of
     /// keeping them in a corner of a flat floor. Their low ends lie on the frame, so nothing gets in beneath.
     /// </summary>
-    private static WallData[] LowerFloors(double half = 2.4, double bottom = -2.4, double high = 0.5, double gap = Exit)
+    public static WallData[] LowerFloors(double half = 2.4, double bottom = -2.4, double high = 0.5, double gap = Exit)
     {
         var low = bottom + 0.08;
         return [Wall(-half, low + high, -gap / 2 - 0.1, low), Wall(half, low + high, gap / 2 + 0.1, low)];
     }
 
     public static Built Shelf(string idea, int start, MultiplierData[] gates, double slope = 0.4, List<OpeningData>? exits = null, WallData[]? extraWalls = null,
-        MultiplierData[]? fixedMults = null, DivideGateData[]? divides = null, SubGateData[]? subs = null)
+        MultiplierData[]? fixedMults = null, DivideGateData[]? divides = null, SubGateData[]? subs = null, double? neck = null, bool doubleBack = false)
     {
         var walls = new List<WallData> { Wall(-2.4, 0.6 + slope / 2, 1.4, 0.6 - slope / 2) };
         walls.AddRange(extraWalls ?? []);
+        var (run, bucket, camera) = RunBelow(neck, doubleBack, 0, false);
         return new(Level(idea, start, [Maze(openings: exits ?? ExitBottom(), walls: walls, mults: gates, divides: divides, subs: subs)],
-            Pieces(Funnel(), fixedMults)), Kind.Shelf);
+            Pieces(run, fixedMults), bucket, camera), Kind.Shelf);
     }
 
     /// <summary>
@@ -180,13 +181,16 @@ internal static class Archetypes
 
     /// <summary>A small maze around the start balls and a second part below that turns with the finger or against it.</summary>
     public static Built TwoPart(string idea, int start, int upperGate, int lowerGate, string turn, bool lowerDivide = false, double neck = -4.2, bool lowerLeads = false,
-        double shelfDip = 0, bool floors = false, bool plug = false)
+        double shelfDip = 0, bool floors = false, bool plug = false, int hold = 0)
     {
-        var upperWalls = new List<WallData> { Wall(-1.6, -0.1, 0.7, -0.45) };
-        if (floors) upperWalls.AddRange(LowerFloors(half: 1.6, bottom: -1.0, high: 0.25));
+        // With `hold` the upper shelf leans down into the left (-1) or right (1) wall and keeps the balls there until
+        // a turn tips them off its far end, over the gate under that end and down floors to the way out.
+        var upperWalls = new List<WallData> { hold == 0 ? Wall(-1.6, -0.1, 0.7, -0.45) : Wall(hold * 1.6, -0.45, -hold * 0.9, -0.1) };
+        if (floors || hold != 0) upperWalls.AddRange(LowerFloors(half: 1.6, bottom: -1.0, high: 0.25));
+        var upperMult = hold == 0 ? Mult(0, -0.75, upperGate, 1.6) : Mult(-hold * 1.1, -0.55, upperGate, 0.9);
         // The parts' pivots lie far enough apart that their frames, turned any way, stay a ball's width and more
         // apart: nearer, a corner of one swept into the other and pushed its balls out through its bar.
-        var upper = Maze(w: 3.4, h: 2.2, at: V(0, 2.35), openings: ExitBottom(), walls: upperWalls, mults: [Mult(0, -0.75, upperGate, 1.6)]);
+        var upper = Maze(w: 3.4, h: 2.2, at: V(0, 2.35), openings: ExitBottom(), walls: upperWalls, mults: [upperMult]);
         var lowerWalls = new List<WallData> { Wall(-1.6, 0.5, -0.7, 0.5), Wall(1.6, -0.5, 0.7, -0.5) };
         // Floors sloping to the lower way out, so no ball rests in a bottom corner of the lower part.
         if (lowerLeads) lowerWalls.AddRange([Wall(-1.6, -0.95, -0.42, -1.22), Wall(1.6, -0.95, 0.42, -1.22)]);
