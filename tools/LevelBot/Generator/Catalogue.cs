@@ -31,10 +31,7 @@ internal sealed class Catalogue
     private void AddStartLevels()
     {
         var (s, sf) = (Lists.StartLevelPrafabs, Lists.StartLevelPrafabsWithoutObstacles);
-        // The shelf leans back into the left wall: left alone the balls rest there; a turn tips them off its far end,
-        // and floors from the bottom corners roll them on to the way out at once.
-        Add("start-01", Shelf("Turning: tip the balls off the shelf and out through the bottom.", 24, [Mult(1.75, -0.6, 1, 1.2)], slope: -0.4,
-            extraWalls: LowerFloors(), exits: [Opening("Bottom", 0.5)], fixedMults: [Mult(0, -2.6, 1, 1.4)]), s, sf);
+        Add("start-01", Shelf("Turning: tip the balls off the shelf and out through the bottom.", 20, [Mult(0, -1.2, 1, 2.0)]), s, sf);
         Add("start-02", Zigzag("A multiplier: few balls roll down through two gates, then turn the maze over.", 10,
             [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 2, 1.3)], held: true, exitWidth: 0.55, cornerGap: 0.4, trayDrop: 0.45, trayEnd: 0.355, shelfDip: Dip), s, sf);
         Add("start-03", SideExit("Turning a quarter: the way out is on the side.", 18, "Right", [Mult(0.6, -0.4, 1, 1.8)], walls: [Wall(-2.4, 0.2, 0.6, 0.9)],
