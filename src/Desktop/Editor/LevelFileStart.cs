@@ -24,14 +24,9 @@ internal static class LevelFileStart
             error.WriteLine($"--play {what}: neither a level file (NAME.json) nor the name of one of your levels.");
             return null;
         }
-        string text;
-        try
+        if (EditorFiles.ReadText(path, out var unreadable) is not { } text)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"--play {what}: {e.Message}");
+            error.WriteLine($"--play {what}: {unreadable}");
             return null;
         }
         if (LevelFileReader.Read(text, out var problem) is not { } level)

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Marblefall.Engine.Input;
+using Marblefall.Engine.Storage;
 using Marblefall.Game.Levels.Data;
 
 namespace Marblefall.Game.Editor;
@@ -44,19 +45,26 @@ public static partial class EditorFiles
         return level == null ? null : new EditorDocument(System.IO.Path.GetFileNameWithoutExtension(path), level, path);
     }
 
+    /// <summary>
+    /// The text of a level file that anyone may have made: a regular file of at most a level file's size, read as
+    /// the game reads its own levels; null with the reason otherwise.
+    /// </summary>
+    public static string? ReadText(string path, out string? problem)
+    {
+        var bytes = OutsideFile.Read(path, LevelFileReader.MaxFileBytes, out var refused);
+        if (bytes == null)
+        {
+            problem = $"Level file '{path}' {refused ?? "does not exist"}";
+            return null;
+        }
+        problem = null;
+        return Encoding.UTF8.GetString(StoredBytes.WithoutBom(bytes).Span);
+    }
+
     /// <summary>The level in the file, checked or not; null with the reader's line when it is not a level at all.</summary>
     public static LevelFile? Read(string path, out string? problem)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"Level file '{path}' unreadable: {e.Message}";
-            return null;
-        }
+        if (ReadText(path, out problem) is not { } text) return null;
         if (LevelFileReader.Read(text, out var found) is { } level)
         {
             problem = null;
@@ -69,7 +77,8 @@ public static partial class EditorFiles
             problem = raw == null ? found!.Value.Describe(path) : null;
             return raw;
         }
-        catch (JsonException)
+        // Syntax, a null where a value is needed, or text that is not valid: nothing to mend in the editor.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             problem = found!.Value.Describe(path);
             return null;

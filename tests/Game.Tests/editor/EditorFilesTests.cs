@@ -46,6 +46,31 @@ public sealed class EditorFilesTests : IDisposable
         Assert.Contains(reason, problem);
     }
 
+    // A player's level file is outside input: none may hang the editor, fill the memory or throw out of the open.
+    [Theory]
+    [InlineData("fifo", "is a FIFO")]
+    [InlineData("device link", "not a file")]
+    [InlineData("too large", "is too large")]
+    [InlineData("lone surrogate", "not valid")]
+    public void A_file_that_cannot_be_a_level_is_refused_without_hanging_or_throwing(string kind, string reason)
+    {
+        var path = Path.Combine(Content, "bad.json");
+        switch (kind)
+        {
+            case "fifo": Assert.Equal(0, Mono.Unix.Native.Syscall.mkfifo(path, Mono.Unix.Native.FilePermissions.DEFFILEMODE)); break;
+            case "device link": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "too large":
+                using (var file = File.Create(path)) file.SetLength(64L << 20);
+                break;
+            default: File.WriteAllText(path, EditorDocumentTests.Built().Text.Replace("\"Mazes\"", "\"Maz\\ud800es\"")); break;
+        }
+
+        var doc = EditorFiles.Open(path, Content, Mine, out var problem);
+
+        Assert.Null(doc);
+        Assert.Contains(reason, problem);
+    }
+
     [Fact]
     public void A_level_the_checker_refuses_opens_to_be_mended_and_an_unknown_name_starts_a_new_level()
     {
