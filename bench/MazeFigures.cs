@@ -45,7 +45,7 @@ public sealed class MazeFigures : IQuickFigure
             GameScenes.Register(world);
             world.Scenes.Load(GameScenes.Main);
             world.Tick(0.02f);
-            var levels = LevelManager.instance!;
+            var levels = LevelManager.instance;
             var level = Template.FromBuilder("Bench", root => LevelKit.Begin(root).Numbers(0, 1_000_000, 2_000_000)
                 .Frame(openingBottom: 1.6f)
                 .Multiplier(new Vector3(-1f, 1.2f, 0), 1, width: 2f)
@@ -55,7 +55,7 @@ public sealed class MazeFigures : IQuickFigure
                 .Bucket());
             levels.StartLevelPrafabs.Clear();
             levels.StartLevelPrafabs.Add(level);
-            var manager = GameManager.instance!;
+            var manager = GameManager.instance;
             manager.CurrentLevel = 1;
             manager.Reset();
             manager.StartPlay();
@@ -96,8 +96,8 @@ public sealed class MazeFigures : IQuickFigure
 
         protected internal override void OnPhysicsStep()
         {
-            var manager = GameManager.instance!;
-            var level = LevelManager.instance!.CurrentLevel!;
+            var manager = GameManager.instance;
+            var level = LevelManager.instance.CurrentLevel!;
             var pool = manager.BallsPool;
             for (var i = 0; i < 8 && pool.CountOut < Target; i++)
             {

@@ -18,7 +18,7 @@ public sealed class Autoplay(int levels, int seed = 1)
 
     public FingerFrame Next(GameWorld world, float seconds)
     {
-        var manager = GameManager.instance;
+        var manager = GameManager.IfPresent;
         if (manager != null && !manager.IsDestroyed)
         {
             if (firstLevel == 0) firstLevel = manager.CurrentLevel;

@@ -49,14 +49,14 @@ public static class LevelReplayStart
     public static bool StartNumber(GameWorld world, int number, TextWriter error)
     {
         LevelReplay.BuildScene(world);
-        if (LevelManager.instance?.Choose(number, LevelFlags.FromScene(), out var boss) is not LevelTemplate template)
+        if (LevelManager.IfPresent?.Choose(number, LevelFlags.FromScene(), out var boss) is not LevelTemplate template)
         {
             error.WriteLine($"--level {number}: no level file makes that level, so there is nothing to replay.");
             return false;
         }
         LevelReplay.Play(world, template.Name, template.File, boss);
         // Only the names on the screens: the level was built as the checks build it.
-        GameManager.instance!.CurrentLevel = number;
+        GameManager.instance.CurrentLevel = number;
         return true;
     }
 }

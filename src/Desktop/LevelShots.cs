@@ -52,7 +52,7 @@ internal static class LevelShots
     {
         var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
         LevelReplay.Start(world, name, file, boss);
-        var pool = GameManager.instance!.BallsPool;
+        var pool = GameManager.instance.BallsPool;
         world.Input.Play(frames);
         int best = 0, at = 0;
         for (var i = 0; i < frames.Count; i++)

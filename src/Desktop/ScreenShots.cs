@@ -35,8 +35,8 @@ internal static class ScreenShots
         UISystem.Of(world).SetScreenSize(new Vector2(width, height));
         SystemLanguage.Apply(world, options);
         GameScenes.Boot(world);
-        for (var i = 0; i < 600 && GameManager.instance?.mainScreen is not { Owner.ActiveInHierarchy: true }; i++) world.Tick(Frame);
-        var manager = GameManager.instance!;
+        for (var i = 0; i < 600 && GameManager.IfPresent?.mainScreen is not { Owner.ActiveInHierarchy: true }; i++) world.Tick(Frame);
+        var manager = GameManager.instance;
         var canvas = manager.mainScreen.Owner.Parent!.Node;
         var prefix = $"{LanguageCodes.Code(Texts.Of(world).Language)}-{width}x{height}-";
 

@@ -15,7 +15,7 @@ public static class StartupReport
     /// <summary>True once the main screen was on the frame just presented and the line was printed.</summary>
     public static bool Check(GameWorld world, TextWriter output)
     {
-        var main = GameManager.instance?.mainScreen;
+        var main = GameManager.IfPresent?.mainScreen;
         if (main == null || !main.Owner.ActiveInHierarchy) return false;
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         output.WriteLine("startup-ms: " + ms.ToString("0", CultureInfo.InvariantCulture));

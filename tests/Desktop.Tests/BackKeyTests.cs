@@ -70,9 +70,9 @@ public sealed class BackKeyTests
     {
         using var game = AtMenu();
         TapAll(game, ["SettingBtn"]);
-        Assert.False(LevelManager.instance!.CurrentLevel!.Controller.Enabled);
+        Assert.False(LevelManager.instance.CurrentLevel!.Controller.Enabled);
         game.Escape();
-        Assert.True(LevelManager.instance!.CurrentLevel!.Controller.Enabled);
+        Assert.True(LevelManager.instance.CurrentLevel!.Controller.Enabled);
     }
 
     [Theory]

@@ -32,7 +32,7 @@ internal sealed class KeyedGame : IDisposable
     public GameWorld World { get; }
     public DesktopKeys Keys { get; }
     public LogCapture Log { get; }
-    public GameManager Manager => GameManager.instance!;
+    public GameManager Manager => GameManager.instance;
 
     /// <summary>Runs frames with the keys in <paramref name="state"/>; a press lasts its first frame, as Raylib reports it.</summary>
     public void Run(DesktopKeys.KeyState state, int frames = 1)
@@ -74,7 +74,7 @@ internal sealed class KeyedGame : IDisposable
 
     public float MazeDegrees()
     {
-        var q = LevelManager.instance!.CurrentLevel!.Controller.Target.Node.LocalRotation;
+        var q = LevelManager.instance.CurrentLevel!.Controller.Target.Node.LocalRotation;
         return 2 * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
     }
 

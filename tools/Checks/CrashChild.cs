@@ -25,7 +25,7 @@ public static class CrashChild
         var world = new GameWorld(new WorldOptions { DataDirectory = args[0] });
         GameScenes.Boot(world);
         var frames = 0;
-        while (world.Scenes.CurrentScene != GameScenes.Main || GameManager.instance == null)
+        while (world.Scenes.CurrentScene != GameScenes.Main || GameManager.IfPresent == null)
         {
             world.Tick(1f / 60f);
             if (++frames > 600) return 3;

@@ -75,7 +75,7 @@ public static class MonkeyRun
             var errors = 0;
             foreach (var e in log.Entries)
                 if (e.Level == LogLevel.Error) errors++;
-            var advanced = (GameManager.instance?.CurrentLevel ?? 1) - 1;
+            var advanced = (GameManager.IfPresent?.CurrentLevel ?? 1) - 1;
             return new Result(actions, taps, drags, backs, frames, views.Faults, views.First, advanced, errors, clock.Elapsed.TotalSeconds);
         }
         finally

@@ -13,7 +13,7 @@ public static class SceneCensus
 {
     public static (int All, int Steady) Count(GameWorld world)
     {
-        var level = LevelManager.instance?.DynamicObjects;
+        var level = LevelManager.IfPresent?.DynamicObjects;
         int all = 0, steady = 0;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i].Node, level, true, ref all, ref steady);

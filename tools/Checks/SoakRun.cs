@@ -63,7 +63,7 @@ public static class SoakRun
                 Collect(log, errors);
                 steady.Add(SceneCensus.Count(s.World).Steady);
                 memory.Add(GC.GetTotalMemory(forceFullCollection: true));
-                if (LevelManager.instance?.isBossLevel == true) boss++;
+                if (LevelManager.IfPresent?.isBossLevel == true) boss++;
                 if (progress != null && s.LevelsAdvanced % 10 == 0)
                     progress.WriteLine($"level {s.CurrentLevel}: {s.LevelsCompleted} completed, {s.LevelsFailed} failed, {steady[^1]} steady objects, {memory[^1] / 1048576.0:0.0} MB");
             });
@@ -112,7 +112,7 @@ public static class SoakRun
     // What the game holds and what a fresh start reads back must agree.
     private static string? CheckStored(BotSession session, string dataDirectory)
     {
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         session.World.Prefs.Save();
         var stored = StoredProgress.Read(dataDirectory);
         // A level completed but not yet moved on from is already stored as the next one.

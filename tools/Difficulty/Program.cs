@@ -78,7 +78,7 @@ public static class Program
         GameScenes.Register(world);
         world.Scenes.Load(GameScenes.Main);
         world.Tick(1f / 60f);
-        var levels = LevelManager.instance!;
+        var levels = LevelManager.instance;
         var flags = LevelFlags.FromScene();
         var list = new List<(int, string, bool)>();
         for (var n = 1; n <= count; n++)

@@ -16,9 +16,9 @@ internal static class Tracer
     {
         var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
         var session = LevelReplay.Start(world, name, file, boss);
-        var pool = GameManager.instance!.BallsPool;
+        var pool = GameManager.instance.BallsPool;
         world.Input.Play(frames);
-        var destroy = GameManager.instance!.DestoryTrigger;
+        var destroy = GameManager.instance.DestoryTrigger;
         Console.WriteLine($"destroy trigger destroyed {destroy.IsDestroyed} self {destroy.ActiveSelf} active {destroy.ActiveInHierarchy} at {destroy.Node.Position} size {destroy.GetComponent<BoxCollider>()!.Size} tag {destroy.Tag} trigger {destroy.GetComponent<BoxCollider>()!.IsTrigger} enabled {destroy.GetComponent<BoxCollider>()!.Enabled}");
         var t = 0f;
         for (var i = 0; i < frames.Count; i++)

@@ -64,7 +64,7 @@ public sealed class BotSession
     public double GameSeconds => World.Time.TimeSinceStart;
 
     /// <summary>The level the game shows (1 until the main scene is up).</summary>
-    public int CurrentLevel => GameManager.instance?.CurrentLevel ?? 1;
+    public int CurrentLevel => GameManager.IfPresent?.CurrentLevel ?? 1;
 
     public void SetScreen(int width, int height)
     {
@@ -124,14 +124,14 @@ public sealed class BotSession
         for (var i = 0; i < view.Buttons.Count; i++) buttons.Append(i == 0 ? "" : ", ").Append(view.Buttons[i].Name);
         var screens = new System.Text.StringBuilder();
         for (var i = 0; i < view.Screens.Count; i++) screens.Append(i == 0 ? "" : ", ").Append(view.Screens[i].Name);
-        var manager = GameManager.instance;
+        var manager = GameManager.IfPresent;
         Stuck = $"level {CurrentLevel} did not move on in {StuckAfterSeconds:0} game seconds: screens [{screens}], buttons [{buttons}], " +
                 $"started {manager?.GameStarted}, completed {manager?.LevelCompleted}, failed {manager?.LevelFailed}";
     }
 
     private void Count()
     {
-        var manager = GameManager.instance;
+        var manager = GameManager.IfPresent;
         if (manager == null || manager.IsDestroyed) return;
         if (lastLevel == 0) lastLevel = manager.CurrentLevel;
         if (manager.CurrentLevel > lastLevel) LevelsAdvanced += manager.CurrentLevel - lastLevel;

@@ -17,7 +17,7 @@ public static class MazeOnScreen
         centre = default;
         radius = 0f;
         var camera = world.Display.MainCamera;
-        var maze = LevelManager.instance?.CurrentLevel?.Controller?.Target;
+        var maze = LevelManager.IfPresent?.CurrentLevel?.Controller?.Target;
         if (camera == null || maze == null || maze.IsDestroyed) return false;
         var pivot = maze.Node.Position;
         var onScreen = camera.WorldToScreenPoint(pivot);

@@ -96,7 +96,7 @@ public sealed class PlayerBot
         }
         else onScreenSeconds += seconds;
 
-        var level = GameManager.instance?.CurrentLevel ?? -1;
+        var level = GameManager.IfPresent?.CurrentLevel ?? -1;
         if (level != lastLevelSeen)
         {
             if (lastLevelSeen >= 0) levelsSinceShop++;

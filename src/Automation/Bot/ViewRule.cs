@@ -24,7 +24,7 @@ public sealed class ViewRule
     /// <summary>Judges the frame just ticked, as it will be drawn.</summary>
     public void Check(GameWorld world, long frame, float frameSeconds)
     {
-        var manager = GameManager.instance;
+        var manager = GameManager.IfPresent;
         if (manager == null || manager.IsDestroyed) return;
         view.Read(world);
         var count = view.CountViews(out var shown);

@@ -39,8 +39,8 @@ public static class LevelReplay
         var session = Start(world, name, file, boss);
         var level = session.Level;
         var watch = new EscapeWatch(file, session.Mazes, boss);
-        var pool = GameManager.instance!.BallsPool;
-        var manager = GameManager.instance!;
+        var pool = GameManager.instance.BallsPool;
+        var manager = GameManager.instance;
         world.Input.Play(frames);
         var peak = pool.CountOut;
         var seconds = 0f;
@@ -114,8 +114,8 @@ public static class LevelReplay
     public static Session Play(GameWorld world, string name, LevelFile file, bool boss)
     {
         world.MakeCurrent();
-        var manager = GameManager.instance!;
-        var levels = LevelManager.instance!;
+        var manager = GameManager.instance;
+        var levels = LevelManager.instance;
         var template = new LevelTemplate(name, file);
         levels.StartLevelPrafabs.Clear();
         levels.BossLevelPrefabs.Clear();

@@ -123,7 +123,7 @@ public sealed class AdControl : Singleton<AdControl>
             var start = int.Parse(pieces[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
             var period = int.Parse(pieces[1], NumberStyles.Integer, CultureInfo.InvariantCulture);
             Log.Info("configStrArr" + start.ToString(CultureInfo.InvariantCulture) + "#" + period.ToString(CultureInfo.InvariantCulture));
-            var d = GameManager.instance!.CurrentLevel - start;
+            var d = GameManager.instance.CurrentLevel - start;
             if (d < 0) return;
             if (d % period != 0) return;
             ShowIntAd(placement, completed, static () => { });

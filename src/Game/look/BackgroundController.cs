@@ -24,9 +24,9 @@ public sealed class BackgroundController : Component
     }
 
     /// <summary>The kept controller of the current world; a controller in another world is not its duplicate.</summary>
-    public static BackgroundController? Instance
+    public static BackgroundController Instance
     {
-        get => WorldSingleton<BackgroundController>.Current;
+        get => WorldSingleton<BackgroundController>.Registered;
         set => WorldSingleton<BackgroundController>.Current = value;
     }
 

@@ -57,19 +57,19 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         // A ball starts its new life having passed no gate; clones take their parent's list right after this.
         ignorMultiplicators.Clear();
         isFinishSpace = false;
-        level = LevelManager.instance!.CurrentLevel!;
+        level = LevelManager.instance.CurrentLevel!;
         transformCache.SetParent(level.BallsIn, keepWorldPose: true);
         finalMaxSpeed = MaxSpeed;
         rb.Velocity = Vector3.Zero;
         rb.AngularVelocity = Vector3.Zero;
         var manager = GameManager.instance;
-        meshRenderer.SharedMaterial = MaterialManager.instance!.GetBallMaterial();
+        meshRenderer.SharedMaterial = MaterialManager.instance.GetBallMaterial();
         meshRenderer.Node.LocalScale = manager?.CurrentBallSkin?.Scale ?? Vector3.One;
         SetSize();
         filledBefore = false;
         inBucket = false;
         level.AddTotal();
-        isBossLevel = LevelManager.instance!.isBossLevel;
+        isBossLevel = LevelManager.instance.isBossLevel;
         cameraMove ??= manager?.cameraMove!;
         if (isBossLevel) cameraMove?.AddBall(transformCache);
     }
@@ -130,7 +130,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     {
         if (isDivide) return;
         var tag = other.Tag;
-        var pool = GameManager.instance!.BallsPool;
+        var pool = GameManager.instance.BallsPool;
 
         if (tag == GameTags.Multiplicator)
         {
@@ -203,7 +203,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             // would wait for it for ever and neither complete nor fail. One already in or through the bucket was
             // counted as filled, and a shrinking divided one was already taken off the total.
             var lost = !filledBefore && !inBucket && !isDivide;
-            GameManager.instance!.BallsPool.Return(Owner);
+            GameManager.instance.BallsPool.Return(Owner);
             if (lost) CountLost();
         }
         if (tag == GameTags.BucketFillTrigger)
@@ -219,7 +219,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     private void CountLost()
     {
         level.SubtractTotal();
-        LevelManager.instance!.CurrentLevel?.StageCheck();
+        LevelManager.instance.CurrentLevel?.StageCheck();
     }
 
     private void CloneAt(Multiplicator m, ObjectPool pool)
@@ -253,7 +253,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     public void Divide()
     {
         isDivide = true;
-        meshRenderer.SharedMaterial = MaterialManager.instance!.BallDivideMaterial;
+        meshRenderer.SharedMaterial = MaterialManager.instance.BallDivideMaterial;
         divideSequence = World.Tweens.Sequence()
             .AppendInterval(0.25f)
             .Append(meshRenderer.Node.ScaleTo(Vector3.Zero, 0.5f))

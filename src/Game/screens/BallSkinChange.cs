@@ -16,7 +16,7 @@ public static class BallSkinChange
     {
         var skin = Find(skinName);
         if (skin == null) return;
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         manager.BallsPool.ReturnAll();
         manager.CurrentBallSkin = skin;
         manager.BallsPool.SetTemplate(skin.ItemPrefab);
@@ -28,7 +28,7 @@ public static class BallSkinChange
     {
         var skin = Find(skinName);
         if (skin == null) return;
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         manager.CurrentBallSkin = skin;
         manager.BallsPool.SetTemplate(skin.ItemPrefab);
     }

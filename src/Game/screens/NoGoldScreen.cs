@@ -20,17 +20,17 @@ public class NoGoldScreen : Component
         adGetBtn.onClick.AddListener(AdGet);
         adCloseBtn.onClick.AddListener(() =>
         {
-            AudioManager.instance!.PlayButtonClick();
+            AudioManager.instance.PlayButtonClick();
             Close();
         });
     }
 
     public void AdGet()
     {
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         AdControl.Instance.ShowRwAd("video", () =>
         {
-            var manager = GameManager.instance!;
+            var manager = GameManager.instance;
             manager.GemCollect(ShopScreen.RewardCoins);
             // Saved at once: a reward the player watched a video for survives the app being closed.
             manager.SaveData(manager.CurrentLevel);

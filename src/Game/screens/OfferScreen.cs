@@ -30,14 +30,14 @@ public abstract class OfferScreen : Component
 
     protected override void OnShow()
     {
-        if (PausesGame) GameManager.instance!.GamePause = true;
+        if (PausesGame) GameManager.instance.GamePause = true;
         AdControl.Instance.ShowMessageAd("msg", -1, -1, null, null, null);
         AdControl.Instance.HideBanner();
     }
 
     protected override void OnHide()
     {
-        if (PausesGame) GameManager.instance!.GamePause = false;
+        if (PausesGame) GameManager.instance.GamePause = false;
         AdControl.Instance.HideMessageAd();
         AdControl.Instance.ShowBanner();
     }
@@ -56,5 +56,5 @@ public abstract class OfferScreen : Component
 
     protected void Hide() => Owner.SetActive(false);
 
-    protected static void Click() => AudioManager.instance!.PlayButtonClick();
+    protected static void Click() => AudioManager.instance.PlayButtonClick();
 }

@@ -11,7 +11,7 @@ public class RefrishScreen : OfferScreen
     public override void GetBtnClick()
     {
         Click();
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         manager.SendMissionFailed();
         manager.RestartGame();
         AdControl.Instance.ShowBanner();

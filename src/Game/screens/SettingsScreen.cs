@@ -40,7 +40,7 @@ public class SettingsScreen : Component
 
     public void SoundsSwitch()
     {
-        GameManager.instance!.SetSoundsEnable(!AudioManager.instance!.isSoundsPlay);
+        GameManager.instance.SetSoundsEnable(!AudioManager.instance.isSoundsPlay);
         ShowSoundState();
         // After the switch, so switching sound off is silent.
         AudioManager.instance.PlayButtonClick();
@@ -48,9 +48,9 @@ public class SettingsScreen : Component
 
     public void VibrationSwitch()
     {
-        GameManager.instance!.SetHapticEnable(!HapticManager.instance!.isHapticPlay);
+        GameManager.instance.SetHapticEnable(!HapticManager.instance.isHapticPlay);
         ShowVibrationState();
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
     }
 
     /// <summary>Shows every text in the other language at once, and keeps the choice.</summary>
@@ -59,20 +59,20 @@ public class SettingsScreen : Component
         var texts = Texts.Of(World);
         texts.Switch(texts.Language == Language.Chinese ? Language.English : Language.Chinese);
         Log.Info("language: " + LanguageCodes.Code(texts.Language));
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
     }
 
     public void CloseBtnClick()
     {
         Owner.SetActive(false);
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         MazeTurning.Enable(true);
     }
 
     public void PSClick()
     {
         Log.Info("展示1");
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         GamePages.ShowData(World);
     }
 
@@ -80,7 +80,7 @@ public class SettingsScreen : Component
     {
         Log.Info("展示2");
         AdControl.Instance.ShowProtocol();
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         GamePages.ShowPrivacy(World);
     }
 
@@ -88,20 +88,20 @@ public class SettingsScreen : Component
     {
         Log.Info("展示3");
         AdControl.Instance.ShowUser();
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         GamePages.ShowAgreement(World);
     }
 
     private void ShowSoundState()
     {
-        var on = AudioManager.instance!.isSoundsPlay;
+        var on = AudioManager.instance.isSoundsPlay;
         MuteBtn.SetActive(on);
         UnmuteBtn.SetActive(!on);
     }
 
     private void ShowVibrationState()
     {
-        var on = HapticManager.instance!.isHapticPlay;
+        var on = HapticManager.instance.isHapticPlay;
         VibrationOffBtn.SetActive(!on);
         VibrationOnBtn.SetActive(on);
     }

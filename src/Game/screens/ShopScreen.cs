@@ -71,7 +71,7 @@ public class ShopScreen : Component
     {
         get
         {
-            var shop = GameManager.instance!.shopScreen;
+            var shop = GameManager.instance.shopScreen;
             var value = PricePerOwnedSkin * (OwnedCount(shop.Page1) + OwnedCount(shop.Page2));
             Log.Info("当前价格" + value);
             return value;
@@ -131,7 +131,7 @@ public class ShopScreen : Component
         UnlockItems(Page1, lockedPage1, selected, ItemType.Ball);
         // The second page's skins are for sale too, so they are locked and unlocked like the first page's.
         UnlockItems(Page2, lockedPage2, selected, ItemType.Ball);
-        GemsCounter.Text = UIUtils.ToSI(GameManager.instance!.GemCounter);
+        GemsCounter.Text = UIUtils.ToSI(GameManager.instance.GemCounter);
         started = true;
         UpdateButtons(false);
         ShowPrice();
@@ -163,7 +163,7 @@ public class ShopScreen : Component
         NotAvaliableUnlockBtn.SetActive(false);
         ShopRVButton.SetActive(false);
         NotAvaliableShopRVButton.SetActive(false);
-        if (GameManager.instance!.GemCounter < price) NotAvaliableUnlockBtn.SetActive(true);
+        if (GameManager.instance.GemCounter < price) NotAvaliableUnlockBtn.SetActive(true);
         else UnlockBtn.SetActive(true);
 
         var noRV = ABTestVariables.instance?.HasNoRV() ?? false;
@@ -203,7 +203,7 @@ public class ShopScreen : Component
         if (page1Lock || page2Lock) return;
         SetPageLock(page, true);
 
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         var cost = price;
         if (locked.Count == 0 || manager.GemCounter < cost)
         {
@@ -240,10 +240,10 @@ public class ShopScreen : Component
 
     public void RewardCoin()
     {
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         AdControl.Instance.ShowRwAd("video", () =>
         {
-            var manager = GameManager.instance!;
+            var manager = GameManager.instance;
             manager.GemCollect(RewardCoins);
             // Saved at once: a reward the player watched a video for survives the app being closed.
             manager.SaveData(manager.CurrentLevel);
@@ -256,15 +256,15 @@ public class ShopScreen : Component
     {
         if (shopRVBtnLock) return;
         shopRVBtnLock = true;
-        AudioManager.instance!.PlayButtonClick();
-        GameManager.instance!.SendRVClicked("ShopCoinsReward");
+        AudioManager.instance.PlayButtonClick();
+        GameManager.instance.SendRVClicked("ShopCoinsReward");
         PublisherRewardedAds.Show("ShopCoinsReward", OnPublisherVideoResult);
     }
 
     /// <summary>The publisher's answer to the coin video: 100 coins counted up after a coin burst.</summary>
     public void OnPublisherVideoResult(bool shouldReward)
     {
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         if (shouldReward)
         {
             manager.SendRVWatched("ShopCoinsReward");
@@ -285,7 +285,7 @@ public class ShopScreen : Component
         GemsCounter.Text = UIUtils.ToSI(manager.GemCounter);
     }
 
-    public void NotAbaliableUnlockBtnClick() => ScreenLinks.Show(GameManager.instance!.noGoldScreen, "no-coins");
+    public void NotAbaliableUnlockBtnClick() => ScreenLinks.Show(GameManager.instance.noGoldScreen, "no-coins");
 
     public void NotAbaliableRVBtnClick()
     {
@@ -303,8 +303,8 @@ public class ShopScreen : Component
     public void Close()
     {
         HSS.SetPage(0);
-        AudioManager.instance!.PlayButtonClick();
-        var manager = GameManager.instance!;
+        AudioManager.instance.PlayButtonClick();
+        var manager = GameManager.instance;
         manager.Reset();
         manager.mainScreen?.Owner.SetActive(true);
         Owner.SetActive(false);
@@ -312,7 +312,7 @@ public class ShopScreen : Component
 
     private void Pay(ShopItem item, int cost)
     {
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         manager.GemCounter = ProgressBounds.Add(manager.GemCounter, -cost);
         // A level chosen at start saves no progress, so the owned mark must wait too: coins and skin go together.
         if (StartOverrides.Of(World).Level == null) World.Prefs.SetInt(item.ItemName, 1);

@@ -46,7 +46,7 @@ public class TryUseScreen : OfferScreen
         moldName = World.Prefs.GetString(ProgressKeys.CurrentBall);
         Log.Info("当前球的名字" + moldName);
         BallSkinChange.Apply(ProgressSkin);
-        GameManager.instance!.Reset();
+        GameManager.instance.Reset();
         Hide();
     }
 }

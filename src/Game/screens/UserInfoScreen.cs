@@ -22,14 +22,14 @@ public class UserInfoScreen : Component
         bound = true;
         exitBtn.onClick.AddListener(() =>
         {
-            AudioManager.instance!.PlayButtonClick();
+            AudioManager.instance.PlayButtonClick();
             Owner.SetActive(false);
         });
     }
 
     public void PolicyBtnClick()
     {
-        AudioManager.instance!.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         AdControl.Instance.ShowProtocol();
         GamePages.ShowPrivacy(World);
     }

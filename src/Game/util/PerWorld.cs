@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Marblefall.Engine.Core;
+using Marblefall.Engine.Diagnostics;
 
 namespace Marblefall.Game.Util;
 
@@ -57,6 +58,34 @@ public static class WorldSingleton<T> where T : class
     {
         get => Volatile.Read(ref PerWorld<StaticSlot<T>>.Current.Value);
         set => Volatile.Write(ref PerWorld<StaticSlot<T>>.Current.Value, value);
+    }
+
+    /// <summary>
+    /// The current world's instance of a service the scene registers. Reading it where the scene has none is a fault
+    /// of the caller's timing, so it is answered here once: logged as an error once per world, and the read gives
+    /// null. Callers therefore do not each decide whether it can be missing.
+    /// </summary>
+    public static T Registered
+    {
+        get
+        {
+            var value = Current;
+            if (value == null) ReportMissing();
+            return value!;
+        }
+    }
+
+    private static void ReportMissing()
+    {
+        var reported = PerWorld<MissingReported>.Current;
+        if (reported.Done) return;
+        reported.Done = true;
+        Log.Error($"{typeof(T).Name}: read where the scene has none.");
+    }
+
+    private sealed class MissingReported
+    {
+        public bool Done;
     }
 
     public static T? Of(GameWorld world) => Volatile.Read(ref PerWorld<StaticSlot<T>>.Of(world).Value);

@@ -9,11 +9,17 @@ namespace Marblefall.Game.Util;
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
-    public static T? instance
+    public static T instance
     {
-        get => WorldSingleton<T>.Current;
+        get => WorldSingleton<T>.Registered;
         protected set => WorldSingleton<T>.Current = value;
     }
+
+    /// <summary>
+    /// The registered component, or null while the scene has none: for code that waits for the scene to come up (the
+    /// player bot, the window's reports, tests). The game's own code reads <see cref="instance"/>.
+    /// </summary>
+    public static T? IfPresent => WorldSingleton<T>.Current;
 
     /// <summary>
     /// Registration comes first. A duplicate removes its own component and its own creation code never runs, so it

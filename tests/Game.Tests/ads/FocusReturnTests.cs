@@ -57,7 +57,7 @@ public sealed class FocusReturnTests
     {
         using var game = new TestGame(RuntimePlatform.Android).WithMainScene();
         game.Frame();
-        GameManager.instance!.CurrentLevel = 9;
+        GameManager.instance.CurrentLevel = 9;
         game.World.App.SetFocus(false);
         Assert.False(game.World.Prefs.HasKey("current_level"));
         Assert.True(game.Log.Contains("退出保存数据"));

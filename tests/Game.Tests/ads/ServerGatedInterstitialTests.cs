@@ -11,7 +11,7 @@ public sealed class ServerGatedInterstitialTests
     private static TestGame AndroidGameOnLevel(int level)
     {
         var game = new TestGame(RuntimePlatform.Android).WithServices();
-        GameManager.instance!.CurrentLevel = level;
+        GameManager.instance.CurrentLevel = level;
         return game;
     }
 

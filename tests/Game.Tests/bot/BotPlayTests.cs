@@ -32,7 +32,7 @@ public sealed class BotPlayTests
     public void The_main_button_of_each_screen_is_found_where_the_interface_shows_it()
     {
         var session = BotSession.Start(seed: 2, shopEveryLevels: 0);
-        Assert.True(new HeadlessDriver(session.World).Until(() => GameManager.instance?.mainScreen?.Owner.ActiveInHierarchy == true, 600));
+        Assert.True(new HeadlessDriver(session.World).Until(() => GameManager.IfPresent?.mainScreen?.Owner.ActiveInHierarchy == true, 600));
         session.Frame();
         var view = new ScreenView();
         view.Read(session.World);

@@ -118,6 +118,6 @@ public class EscapeWatchTests
         var file = LevelFileReader.Read(LevelFileTests.Good, out _)!;
         var world = new GameWorld(new WorldOptions { RandomSeed = 1 });
         var session = LevelReplay.Start(world, "good", file, boss);
-        return (file, session, GameManager.instance!.BallsPool);
+        return (file, session, GameManager.instance.BallsPool);
     }
 }

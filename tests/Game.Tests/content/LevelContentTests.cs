@@ -44,7 +44,7 @@ public class LevelContentTests
         using var game = MainSceneOn(content);
 
         Assert.Single(game.Log.Messages, m => m == "Level file 'Levels/broken.json' skipped: Mazes[0].Width: 50 is out of range 1 to 24.");
-        var levels = LevelManager.instance!;
+        var levels = LevelManager.instance;
         Assert.Equal(["good"], levels.StartLevelPrafabs.Select(t => t.Name));
         var level = levels.CurrentLevel!;
         Assert.Equal(20, level.CompleteAmount);
@@ -69,12 +69,12 @@ public class LevelContentTests
         File.WriteAllText(path, LevelFileTests.Good.Replace("\"CompleteAmount\": 20", "\"CompleteAmount\": 25"));
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(5));
         game.Seconds(1);
-        Assert.Equal(25, LevelManager.instance!.CurrentLevel!.CompleteAmount);
+        Assert.Equal(25, LevelManager.instance.CurrentLevel!.CompleteAmount);
 
         File.WriteAllText(path, "{ \"CompleteAmount\": ");
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(10));
         game.Seconds(1);
         Assert.Single(game.Log.Messages, m => m.StartsWith("Level file 'Levels/good.json' skipped: CompleteAmount: bad syntax (line 1)", StringComparison.Ordinal));
-        Assert.Equal(25, LevelManager.instance!.CurrentLevel!.CompleteAmount);
+        Assert.Equal(25, LevelManager.instance.CurrentLevel!.CompleteAmount);
     }
 }

@@ -33,7 +33,7 @@ public class ReplayRepeatTests
     {
         var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
         LevelReplay.Start(world, name, file, boss: false);
-        var pool = GameManager.instance!.BallsPool;
+        var pool = GameManager.instance.BallsPool;
         world.Input.Play(frames);
         var hashes = new ulong[frames.Count];
         var h = 14695981039346656037UL;

@@ -25,11 +25,11 @@ public sealed class GameFlowTests
         var manager = game.Manager;
         var prefs = game.World.Prefs;
         Assert.Equal((1, 0, 0, 0), (manager.CurrentLevel, manager.GemCounter, manager.BestScore, manager.LeaderBoardScore));
-        Assert.True(AudioManager.instance!.isSoundsPlay);
-        Assert.True(HapticManager.instance!.isHapticPlay);
+        Assert.True(AudioManager.instance.isSoundsPlay);
+        Assert.True(HapticManager.instance.isHapticPlay);
         Assert.True(Visible(manager.mainScreen) && manager.Tutorial.ActiveSelf, "the main screen and the hint show over the level");
         Assert.False(Visible(manager.gameScreen));
-        if (SkinManager.instance is { Balls.Count: > 0 } skins)
+        if (SkinManager.IfPresent is { Balls.Count: > 0 } skins)
         {
             Assert.Same(skins.Balls[0], manager.CurrentBallSkin);
         }

@@ -59,7 +59,7 @@ public sealed class MainSceneTests
         Assert.Single(receivers);
         Assert.Single(game.World.Roots, r => r.Name == AndroidHelper.ReceiverObjectName);
         Assert.Single(game.World.Roots, r => r.Name == "BackgroundCanvas");
-        Assert.NotNull(BackgroundController.Instance!.backgroundRect);
+        Assert.NotNull(BackgroundController.Instance.backgroundRect);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class MainSceneTests
     {
         using var game = new TestGame().WithMainScene();
         var manager = game.Manager;
-        if (LevelManager.instance?.CurrentLevel != null) return; // the level builder is in the scene: nothing to show here
+        if (LevelManager.IfPresent?.CurrentLevel != null) return; // the level builder is in the scene: nothing to show here
 
         manager.StartPlay();
         manager.FailLevel();

@@ -24,7 +24,7 @@ public sealed class MenuHoldTests
     {
         using var game = new TestGame().WithMainScene(540, 960);
         var manager = game.Manager;
-        var level = LevelManager.instance!.CurrentLevel!;
+        var level = LevelManager.instance.CurrentLevel!;
         var start = Balls(manager);
         Assert.NotEmpty(start);
 
@@ -56,7 +56,7 @@ public sealed class MenuHoldTests
         manager.mainScreen.StartPlayClick();
         game.Seconds(0.5);
         // Balls taken from the pool in play, the ones held before included, fall as any other.
-        for (var i = 0; i < 40; i++) manager.BallsPool.Spawn(new Vector3(0f, 2f, 0f), Quaternion.Identity, LevelManager.instance!.CurrentLevel!.BallsIn);
+        for (var i = 0; i < 40; i++) manager.BallsPool.Spawn(new Vector3(0f, 2f, 0f), Quaternion.Identity, LevelManager.instance.CurrentLevel!.BallsIn);
         Assert.All(manager.BallsPool.Out, b => Assert.False(b.Owner.GetComponent<PhysicsBody>()!.IsKinematic));
     }
 }

@@ -15,17 +15,17 @@ public sealed class SavedProgressTests
         using var data = new TempDirectory();
         using (var first = new TestGame(dataDirectory: data.Path).WithMainScene())
         {
-            GameManager.instance!.SaveData(8);
-            GameManager.instance!.SetSoundsEnable(false);
+            GameManager.instance.SaveData(8);
+            GameManager.instance.SetSoundsEnable(false);
             first.World.Prefs.SetInt("haptic_enable", 2); // anything but 1 means off
             first.Frame();
         }
 
         using var second = new TestGame(dataDirectory: data.Path).WithMainScene();
-        Assert.Equal(8, GameManager.instance!.CurrentLevel);
-        Assert.False(AudioManager.instance!.isSoundsPlay);
-        Assert.False(AudioManager.instance!.MainSource.Enabled);
-        Assert.False(HapticManager.instance!.isHapticPlay);
+        Assert.Equal(8, GameManager.instance.CurrentLevel);
+        Assert.False(AudioManager.instance.isSoundsPlay);
+        Assert.False(AudioManager.instance.MainSource.Enabled);
+        Assert.False(HapticManager.instance.isHapticPlay);
     }
 
     // Stored numbers from an edited or damaged file are brought into range at the start; none stops the game.
@@ -41,9 +41,9 @@ public sealed class SavedProgressTests
             $"{{\"int\":{{\"current_level\":{storedLevel},\"gem_counter\":{storedCoins}}}}}");
         using var log = Log.Capture();
         using var game = new TestGame(dataDirectory: data.Path).WithMainScene();
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         Assert.Equal((level, coins), (manager.CurrentLevel, manager.GemCounter));
-        Assert.NotNull(LevelManager.instance!.CurrentLevel);
+        Assert.NotNull(LevelManager.instance.CurrentLevel);
         if (storedLevel < 1) Assert.Contains(log.Messages, m => m.Contains("current_level", StringComparison.Ordinal) && m.Contains("prefs.json", StringComparison.Ordinal));
     }
 
@@ -54,7 +54,7 @@ public sealed class SavedProgressTests
     public void A_reward_that_would_pass_the_top_stops_at_it(int coins, int reward, int after)
     {
         using var game = new TestGame().WithMainScene();
-        var manager = GameManager.instance!;
+        var manager = GameManager.instance;
         manager.GemCounter = coins;
         manager.GemCollect(reward);
         Assert.Equal(after, manager.GemCounter);

@@ -24,7 +24,7 @@ public sealed class AudioManagerTests : IDisposable
 
     private readonly TestGame game = new TestGame().WithServices();
     private readonly CountingBackend backend = new();
-    private AudioManager Audio => AudioManager.instance!;
+    private AudioManager Audio => AudioManager.instance;
 
     public AudioManagerTests() => game.World.Audio.Backend = backend;
 

@@ -39,7 +39,7 @@ public sealed class ClipSynthTests
     public void The_main_scene_gives_the_audio_manager_every_clip_with_its_samples()
     {
         using var game = new TestGame().WithMainScene();
-        var audio = AudioManager.instance!;
+        var audio = AudioManager.instance;
         AudioClip?[] clips = [audio.ButtonClickClip, audio.CompleteLevelClip, audio.GemClip, audio.ConfettiClip, audio.SmallBallClip, audio.MediumBallClip, audio.BigBallClip, audio.MultiplierClip, audio.BucketFillClip];
         Assert.All(clips, c => Assert.True(c?.Samples is { Length: > 1000 }, $"{c} has no sound"));
         Assert.Equal(ClipSynth.Recipes.Keys.Order(StringComparer.Ordinal), clips.Select(c => c!.Name).Order(StringComparer.Ordinal));

@@ -10,7 +10,7 @@ public sealed class HapticManagerTests : IDisposable
 
     private readonly TestGame game = new TestGame().WithServices();
     private RecordingHaptics Device => (RecordingHaptics)game.World.Haptics;
-    private HapticManager Haptics => HapticManager.instance!;
+    private HapticManager Haptics => HapticManager.instance;
 
     private void Frames(int count)
     {

@@ -115,7 +115,7 @@ public sealed class LeaderBoardTests
     public void The_same_offset_gives_the_same_nickname_and_the_shared_generator_is_left_reseeded()
     {
         using var game = new ScreensGame();
-        var names = NickFlagManager.instance!;
+        var names = NickFlagManager.instance;
         var first = Enumerable.Range(0, 50).Select(names.GetNick).ToArray();
         var again = Enumerable.Range(0, 50).Select(names.GetNick).ToArray();
         Assert.Equal(first, again);
@@ -127,7 +127,7 @@ public sealed class LeaderBoardTests
     public void The_nickname_list_has_at_least_300_distinct_names_every_one_drawable_in_the_font()
     {
         using var game = new ScreensGame();
-        var list = NickFlagManager.instance!.Names;
+        var list = NickFlagManager.instance.Names;
         Assert.True(list.Count >= 300, $"{list.Count} names");
         Assert.Equal(list.Count, list.Distinct().Count());
         Assert.All(list, n => Assert.True(n.Length > 0 && n == n.Trim() && !n.Contains('\r'), $"'{n}'"));

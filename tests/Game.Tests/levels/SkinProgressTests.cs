@@ -118,7 +118,7 @@ public class SkinProgressTests
     public void The_skin_list_holds_every_skin_of_the_look_with_a_ball_of_its_own()
     {
         using var play = new PlayWorld();
-        var skins = SkinManager.instance!;
+        var skins = SkinManager.instance;
         Assert.Equal(18, skins.Balls.Count);
         Assert.Equal(SkinCatalog.All.Select(s => s.Name), skins.Balls.Select(b => b.Name));
         Assert.Equal(skins.Balls.Count, skins.Balls.Select(b => b.ItemPrefab).Distinct().Count());
@@ -134,7 +134,7 @@ public class SkinProgressTests
     public void A_second_skin_list_goes_with_its_whole_object()
     {
         using var play = new PlayWorld();
-        var first = SkinManager.instance!;
+        var first = SkinManager.instance;
         var other = play.World.CreateObject("SkinManager 2");
         other.AddComponent<SkinManager>();
         Assert.True(other.IsDestroyed);

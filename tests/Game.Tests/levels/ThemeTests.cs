@@ -59,7 +59,7 @@ public class ThemeTests
     {
         using var play = new PlayWorld();
         var materials = play.Materials;
-        var skins = SkinManager.instance!;
+        var skins = SkinManager.instance;
         var classic = skins.Balls.First(b => b.isDefaultBallMaterials);
         var own = skins.Balls.First(b => !b.isDefaultBallMaterials);
 

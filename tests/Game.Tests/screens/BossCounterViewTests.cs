@@ -21,7 +21,7 @@ public sealed class BossCounterViewTests
         StartOverrides.Of(game.World).Level = 11;
         UISystem.Of(game.World).SetScreenSize(new Vector2(width, height));
         game.WithMainScene(width, height);
-        Assert.True(LevelManager.instance!.isBossLevel);
+        Assert.True(LevelManager.instance.isBossLevel);
         var manager = game.Manager;
         var camera = manager.cameraMove;
         var at = camera.Node.Position;

@@ -20,7 +20,7 @@ public sealed class HeaderShadeTests
         game.Manager.StartPlay();
         game.Seconds(1.5, 1f / 30f);
 
-        var level = LevelManager.instance!.CurrentLevel!;
+        var level = LevelManager.instance.CurrentLevel!;
         var labels = level.Owner.GetComponentsInChildren<WorldText>(includeInactive: true);
         Span<Vector2> c = stackalloc Vector2[4];
         game.Manager.gameScreen.progressBar.Owner.GetComponent<UIElement>()!.GetWorldCorners(c);

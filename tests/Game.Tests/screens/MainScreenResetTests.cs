@@ -79,7 +79,7 @@ public sealed class MainScreenResetTests
     {
         using var game = new TestGame().WithMainScene();
         var manager = game.Manager;
-        LevelManager.instance!.CreateLevel(manager.CurrentLevel);
+        LevelManager.instance.CreateLevel(manager.CurrentLevel);
         manager.StartPlay();
         game.Seconds(1);
         Assert.False(manager.mainScreen.Owner.ActiveInHierarchy);

@@ -170,15 +170,15 @@ public sealed class MainScreenTests
         game.Show(screen);
         Assert.False(screen.SoundOnBtn.ActiveSelf || screen.SoundOffBtn.ActiveSelf);
         screen.SoundsToggle();
-        Assert.False(AudioManager.instance!.isSoundsPlay);
+        Assert.False(AudioManager.instance.isSoundsPlay);
         Assert.True(screen.SoundOnBtn.ActiveSelf);
         Assert.False(screen.SoundOffBtn.ActiveSelf);
         screen.SoundsToggle();
-        Assert.True(AudioManager.instance!.isSoundsPlay);
+        Assert.True(AudioManager.instance.isSoundsPlay);
         Assert.True(screen.SoundOffBtn.ActiveSelf);
 
         screen.HapticToggle();
-        Assert.False(HapticManager.instance!.isHapticPlay);
+        Assert.False(HapticManager.instance.isHapticPlay);
         Assert.True(screen.HapticOnBtn.ActiveSelf);
     }
 }

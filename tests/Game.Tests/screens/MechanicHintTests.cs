@@ -116,7 +116,7 @@ public sealed class MechanicHintTests
         Assert.Equal(stays, game.Manager.Tutorial.ActiveSelf);
         if (!stays) return;
 
-        var maze = LevelManager.instance!.CurrentLevel!.Controller.Target.Node;
+        var maze = LevelManager.instance.CurrentLevel!.Controller.Target.Node;
         maze.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 10f * EulerMath.Deg2Rad) * maze.Rotation;
         game.Frame();
         Assert.False(game.Manager.Tutorial.ActiveSelf);

@@ -53,7 +53,7 @@ public sealed class ScreenFlowTests
         var manager = game.Manager;
         manager.mainScreen.StartPlayClick();
         game.Seconds(1);
-        LevelManager.instance!.CurrentLevel!.TotalFillCount = filled;
+        LevelManager.instance.CurrentLevel!.TotalFillCount = filled;
         manager.CompleteLevel();
         game.Frame();
         return (game, manager.completeLevelScreen);
@@ -156,7 +156,7 @@ public sealed class ScreenFlowTests
     {
         using var game = new TestGame().WithMainScene();
         var manager = game.Manager;
-        LevelManager.instance!.CurrentLevel!.FilledStarCount = filledStars;
+        LevelManager.instance.CurrentLevel!.FilledStarCount = filledStars;
         manager.mainScreen.StartPlayClick();
         game.Seconds(1);
         manager.CompleteLevel();

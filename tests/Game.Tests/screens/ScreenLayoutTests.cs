@@ -44,7 +44,7 @@ public sealed class ScreenLayoutTests
 
     private static RectF OnScreen(Node node)
     {
-        Assert.True(LevelOnScreen.TryBounds(GameManager.instance!.MainCam, node, out var rect), node.Owner.Name + " is drawn");
+        Assert.True(LevelOnScreen.TryBounds(GameManager.instance.MainCam, node, out var rect), node.Owner.Name + " is drawn");
         return rect;
     }
 
@@ -69,7 +69,7 @@ public sealed class ScreenLayoutTests
             game.Seconds(1);
             game.Manager.gameScreen.ShowCompleteLevelBtns();
             game.Seconds(1);
-            var level = LevelManager.instance!.CurrentLevel!;
+            var level = LevelManager.instance.CurrentLevel!;
             var bucket = OnScreen(level.Bucket.Node);
             var counter = OnScreen(level.counterBG.Node);
             var screen = game.Manager.gameScreen;
@@ -204,7 +204,7 @@ public sealed class ScreenLayoutTests
     // The mazes the controller turns; with several, its own target is a bare pivot.
     private static RectF MazeOnScreen(TestGame game)
     {
-        var level = LevelManager.instance!.CurrentLevel!;
+        var level = LevelManager.instance.CurrentLevel!;
         var camera = game.Manager.MainCam;
         RectF? maze = LevelOnScreen.TryBounds(camera, level.Controller.Target.Node, out var first) ? first : null;
         foreach (var more in level.Controller.Targets)

@@ -24,7 +24,7 @@ internal sealed class ScreensGame : IDisposable
     public TestGame Game { get; }
     public GameWorld World => Game.World;
     public Canvas Canvas { get; }
-    public GameManager Manager => GameManager.instance!;
+    public GameManager Manager => GameManager.instance;
     public GameScreen GameScreen => Manager.gameScreen;
     public MainScreen MainScreen => Manager.mainScreen;
     public LogCapture Log => Game.Log;

@@ -24,7 +24,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(Settings.UnmuteBtn.ActiveSelf);
 
         ui.Tap(Settings.MuteBtn);
-        Assert.False(AudioManager.instance!.isSoundsPlay);
+        Assert.False(AudioManager.instance.isSoundsPlay);
         Assert.Equal(0, ui.World.Prefs.GetInt("sounds_enable", -1));
         Assert.Equal((false, true), (Settings.MuteBtn.ActiveSelf, Settings.UnmuteBtn.ActiveSelf));
         Assert.Equal(0, ui.Clicks);
@@ -38,7 +38,7 @@ public sealed class SettingsScreenTests : IDisposable
     [Fact]
     public void The_vibration_switch_shows_the_state()
     {
-        HapticManager.instance!.HapticOff();
+        HapticManager.instance.HapticOff();
         ui.Show(Settings);
         Assert.Equal((true, false), (Settings.VibrationOffBtn.ActiveSelf, Settings.VibrationOnBtn.ActiveSelf));
 
@@ -62,8 +62,8 @@ public sealed class SettingsScreenTests : IDisposable
         }
 
         using var second = new ShopScreensFixture(dataDirectory: data.Path);
-        Assert.False(AudioManager.instance!.isSoundsPlay);
-        Assert.False(HapticManager.instance!.isHapticPlay);
+        Assert.False(AudioManager.instance.isSoundsPlay);
+        Assert.False(HapticManager.instance.isHapticPlay);
         var again = second.Manager.settingsScreen;
         second.Show(again);
         Assert.Equal((false, true), (again.MuteBtn.ActiveSelf, again.UnmuteBtn.ActiveSelf));
@@ -182,7 +182,7 @@ public sealed class SettingsScreenTests : IDisposable
 
     internal static Level LevelWithController(GameWorld world)
     {
-        var levels = LevelManager.instance ?? world.CreateObject("LevelManager").AddComponent<LevelManager>();
+        var levels = LevelManager.IfPresent ?? world.CreateObject("LevelManager").AddComponent<LevelManager>();
         var levelObject = world.CreateObject("Level");
         var level = levelObject.AddComponent<Level>();
         level.Controller = levelObject.AddComponent<RotateController>();

@@ -35,7 +35,7 @@ public sealed class ShopScreensFixture : IDisposable
     {
         Game = new TestGame(platform, dataDirectory).WithServices();
         World.Audio.Backend = sounds;
-        AudioManager.instance!.ButtonClickClip = new AudioClip("ButtonClick");
+        AudioManager.instance.ButtonClickClip = new AudioClip("ButtonClick");
         AddSkins();
         Canvas = Canvas.Create(World, "Canvas");
         ShopScreensBuilder.Build(World, Manager, Canvas);
@@ -47,7 +47,7 @@ public sealed class ShopScreensFixture : IDisposable
     public TestGame Game { get; }
     public GameWorld World => Game.World;
     public Canvas Canvas { get; }
-    public GameManager Manager => GameManager.instance!;
+    public GameManager Manager => GameManager.instance;
     public int Clicks => sounds.Clicks;
 
     /// <summary>Taps the centre of an element as a finger would: only what is on top there receives it.</summary>

@@ -23,7 +23,7 @@ public sealed class PlayWorld : IDisposable
         this.seed = seed;
         Game = new TestGame(randomSeed: seed).WithServices();
         World.MakeCurrent();
-        Manager = GameManager.instance!;
+        Manager = GameManager.instance;
         var eye = World.CreateObject("Main Camera");
         eye.Tag = Camera.MainCameraTag;
         eye.Node.Position = PlayLayout.CameraPosition;
@@ -34,8 +34,8 @@ public sealed class PlayWorld : IDisposable
         var lights = World.CreateObject("Lights");
         Manager.Fogs = ThemeDressing.Build(lights.Node, eye.Node, WorldLook.Of(World).OriginalTheme, DressingLayout.MainCamera).Fogs;
         PlayfieldBuilder.Build(World, Manager);
-        Levels = LevelManager.instance!;
-        Materials = MaterialManager.instance!;
+        Levels = LevelManager.instance;
+        Materials = MaterialManager.instance;
         // The game manager's start builds its level; the tests build theirs after it.
         Game.Frame();
     }

@@ -54,7 +54,7 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
-    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager: build the main scene first.");
+    public GameManager Manager => GameManager.IfPresent ?? throw new InvalidOperationException("No game manager: build the main scene first.");
 
     /// <summary>
     /// The level the builder made. Where the scene has none, a bare level with a rotation controller and
@@ -62,7 +62,7 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public Level BuiltLevel(int totalCount = 10)
     {
-        var levels = LevelManager.instance ?? Add<LevelManager>("LevelManager");
+        var levels = LevelManager.IfPresent ?? Add<LevelManager>("LevelManager");
         if (levels.CurrentLevel != null) return levels.CurrentLevel;
         var level = Add<Level>("Level");
         level.Controller = level.Owner.AddComponent<RotateController>();
