@@ -18,19 +18,7 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions options)
     {
         QuietConsole.Apply(options.Verbose);
-        if (LoadInput(options, out var input) is int unreadable) return unreadable;
-        if (OutputPaths.Check(options) is { } unusable)
-        {
-            Console.Error.WriteLine(unusable);
-            return OutputPaths.Unusable;
-        }
-        var windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
-        if (GraphicsCheck.Problem() is { } noWindow)
-        {
-            Console.Error.WriteLine(noWindow);
-            return GraphicsCheck.NoWindow;
-        }
-        windowTime.Dispose();
+        if (CheckBeforeWindow(options, out var input) is int refused) return refused;
         // Decoding needs neither the world nor the window: it runs while they are made.
         var images = new ImagePrefetch(Path.Combine(ResourceLibrary.DefaultRoot, "Sprites"));
         var contentTime = StartupPhases.Time(StartupPhases.Phase.Content);
@@ -42,7 +30,7 @@ public static class DesktopApp
         // The game's font takes longest of all the content to make: it is rasterised while the window opens.
         fonts.Prefetch(FontLibrary.DefaultFont);
         contentTime.Dispose();
-        windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
+        var windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
         if (OpenWindow(options, plan) is not AntiAliasing antiAliasing) return GraphicsCheck.NoWindow;
         WindowIcon.Set(world.Resources.Root);
         var place = new WindowPlace(options);
@@ -66,16 +54,39 @@ public static class DesktopApp
         }
         finally
         {
-            // Whatever changed after the last frame's save is kept too.
-            place.Remember(world);
-            world.Prefs.Save();
-            run.Smoothing?.Dispose();
-            run.Scene.Dispose();
-            run.Ui.Dispose();
-            run.Textures.Dispose();
-            run.Fonts.Dispose();
-            Raylib.CloseWindow();
+            Close(run, place);
         }
+    }
+
+    // The input, the files the run writes and the display, checked before anything is made; an exit code refuses the run.
+    private static int? CheckBeforeWindow(DesktopOptions options, out IReadOnlyList<FingerFrame>? input)
+    {
+        if (LoadInput(options, out input) is int unreadable) return unreadable;
+        if (OutputPaths.Check(options) is { } unusable)
+        {
+            Console.Error.WriteLine(unusable);
+            return OutputPaths.Unusable;
+        }
+        using var windowTime = StartupPhases.Time(StartupPhases.Phase.Window);
+        if (GraphicsCheck.Problem() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return GraphicsCheck.NoWindow;
+        }
+        return null;
+    }
+
+    private static void Close(WindowRun run, WindowPlace place)
+    {
+        // Whatever changed after the last frame's save is kept too.
+        place.Remember(run.World);
+        run.World.Prefs.Save();
+        run.Smoothing?.Dispose();
+        run.Scene.Dispose();
+        run.Ui.Dispose();
+        run.Textures.Dispose();
+        run.Fonts.Dispose();
+        Raylib.CloseWindow();
     }
 
     // The --input recording, loaded before the window opens; an exit code when it cannot be read.
