@@ -13,16 +13,19 @@ internal static class FrameLoop
 
     public static void Run(WindowRun run, RunPlan plan, WindowKeys keys)
     {
-        var world = run.World;
         var profile = run.Profile;
-        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
+        var myLevel = new MyLevelPlay(run);
+        while (!Raylib.WindowShouldClose() && !run.World.App.QuitRequested)
         {
             keys.Poll();
             profile.BeginFrame();
             var tickTime = StartupPhases.Time(StartupPhases.Phase.SceneBuild);
+            var world = run.World;
             var replaySeconds = run.Finger.Feed(world);
             world.Tick(replaySeconds ?? (plan.FixedFrameTime ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
             tickTime.Dispose();
+            // Before the loop asks whether to quit: quitting one of the player's levels goes back to the game.
+            myLevel.Update();
             profile.End(FrameProfile.Phase.Tick);
             var drawTime = StartupPhases.Time(StartupPhases.Phase.Drawing);
 

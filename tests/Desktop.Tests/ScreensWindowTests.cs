@@ -20,7 +20,7 @@ public sealed class ScreensWindowTests
     }
 
     [Theory]
-    [InlineData(Stage.MainScreen, new[] { "SettingBtn", "UserInfoBtn", "YearsOldBtn", "YszcBtn", "ShopBtn" })]
+    [InlineData(Stage.MainScreen, new[] { "SettingBtn", "UserInfoBtn", "YearsOldBtn", "YszcBtn", "ShopBtn", "MyLevelsBtn" })]
     [InlineData(Stage.MidPlay, new[] { "RestartBtn", "SkipBtn" })]
     [InlineData(Stage.Completed, new[] { "CompleteLevelBtn", "RestartLevelBtn" })]
     [InlineData(Stage.AfterClimb, new[] { "SingleBtn", "MultipleBtn", "NextLevelBtn" })]

@@ -48,6 +48,29 @@ internal sealed class EditorPainter(Font font)
         Raylib.EndScissorMode();
         DrawButtons(editor);
         DrawPanel(editor);
+        if (editor.AskingToClose) DrawCloseQuestion(editor);
+    }
+
+    // Over everything, the window dimmed behind it: the editor's own dialog look, its answers as the editor's buttons.
+    private void DrawCloseQuestion(EditorController editor)
+    {
+        var layout = editor.Layout;
+        Raylib.DrawRectangle(0, 0, (int)layout.Width, (int)layout.Height, new RColor(10, 12, 16, 160));
+        var (box, save, discard, stay) = layout.CloseQuestion();
+        Raylib.DrawRectangleRounded(Rect(box), 0.08f, 4, Back);
+        Raylib.DrawRectangleRoundedLinesEx(Rect(box), 0.08f, 4, 2, Frame);
+        var question = editor.Text("CloseQuestion");
+        Centred(question, new Vector2(box.Centre.X, box.Y + EditorLayout.RowHeight), FitSize(question, box.Width - 16, layout.TextSize), Ink);
+        Answer(editor, save, "SaveAndClose", ButtonOn);
+        Answer(editor, discard, "CloseWithoutSaving", ButtonBack);
+        Answer(editor, stay, "KeepEditing", ButtonBack);
+    }
+
+    private void Answer(EditorController editor, PixelRect r, string key, RColor back)
+    {
+        Raylib.DrawRectangleRounded(Rect(r), 0.25f, 4, back);
+        var label = editor.Text(key);
+        Centred(label, r.Centre, FitSize(label, r.Width - 6, editor.Layout.TextSize), Ink);
     }
 
     private void DrawGrid(EditorView view)

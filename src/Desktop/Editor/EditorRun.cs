@@ -42,7 +42,7 @@ internal sealed class EditorRun
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         editor.Resize(width, height, fit: true);
         var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!editor.Closing)
         {
             if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
             {
@@ -55,6 +55,8 @@ internal sealed class EditorRun
             var (pointer, pressed, seconds) = ReadPointer(height);
             if (!Replaying) Keys();
             var before = editor.Mode;
+            if (Raylib.WindowShouldClose()) CloseAsked();
+            if (editor.Closing) break;
             if (editor.Mode == EditorMode.Editing) Edit(pointer, pressed);
             else PlayFrame(pointer, pressed, seconds, width);
             wasPressed = pressed;
@@ -77,6 +79,14 @@ internal sealed class EditorRun
         if (play.Running) play.Stop();
         measuring.Dispose();
         return 0;
+    }
+
+    // The close button asks the editor, which closes at once or puts its question up; a play under way ends first,
+    // so the question is asked over the edits it is about.
+    private void CloseAsked()
+    {
+        if (editor.Mode == EditorMode.Playing) editor.TogglePlay();
+        editor.RequestClose();
     }
 
     private (Vector2 Pointer, bool Pressed, float Seconds) ReadPointer(int height)
@@ -176,6 +186,13 @@ internal sealed class EditorRun
             }
             return;
         }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            editor.Escape();
+            return;
+        }
+        // While the close question is up, only the mouse and Escape answer it.
+        if (editor.AskingToClose) return;
         if (ctrl)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.Z)) editor.Press(Raylib.IsKeyDown(KeyboardKey.LeftShift) ? EditorButton.Redo : EditorButton.Undo);

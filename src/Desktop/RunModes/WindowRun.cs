@@ -10,7 +10,8 @@ namespace Marblefall.Desktop.RunModes;
 internal sealed class WindowRun(DesktopOptions options, GameWorld world, FontLibrary fonts, TextureLibrary textures)
 {
     public DesktopOptions Options { get; } = options;
-    public GameWorld World { get; } = world;
+    /// <summary>The world the window shows and feeds: the game's, or one of the player's levels played from its main screen.</summary>
+    public GameWorld World { get; private set; } = world;
     public FontLibrary Fonts { get; } = fonts;
     public TextureLibrary Textures { get; } = textures;
     public SceneRenderer Scene { get; } = new(fonts) { Instancing = options.Instanced };
@@ -32,6 +33,14 @@ internal sealed class WindowRun(DesktopOptions options, GameWorld world, FontLib
 
     public int Width { get; private set; }
     public int Height { get; private set; }
+
+    /// <summary>From the next frame on the window shows and feeds <paramref name="world"/>, at the window's size.</summary>
+    public void Show(GameWorld world)
+    {
+        World = world;
+        world.MakeCurrent();
+        SetSize(Width, Height);
+    }
 
     public void SetSize(int width, int height)
     {

@@ -24,10 +24,14 @@ public sealed class EditorController
     private int lastPlayRevision = -1;
     private IReadOnlyList<FingerFrame>? kept;
     private int keptRevision = -1;
+    private bool keptSinceSave;
+    // A level with no file yet has nothing to lose until it differs from how it opened.
+    private readonly string openedText;
 
     public EditorController(EditorDocument document, string saveFolder, bool savesIntoContent = false)
     {
         Document = document;
+        openedText = document.Text;
         SaveFolder = saveFolder;
         SavesIntoContent = savesIntoContent;
     }
@@ -55,6 +59,36 @@ public sealed class EditorController
     public bool HasPlayToKeep => lastPlay is { Count: > 0 } && lastPlayRevision == Document.Revision;
     /// <summary>The play the measures replay: the kept one, else the last play of the level as it is.</summary>
     public IReadOnlyList<FingerFrame>? PlayToMeasure => KeptPlay ?? (HasPlayToKeep ? lastPlay : null);
+    /// <summary>Edits, or a kept play, that no save has written yet: closing asks first.</summary>
+    public bool HasUnsavedWork => keptSinceSave || (Document.Path == null ? Document.Text != openedText : Document.Unsaved);
+    /// <summary>The question before closing with unsaved work is up; the mouse answers it and nothing else.</summary>
+    public bool AskingToClose { get; private set; }
+    /// <summary>The editor may close: nothing was unsaved, or the question was answered with saving or without.</summary>
+    public bool Closing { get; private set; }
+
+    /// <summary>The window's close button: closes at once when nothing is unsaved, otherwise asks first.</summary>
+    public void RequestClose()
+    {
+        if (HasUnsavedWork) AskingToClose = true;
+        else Closing = true;
+    }
+
+    /// <summary>Escape: takes the question down (keeps editing); with none up, it is the close button.</summary>
+    public void Escape()
+    {
+        if (AskingToClose) AskingToClose = false;
+        else RequestClose();
+    }
+
+    private void AnswerClose(Vector2 screen)
+    {
+        var (_, save, discard, stay) = Layout.CloseQuestion();
+        if (stay.Contains(screen)) AskingToClose = false;
+        else if (discard.Contains(screen)) (Closing, AskingToClose) = (true, false);
+        // A save that fails takes the question down, so its reason shows in the panel and nothing is lost.
+        else if (save.Contains(screen)) (Closing, AskingToClose) = (Save(), false);
+    }
+
     /// <summary>Set by the Measure button; the window takes it and starts the measuring.</summary>
     public bool MeasureRequested { get; private set; }
 
@@ -87,6 +121,11 @@ public sealed class EditorController
     {
         Mouse = screen;
         if (Mode == EditorMode.Playing) return;
+        if (AskingToClose)
+        {
+            AnswerClose(screen);
+            return;
+        }
         if (Layout.ButtonAt(screen) is { } button)
         {
             Press(button);
@@ -249,6 +288,7 @@ public sealed class EditorController
         }
         kept = lastPlay;
         keptRevision = lastPlayRevision;
+        keptSinceSave = true;
         Say("Kept");
     }
 
@@ -258,6 +298,7 @@ public sealed class EditorController
         try
         {
             var path = EditorFiles.Save(Document, SaveFolder, KeptPlay);
+            keptSinceSave = false;
             Status = $"{Text("Saved")}: {path}";
             Log.Info($"Level saved to {path}.");
             return true;

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Marblefall.Engine.Input;
 using Marblefall.Engine.Storage;
 using Marblefall.Game.Levels.Data;
@@ -11,12 +10,12 @@ namespace Marblefall.Game.Editor;
 /// Where the editor reads levels from and saves them to. A player's levels live in the data folder's
 /// <see cref="MyLevelsFolder"/>, never in the game's content; a level's recording goes beside its file.
 /// </summary>
-public static partial class EditorFiles
+public static class EditorFiles
 {
-    public const string MyLevelsFolder = "MyLevels";
+    public const string MyLevelsFolder = PlayerLevels.FolderName;
 
     /// <summary>The folder of a player's own levels in the data folder <paramref name="dataDirectory"/>.</summary>
-    public static string MyLevels(string dataDirectory) => System.IO.Path.Combine(dataDirectory, MyLevelsFolder);
+    public static string MyLevels(string dataDirectory) => PlayerLevels.Folder(dataDirectory);
 
     /// <summary>
     /// The level to edit: a file by its path (anything ending in .json), else a shipped level by name, else one of
@@ -142,21 +141,10 @@ public static partial class EditorFiles
     }
 
     /// <summary>The player's level files, by name, in name order.</summary>
-    public static List<string> MyLevelNames(string myLevels)
-    {
-        var names = new List<string>();
-        if (!Directory.Exists(myLevels)) return names;
-        foreach (var file in Directory.EnumerateFiles(myLevels, "*.json"))
-        {
-            var name = System.IO.Path.GetFileNameWithoutExtension(file);
-            if (IsPlainName(name)) names.Add(name);
-        }
-        names.Sort(StringComparer.Ordinal);
-        return names;
-    }
+    public static List<string> MyLevelNames(string myLevels) => PlayerLevels.Names(myLevels);
 
     /// <summary>A level's name becomes a file name: only letters, digits, '-' and '_', so it can never reach outside its folder.</summary>
-    public static bool IsPlainName(string name) => PlainName().IsMatch(name);
+    public static bool IsPlainName(string name) => PlayerLevels.IsPlainName(name);
 
     /// <summary>"my-level-N" with the first N no file in the folder has.</summary>
     public static string FreeName(string myLevels)
@@ -167,7 +155,4 @@ public static partial class EditorFiles
             if (!File.Exists(System.IO.Path.Combine(myLevels, name + ".json"))) return name;
         }
     }
-
-    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
-    private static partial Regex PlainName();
 }

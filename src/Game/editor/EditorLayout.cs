@@ -89,6 +89,18 @@ public sealed class EditorLayout
         return new PixelRect(Panel.X + Gap, y, Panel.Width - 2 * Gap, h);
     }
 
+    /// <summary>The question asked before closing with unsaved work: a box over the window's middle, its three answers in a row.</summary>
+    public (PixelRect Box, PixelRect Save, PixelRect Discard, PixelRect Stay) CloseQuestion()
+    {
+        var width = MathF.Min(480, Width - 4 * Gap);
+        var height = RowHeight * 4;
+        var box = new PixelRect((Width - width) / 2, (Height - height) / 2, width, height);
+        var answer = (width - 4 * Gap * 2) / 3;
+        var save = new PixelRect(box.X + Gap * 2, box.Y + height - RowHeight - Gap * 2, answer, RowHeight);
+        var discard = save with { X = save.X + answer + Gap * 2 };
+        return (box, save, discard, discard with { X = discard.X + answer + Gap * 2 });
+    }
+
     /// <summary>The strip over the game while the level is played: the way back to editing, on the left.</summary>
     public static PixelRect PlayBack(float width) => new(Gap, Gap, MathF.Min(260, width / 2 - 6), RowHeight);
 

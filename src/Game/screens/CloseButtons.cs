@@ -20,6 +20,7 @@ public static class CloseButtons
         [PageScreenBuilder.PrivacyName] = "OkBtn",
         [PageScreenBuilder.AgreementName] = "OkBtn",
         [DataScreenBuilder.Name] = "OkBtn",
+        [MyLevelsScreenBuilder.Name] = "OkBtn",
     };
 
     /// <summary>The dialog's close button, or null when the screen is no dialog.</summary>

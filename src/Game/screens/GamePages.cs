@@ -4,7 +4,7 @@ using Marblefall.Game.Util;
 namespace Marblefall.Game.Screens;
 
 /// <summary>
-/// The game's own pages (privacy policy, user agreement, stored data) and the quit question. On Android the host
+/// The game's own pages (privacy policy, user agreement, stored data, the player's own levels) and the quit question. On Android the host
 /// shows its policy pages; everywhere else the game shows these, so the buttons that ask for a page always open one.
 /// </summary>
 public sealed class GamePages
@@ -12,6 +12,7 @@ public sealed class GamePages
     public PageScreen? Privacy;
     public PageScreen? Agreement;
     public DataScreen? Data;
+    public MyLevelsScreen? MyLevels;
     public QuitScreen? Quit;
 
     public static GamePages Of(GameWorld world) => PerWorld<GamePages>.Of(world);

@@ -27,6 +27,7 @@ public static class MainButtons
         [PageScreenBuilder.PrivacyName] = ["OkBtn"],
         [PageScreenBuilder.AgreementName] = ["OkBtn"],
         [DataScreenBuilder.Name] = ["OkBtn"],
+        [MyLevelsScreenBuilder.Name] = ["OkBtn"],
     };
 
     public static string[] For(string? screenName) =>

@@ -39,10 +39,12 @@ public class MainScreen : Component
     public UIButton yszcBtn = null!;
     public UIButton yearsOldBtn = null!;
     public UIButton xiuxianBtn = null!;
+    public UIButton MyLevelsBtn = null!;
 
     private Vector2 defaultGameTitlePos;
     private Vector2 defaultShopBtnPos;
     private Vector2 defaultYszcPos;
+    private Vector2 defaultMyLevelsPos;
     private Color defaultGameTitleColor;
     private Color defaultGameTitleArtColor;
     private Color defaultGameCounterText;
@@ -80,6 +82,7 @@ public class MainScreen : Component
         titleRestPosition = defaultGameTitlePos;
         defaultShopBtnPos = Rect(ShopBtn).AnchoredPosition;
         defaultYszcPos = Rect(yszcBtn.Owner).AnchoredPosition;
+        defaultMyLevelsPos = Rect(MyLevelsBtn.Owner).AnchoredPosition;
         defaultGameTitleColor = GameTitle.Color;
         defaultGameTitleArtColor = GameTitleArt.Color;
         defaultGameCounterText = GemsCounterText.Color;
@@ -188,6 +191,7 @@ public class MainScreen : Component
         GameTitleArt.Color = defaultGameTitleArtColor;
         Rect(ShopBtn).AnchoredPosition = defaultShopBtnPos;
         Rect(yszcBtn.Owner).AnchoredPosition = defaultYszcPos;
+        Rect(MyLevelsBtn.Owner).AnchoredPosition = defaultMyLevelsPos;
         SettingBtn.Node.LocalScale = Vector3.One;
         UserInfoBtn.Node.LocalScale = Vector3.One;
         GemsCounterText.Color = defaultGameCounterText;
@@ -292,7 +296,8 @@ public class MainScreen : Component
             .Insert(0f, UIEffector.ZoomOutElement(SettingBtn, 0.3f, Ease.InBack))
             .Insert(0f, UIEffector.SlideOutLeftElement(ShopBtn, 158f, 0.5f, Ease.InBack))
             .Insert(0f, UIEffector.ZoomOutElement(UserInfoBtn.Owner, 0.3f, Ease.InBack))
-            .Insert(0f, UIEffector.SlideOutRightElement(yszcBtn.Owner, 80f, 0.5f, Ease.InBack));
+            .Insert(0f, UIEffector.SlideOutRightElement(yszcBtn.Owner, 80f, 0.5f, Ease.InBack))
+            .Insert(0f, UIEffector.SlideOutLeftElement(MyLevelsBtn.Owner, 260f, 0.5f, Ease.InBack));
         if (callback != null) mainScreenSequence.OnComplete(callback.Invoke);
 
         CloseSettingsButtons();
@@ -444,6 +449,14 @@ public class MainScreen : Component
     {
         AdControl.Instance.JumpXiuXian();
         Log.Info("跳转超休专区");
+    }
+
+    /// <summary>The levels the player made in the editor; choosing one plays it in a world of its own.</summary>
+    public void MyLevelsClick()
+    {
+        if (settingsBtnLock) return;
+        AudioManager.instance?.PlayButtonClick();
+        ScreenLinks.Show(GamePages.Of(World).MyLevels, "my levels");
     }
 
     public void YearsOldBtnClick() => ScreenLinks.Show(GameManager.instance?.yearsOldScreen, "age notice");

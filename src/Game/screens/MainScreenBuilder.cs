@@ -42,6 +42,13 @@ public static class MainScreenBuilder
     public static readonly Vector2 CoinOffset = new(-260f, -105f);
     public static readonly Vector2 CoinTextOffset = new(-105f, -105f);
     public static readonly Vector2 PrivacyOffset = new(-105f, -255f);
+    /// <summary>
+    /// The player's own levels: a pill in the bottom-left corner, beside the call to play and below the mazes, where
+    /// no level reaches (the top corners lie beside the maze's top on a short window).
+    /// </summary>
+    public static readonly Vector2 MyLevelsAnchor = new(0f, 0f);
+    public static readonly Vector2 MyLevelsOffset = new(140f, 120f);
+    public static readonly Vector2 MyLevelsSize = new(230f, 110f);
     public static readonly Vector2 ShopOffset = new(110f, 120f);
     public static readonly Vector2 BallBuffOffset = new(0f, 520f);
 
@@ -77,6 +84,10 @@ public static class MainScreenBuilder
         screen.GemsCounterText = ScreenParts.Label("GemsCounterText", root, "0", UiPalette.Counter, ScreenParts.TopRight, CoinTextOffset, new Vector2(190f, 96f));
         screen.GemsCounterText.Alignment = TextAlignment.Left;
         screen.yszcBtn = ScreenParts.RoundButton("YszcBtn", root, SpriteNames.ButtonPrivacy, ScreenParts.TopRight, PrivacyOffset, SmallButtonSize);
+        screen.MyLevelsBtn = ScreenParts.PillButton("MyLevelsBtn", root, SpriteNames.PillOrange, UiPalette.Secondary, "mylevels.button",
+            MyLevelsAnchor, MyLevelsOffset, size: MyLevelsSize);
+        PopupParts.LabelOf(screen.MyLevelsBtn).FontSize = 46f;
+        screen.MyLevelsBtn.onClick.AddListener(screen, nameof(MainScreen.MyLevelsClick));
 
         screen.ShopBtn = Button(root, "ShopBtn", SpriteNames.ButtonShop, ScreenParts.Left, ShopOffset, 160f, screen, nameof(MainScreen.ShopOnClick));
         screen.xiuxianBtn = ScreenParts.RoundButton("XiuxianBtn", root, SpriteNames.ButtonVideo, ScreenParts.Right, new Vector2(-ShopOffset.X, ShopOffset.Y), 140f);

@@ -25,6 +25,7 @@ public static class ShopScreensBuilder
         pages.Privacy = PageScreenBuilder.Build(root, PageScreenBuilder.PrivacyName, "settings.privacy_policy", ["privacy.page1", "privacy.page2", "privacy.page3"]);
         pages.Agreement = PageScreenBuilder.Build(root, PageScreenBuilder.AgreementName, "settings.terms", ["agreement.page1", "agreement.page2", "agreement.page3"]);
         pages.Data = DataScreenBuilder.Build(root);
+        pages.MyLevels = MyLevelsScreenBuilder.Build(root);
         // Last, so the question is asked over whatever is shown.
         pages.Quit = QuitScreenBuilder.Build(root);
     }

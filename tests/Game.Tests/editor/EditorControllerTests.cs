@@ -101,4 +101,80 @@ public class EditorControllerTests
         foreach (var key in keys)
             Assert.NotEqual(EditorText.Get(key, EditorLanguage.English), EditorText.Get(key, EditorLanguage.Chinese));
     }
+
+    public enum CloseAnswer { Save, Discard, Stay }
+
+    [Theory]
+    [InlineData(CloseAnswer.Save, true, true)]
+    [InlineData(CloseAnswer.Discard, true, false)]
+    [InlineData(CloseAnswer.Stay, false, false)]
+    public void Closing_with_unsaved_edits_asks_first_and_each_answer_does_what_it_says(CloseAnswer answer, bool closes, bool saved)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "marblefall-close-" + Guid.NewGuid().ToString("N"));
+        var editor = new EditorController(new EditorDocument("t", EditorDocument.Empty()), folder);
+        editor.Resize(540, 960, fit: true);
+        try
+        {
+            // Nothing changed yet: the close button closes at once.
+            editor.RequestClose();
+            Assert.True(editor.Closing);
+
+            editor = new EditorController(new EditorDocument("t", EditorDocument.Empty()), folder);
+            editor.Resize(540, 960, fit: true);
+            Click(editor, editor.Layout.Button(EditorButton.Maze).Centre);
+            Click(editor, editor.View.ToScreen(new Vector2(0, 1.2f)));
+            editor.RequestClose();
+            Assert.True(editor.AskingToClose);
+            Assert.False(editor.Closing);
+            // While it asks, a click on the buttons or the level does nothing else.
+            Click(editor, editor.Layout.Button(EditorButton.Undo).Centre);
+            Assert.NotEmpty(editor.Document.Level.Mazes);
+
+            var (_, save, discard, stay) = editor.Layout.CloseQuestion();
+            Click(editor, (answer switch { CloseAnswer.Save => save, CloseAnswer.Discard => discard, _ => stay }).Centre);
+
+            Assert.Equal(closes, editor.Closing);
+            Assert.False(editor.AskingToClose);
+            Assert.Equal(saved, File.Exists(Path.Combine(folder, "t.json")));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Escape_takes_the_close_question_down_and_a_kept_play_counts_as_unsaved_until_saved()
+    {
+        var editor = Open(540, 960);
+        Click(editor, editor.Layout.Button(EditorButton.Maze).Centre);
+        Click(editor, editor.View.ToScreen(new Vector2(0, 1.2f)));
+        editor.Escape();
+        Assert.True(editor.AskingToClose);
+        editor.Escape();
+        Assert.False(editor.AskingToClose);
+        Assert.False(editor.Closing);
+
+        // A level saved as it is, then played and the play kept: the kept play is work a close would lose.
+        var folder = Path.Combine(Path.GetTempPath(), "marblefall-kept-" + Guid.NewGuid().ToString("N"));
+        var kept = new EditorController(new EditorDocument("t", editor.Document.Level), folder);
+        kept.Resize(540, 960, fit: true);
+        try
+        {
+            Assert.True(kept.Save());
+            Assert.False(kept.HasUnsavedWork);
+            kept.TogglePlay();
+            kept.TogglePlay();
+            kept.PlayEnded([new FingerFrame(0.02f, Vector2.Zero, false)]);
+            kept.KeepPlay();
+            Assert.True(kept.HasUnsavedWork);
+            Assert.True(kept.Save());
+            kept.RequestClose();
+            Assert.True(kept.Closing);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
 }
