@@ -136,6 +136,7 @@ public static class DesktopApp
             // A level's input recorded at its window size, replayed in another, sweeps the same way around the maze.
             ReplayScale = plan.IsLevelReplay ? LevelReplayStart.ScaleTo(run.Width, run.Height) : Vector2.One,
         };
+        if (run.Options.RecordPath != null) run.Finger.StartRecording();
         FrameLoop.Run(run, plan, new WindowKeys(run, overlay, place));
         return plan.Finish(run, 0);
     }

@@ -62,6 +62,16 @@ public sealed class DesktopKeys
             return new KeyState(left, right, pad.WasPressed(PadButton.A), pages, pad.WasPressed(PadButton.B), dpad ? 1f : lean);
         }
 
+        /// <summary>The state as a recording keeps it: the wheel by its direction alone, as the pages turn by it.</summary>
+        public FrameKeys ToFrameKeys() =>
+            (Back ? FrameKeys.Back : 0) | (MainButton ? FrameKeys.MainButton : 0) | (TurnLeft ? FrameKeys.TurnLeft : 0) |
+            (TurnRight ? FrameKeys.TurnRight : 0) | (Wheel < 0f ? FrameKeys.NextPage : 0) | (Wheel > 0f ? FrameKeys.PreviousPage : 0);
+
+        /// <summary>A recorded frame's keys as the state they were read as.</summary>
+        public static KeyState From(FrameKeys keys, float turnSpeed) =>
+            new((keys & FrameKeys.TurnLeft) != 0, (keys & FrameKeys.TurnRight) != 0, (keys & FrameKeys.MainButton) != 0,
+                (keys & FrameKeys.NextPage) != 0 ? -1f : (keys & FrameKeys.PreviousPage) != 0 ? 1f : 0f, (keys & FrameKeys.Back) != 0, turnSpeed);
+
         /// <summary>Both inputs at once: either one's press or turn counts.</summary>
         public KeyState With(in KeyState other) => new(TurnLeft || other.TurnLeft, TurnRight || other.TurnRight, MainButton || other.MainButton,
             Wheel != 0f ? Wheel : other.Wheel, Back || other.Back, TurnLeft || TurnRight ? TurnSpeed : other.TurnSpeed);
@@ -79,9 +89,10 @@ public sealed class DesktopKeys
     private Vector2 centre;
     private float radius;
 
-    /// <summary>The finger the keys ask for this frame, or null to leave the mouse's (a held mouse button wins).</summary>
-    public FingerFrame? Finger(GameWorld world, float seconds, bool mouseHeld) => Finger(world, seconds, mouseHeld, KeyState.Read(pad));
+    /// <summary>This frame's keys and pad as the player pressed them.</summary>
+    public KeyState ReadLive() => KeyState.Read(pad);
 
+    /// <summary>The finger the keys ask for this frame, or null to leave the mouse's (a held mouse button wins).</summary>
     public FingerFrame? Finger(GameWorld world, float seconds, bool mouseHeld, in KeyState keys)
     {
         if (keys.Back) world.App.PressBack();

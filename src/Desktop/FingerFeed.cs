@@ -41,35 +41,86 @@ public sealed class FingerFeed
     /// <summary>Recorded positions are multiplied by this: a level's input replayed in a window of another size.</summary>
     public Vector2 ReplayScale { get; init; } = Vector2.One;
 
-    /// <summary>Feeds this frame's finger; returns the frame time a replay asks for, or null to use the clock.</summary>
-    public float? Feed(GameWorld world)
+    /// <summary>This frame's keys, read by <see cref="ReadFrame"/>: the window's own keys (F3, F11) act on them.</summary>
+    public FrameKeys Keys => frame.Keys;
+
+    private FingerFrame frame;
+    private float? frameSeconds;
+    private bool frameFromReplay;
+    private bool frameRead;
+    private List<FingerFrame>? recording;
+
+    /// <summary>Starts keeping every frame's finger and keys as the player gave them (before the keys turn into a finger).</summary>
+    public void StartRecording() => recording = new List<FingerFrame>(4096);
+
+    public IReadOnlyList<FingerFrame> StopRecording()
     {
-        FingerFrame frame;
-        float? seconds = null;
-        if (Replaying)
+        var frames = (IReadOnlyList<FingerFrame>?)recording ?? Array.Empty<FingerFrame>();
+        recording = null;
+        return frames;
+    }
+
+    /// <summary>
+    /// Takes this frame's finger and keys: the next recorded frame while a replay lasts, otherwise the mouse and the
+    /// keys (the bot's finger under autoplay is made in <see cref="Feed"/>, where it sees the world).
+    /// </summary>
+    public void ReadFrame()
+    {
+        frameRead = true;
+        frameFromReplay = Replaying;
+        if (frameFromReplay)
         {
             frame = replay![replayIndex++];
             frame = frame with { Position = frame.Position * ReplayScale };
-            seconds = frame.Seconds;
-            if (!ReplayReachesInterface)
+            frameSeconds = frame.Seconds;
+            return;
+        }
+        frameSeconds = null;
+        var live = keys?.ReadLive() ?? default;
+        var windowKeys = (Raylib.IsKeyPressed(KeyboardKey.F3) ? FrameKeys.FrameRate : 0) | (Raylib.IsKeyPressed(KeyboardKey.F11) ? FrameKeys.FullScreen : 0);
+        frame = ReadPointer() with { Keys = live.ToFrameKeys() | windowKeys, TurnSpeed = live.TurnSpeed };
+    }
+
+    /// <summary>
+    /// Feeds the frame <see cref="ReadFrame"/> took (reading one first when it was not called this frame); returns
+    /// the frame time a replay asks for, or null to use the clock.
+    /// </summary>
+    public float? Feed(GameWorld world)
+    {
+        if (!frameRead) ReadFrame();
+        frameRead = false;
+        var given = frame;
+        // Under autoplay the bot plays, and the player's back key asks whether to quit; while that question is up
+        // the bot waits and the mouse and keys are the player's again (below).
+        if (autoplay != null && !frameFromReplay)
+        {
+            var back = given.Keys & FrameKeys.Back;
+            if (back != 0) world.App.PressBack();
+            given = given with { Keys = given.Keys & ~FrameKeys.Back };
+            // The bot sees the frame it is about to play; its frame time is the one the window's clock gives.
+            var bot = autoplay.Next(world, ClockSeconds());
+            if (!autoplay.Bot.WaitsForPlayer)
             {
-                world.Input.SetPointer(frame.Position, frame.Pressed);
-                return seconds;
+                frame = bot with { Keys = back | (given.Keys & (FrameKeys.FrameRate | FrameKeys.FullScreen)) };
+                relay.Feed(world, frame.Position, frame.Pressed);
+                return null;
             }
         }
-        else if (autoplay != null)
+        if (frameFromReplay && !ReplayReachesInterface)
         {
-            // The bot sees the frame it is about to play; its frame time is the one the window's clock gives.
-            frame = autoplay.Next(world, ClockSeconds());
+            world.Input.SetPointer(given.Position, given.Pressed);
+            return frameSeconds;
         }
-        else
-        {
-            frame = ReadPointer();
-            if (keys?.Finger(world, ClockSeconds(), frame.Pressed) is FingerFrame fromKeys) frame = fromKeys;
-        }
-        relay.Feed(world, frame.Position, frame.Pressed);
-        return seconds;
+        // Recorded keys go through the same key handling as the player's, so a session with keys replays as it was played.
+        var state = DesktopKeys.KeyState.From(given.Keys, given.TurnSpeed);
+        var seconds = frameSeconds ?? ClockSeconds();
+        var finger = keys?.Finger(world, seconds, given.Pressed, state) ?? given;
+        relay.Feed(world, finger.Position, finger.Pressed);
+        return frameSeconds;
     }
+
+    /// <summary>Keeps the frame just played, with the frame time the world ran it with.</summary>
+    public void EndFrame(float seconds) => recording?.Add(frame with { Seconds = seconds });
 
     private static float ClockSeconds()
     {

@@ -17,12 +17,14 @@ internal static class FrameLoop
         var myLevel = new MyLevelPlay(run);
         while (!Raylib.WindowShouldClose() && !run.World.App.QuitRequested)
         {
-            keys.Poll();
+            run.Finger.ReadFrame();
+            keys.Poll(run.Finger.Keys);
             profile.BeginFrame();
             var tickTime = StartupPhases.Time(StartupPhases.Phase.SceneBuild);
             var world = run.World;
             var replaySeconds = run.Finger.Feed(world);
             world.Tick(replaySeconds ?? (plan.FixedFrameTime ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f)));
+            run.Finger.EndFrame(world.Time.UnscaledDeltaTime);
             tickTime.Dispose();
             // Before the loop asks whether to quit: quitting one of the player's levels goes back to the game.
             myLevel.Update();

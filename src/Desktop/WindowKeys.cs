@@ -1,4 +1,5 @@
 using Marblefall.Desktop.RunModes;
+using Marblefall.Engine.Input;
 using Raylib_cs;
 
 namespace Marblefall.Desktop;
@@ -11,11 +12,12 @@ internal sealed class WindowKeys(WindowRun run, FrameRateOverlay overlay, Window
 {
     private bool focused = true;
 
-    public void Poll()
+    /// <summary>Answers this frame's <paramref name="keys"/> (the player's or a replay's) and the window's changes.</summary>
+    public void Poll(FrameKeys keys)
     {
         var app = run.World.App;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
+        if ((keys & FrameKeys.FrameRate) != 0) overlay.Visible = !overlay.Visible;
+        if ((keys & FrameKeys.FullScreen) != 0) place.ToggleFullScreen();
         var nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {

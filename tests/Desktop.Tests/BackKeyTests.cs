@@ -98,6 +98,19 @@ public sealed class BackKeyTests
         Assert.Equal(1, game.Log.Count("退出游戏"));
     }
 
+    // Under --autoplay the player's Escape asks too, and the bot, which presses main buttons, leaves the question alone.
+    [Fact]
+    public void The_bot_leaves_the_quit_question_to_the_player()
+    {
+        using var game = AtMenu();
+        var bot = new Marblefall.Automation.Bot.PlayerBot(1);
+        game.Escape();
+        for (var i = 0; i < 60 * 6; i++) game.Touch(bot.Next(game.World, KeyedGame.Frame));
+        Assert.True(bot.WaitsForPlayer);
+        Assert.Equal("QuitScreen", game.TopScreen());
+        Assert.False(game.World.App.QuitRequested);
+    }
+
     [Fact]
     public void The_quit_questions_buttons_quit_or_play_on_and_a_stray_space_plays_on()
     {
@@ -127,11 +140,7 @@ public sealed class BackKeyTests
     public void Space_completes_the_level_after_a_declined_restart(bool declineByEscape)
     {
         using var game = AtMenu();
-        game.Space();
-        game.Idle(Settle);
-        game.Tap("RestartBtn");
-        game.Idle(Settle);
-        Assert.Equal("RefrishScreen", game.TopScreen());
+        game.PlayAndAskToRestart(Settle);
         if (declineByEscape) game.Escape();
         else game.Tap("noBtn");
         game.Idle(Settle);

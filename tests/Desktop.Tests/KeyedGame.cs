@@ -26,12 +26,19 @@ internal sealed class KeyedGame : IDisposable
         Keys = new DesktopKeys(pad ?? new NoPad());
         GameScenes.Register(World);
         World.Scenes.Load(GameScenes.Main);
+        Recording.Add(new FingerFrame(Frame, Vector2.Zero, false));
         World.Tick(Frame);
     }
 
     public GameWorld World { get; }
     public DesktopKeys Keys { get; }
     public LogCapture Log { get; }
+
+    /// <summary>
+    /// Every frame's finger and keys as the window would record them, from the first key or tap on: replayed in the
+    /// window with <c>--input</c> it plays the same session there.
+    /// </summary>
+    public List<FingerFrame> Recording { get; } = new();
     public GameManager Manager => GameManager.instance;
 
     /// <summary>Runs frames with the keys in <paramref name="state"/>; a press lasts its first frame, as Raylib reports it.</summary>
@@ -39,6 +46,7 @@ internal sealed class KeyedGame : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            Recording.Add(new FingerFrame(Frame, Vector2.Zero, false, state.ToFrameKeys(), state.TurnSpeed));
             var finger = Keys.Finger(World, Frame, mouseHeld: false, state) ?? new FingerFrame(Frame, Vector2.Zero, false);
             relay.Feed(World, finger.Position, finger.Pressed);
             World.Tick(Frame);
@@ -48,9 +56,27 @@ internal sealed class KeyedGame : IDisposable
 
     public void Idle(int frames) => Run(default, frames);
 
+    /// <summary>Runs one frame with <paramref name="finger"/> as the mouse.</summary>
+    public void Touch(FingerFrame finger)
+    {
+        Recording.Add(finger);
+        relay.Feed(World, finger.Position, finger.Pressed);
+        World.Tick(Frame);
+    }
+
     public void Space() => Run(new DesktopKeys.KeyState(false, false, true, 0f), 3);
 
     public void Escape() => Run(new DesktopKeys.KeyState(false, false, false, 0f, Back: true), 2);
+
+    /// <summary>From the menu: Space starts play, then the restart button asks whether to restart.</summary>
+    public void PlayAndAskToRestart(int settleFrames)
+    {
+        Space();
+        Idle(settleFrames);
+        Tap("RestartBtn");
+        Idle(settleFrames);
+        Assert.Equal("RefrishScreen", TopScreen());
+    }
 
     /// <summary>Taps the named button where the player sees it.</summary>
     public void Tap(string buttonName)
@@ -60,6 +86,7 @@ internal sealed class KeyedGame : IDisposable
         Assert.True(view.TryFind(buttonName, out var button), $"{buttonName} is not on view over {view.TopScreen?.Name}");
         for (var i = 0; i < 3; i++)
         {
+            Recording.Add(new FingerFrame(Frame, button.Centre, i < 2));
             relay.Feed(World, button.Centre, i < 2);
             World.Tick(Frame);
         }

@@ -7,8 +7,8 @@ namespace Marblefall.Desktop.Tests;
 [Trait("Category", "Window")]
 public sealed class RecordReplayTests
 {
-    // A session replayed from a file and recorded at once gives back the same frames: the window feeds the
-    // replay to the world frame by frame, with the recorded frame times.
+    // A session replayed from a file and recorded at once gives back the same frames, keys and all: the window feeds
+    // the replay to the world frame by frame, with the recorded frame times, and records the keys it replays.
     [Fact]
     public void A_replayed_session_records_the_same_frames()
     {
@@ -18,13 +18,17 @@ public sealed class RecordReplayTests
         var input = Path.Combine(dir, "in.txt");
         var output = Path.Combine(dir, "out.txt");
         var script = new FingerScript(1f / 50f).Press(new Vector2(400, 700)).ArcAround(new Vector2(270, 600), 60, 20).Release().Wait(3);
-        FingerRecording.Save(input, script.Frames);
+        List<FingerFrame> frames = [.. script.Frames];
+        frames[5] = frames[5] with { Keys = FrameKeys.FrameRate | FrameKeys.NextPage };
+        for (var i = 10; i < 16; i++) frames[i] = frames[i] with { Keys = FrameKeys.TurnLeft, TurnSpeed = 0.5f };
+        frames[^1] = frames[^1] with { Keys = FrameKeys.MainButton };
+        FingerRecording.Save(input, frames);
 
         var (code, log) = DesktopProgram.Run("--sample", "--balls", "10", "--input", input, "--record", output,
             "--screenshot", Path.Combine(dir, "shot.png"), "--frames", "1", "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(code == 0, log);
-        Assert.Equal(script.Frames, FingerRecording.Load(output));
+        Assert.Equal(frames, FingerRecording.Load(output));
     }
 
     [Theory]

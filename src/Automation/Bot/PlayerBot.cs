@@ -65,6 +65,14 @@ public sealed class PlayerBot
     public ScreenView View => view;
 
     public int Taps { get; private set; }
+
+    /// <summary>
+    /// The quit question is up: the window's player asked it (the back key), so the answer is theirs, and the bot
+    /// keeps its hands off until it is gone.
+    /// </summary>
+    public bool WaitsForPlayer => topScreen == QuitQuestion;
+
+    private const string QuitQuestion = "QuitScreen";
     public int Sweeps { get; private set; }
     public int ShopVisits { get; private set; }
     public int Restarts { get; private set; }
@@ -143,6 +151,8 @@ public sealed class PlayerBot
                 // A thrifty player: most skin offers are turned down.
                 if (random.Value < 0.25f ? Tap("getBtn") : Tap("noBtn")) return;
                 break;
+            case QuitQuestion:
+                return;
             case "FailLevelScreen":
                 failsHere++;
                 if (failsHere >= 2 && Tap("SkipRVBtn")) Skips++;

@@ -8,7 +8,9 @@ namespace Marblefall.Engine.Input;
 
 /// <summary>
 /// Finger frames as a text file: a header line, then one line per frame, "seconds x y pressed", written so that
-/// every number reads back to the same bits.
+/// every number reads back to the same bits. A frame with keys has a fifth field, their names joined by '+'
+/// ("back+left", a part-way turn as "left@0.5"); finger-only frames stay four fields, so older recordings read and
+/// write as they always did.
 /// </summary>
 public static class FingerRecording
 {
@@ -21,7 +23,9 @@ public static class FingerRecording
             text.Append(f.Seconds.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
                 .Append(f.Position.X.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
                 .Append(f.Position.Y.ToString("R", CultureInfo.InvariantCulture)).Append(' ')
-                .Append(f.Pressed ? '1' : '0').Append('\n');
+                .Append(f.Pressed ? '1' : '0');
+            if (f.Keys != FrameKeys.None) KeyNames.Append(text.Append(' '), f.Keys, f.TurnSpeed);
+            text.Append('\n');
         }
         return text.ToString();
     }
@@ -37,14 +41,19 @@ public static class FingerRecording
             var line = lines[i].Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 4 || (parts[3] != "0" && parts[3] != "1")) throw new FormatException($"Line {i + 1} of the finger recording is not \"seconds x y pressed\": {line}");
+            if (parts.Length is not (4 or 5) || (parts[3] != "0" && parts[3] != "1"))
+                throw new FormatException($"Line {i + 1} of the finger recording is not \"seconds x y pressed [keys]\": {line}");
             var seconds = Number(parts[0], i);
             if (!GameTime.IsSaneFrameTime(seconds))
                 throw new FormatException(string.Create(CultureInfo.InvariantCulture,
                     $"Line {i + 1} of the finger recording: the frame time {parts[0]} is not a number of seconds from 0 to {GameTime.MaxFrameSeconds}."));
             var position = new Vector2(Number(parts[1], i), Number(parts[2], i));
             if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) throw new FormatException($"Line {i + 1} of the finger recording: the position {parts[1]} {parts[2]} is not a pair of finite numbers.");
-            frames.Add(new FingerFrame(seconds, position, parts[3] == "1"));
+            var keys = FrameKeys.None;
+            var turnSpeed = 1f;
+            if (parts.Length == 5 && !KeyNames.TryRead(parts[4], out keys, out turnSpeed, out var keyProblem))
+                throw new FormatException($"Line {i + 1} of the finger recording: {keyProblem}");
+            frames.Add(new FingerFrame(seconds, position, parts[3] == "1", keys, turnSpeed));
         }
         return frames;
     }

@@ -113,4 +113,36 @@ public class FingerInputTests
         var frames = FingerRecording.Read("sample-game-finger 1\n0 1 2 1\n10 3.5 -4 0\n1e-3 0 0 1\n");
         Assert.Equal(new[] { 0f, 10f, 0.001f }, frames.Select(f => f.Seconds));
     }
+
+    [Fact]
+    public void Keys_beside_the_finger_read_back_exactly_and_a_finger_only_frame_keeps_its_four_fields()
+    {
+        FingerFrame[] frames =
+        [
+            new(0.016f, new Vector2(1, 2), true),
+            new(0.016f, new Vector2(3, 4), false, FrameKeys.Back | FrameKeys.TurnLeft, 0.4375f),
+            new(0.02f, Vector2.Zero, false, FrameKeys.MainButton | FrameKeys.NextPage | FrameKeys.FrameRate | FrameKeys.FullScreen),
+            new(0.02f, Vector2.Zero, false, FrameKeys.TurnRight | FrameKeys.PreviousPage),
+        ];
+        var text = FingerRecording.Write(frames);
+
+        Assert.Equal(frames, FingerRecording.Read(text));
+        var lines = text.Split('\n');
+        Assert.Equal("0.016 1 2 1", lines[1]);
+        Assert.Equal("0.016 3 4 0 back+left@0.4375", lines[2]);
+    }
+
+    [Theory]
+    [InlineData("back+jump", "'jump' is not a key")]
+    [InlineData("back+", "'' is not a key")]
+    [InlineData("left@fast", "the turn speed 'fast'")]
+    [InlineData("left@2", "the turn speed '2'")]
+    [InlineData("left@NaN", "the turn speed 'NaN'")]
+    public void A_bad_keys_field_is_refused_naming_its_line(string keys, string reason)
+    {
+        var text = $"sample-game-finger 1\n0.016 1 2 1\n0.016 1 2 0 {keys}\n";
+        var error = Assert.Throws<FormatException>(() => FingerRecording.Read(text));
+        Assert.StartsWith("Line 3 ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
 }
