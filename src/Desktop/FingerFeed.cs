@@ -71,15 +71,18 @@ public sealed class FingerFeed
         if (frameFromReplay)
         {
             frame = replay![replayIndex++];
-            frame = frame with { Position = frame.Position * ReplayScale };
+            // The game's keys are the recording's; the window's own (the frame rate, the whole screen) stay the viewer's.
+            frame = frame with { Position = frame.Position * ReplayScale, Keys = frame.Keys | WindowKeysPressed() };
             frameSeconds = frame.Seconds;
             return;
         }
         frameSeconds = null;
         var live = keys?.ReadLive() ?? default;
-        var windowKeys = (Raylib.IsKeyPressed(KeyboardKey.F3) ? FrameKeys.FrameRate : 0) | (Raylib.IsKeyPressed(KeyboardKey.F11) ? FrameKeys.FullScreen : 0);
-        frame = ReadPointer() with { Keys = live.ToFrameKeys() | windowKeys, TurnSpeed = live.TurnSpeed };
+        frame = ReadPointer() with { Keys = live.ToFrameKeys() | WindowKeysPressed(), TurnSpeed = live.TurnSpeed };
     }
+
+    private static FrameKeys WindowKeysPressed() =>
+        (Raylib.IsKeyPressed(KeyboardKey.F3) ? FrameKeys.FrameRate : 0) | (Raylib.IsKeyPressed(KeyboardKey.F11) ? FrameKeys.FullScreen : 0);
 
     /// <summary>
     /// Feeds the frame <see cref="ReadFrame"/> took (reading one first when it was not called this frame); returns
