@@ -125,6 +125,8 @@ public static class DesktopApp
     private static int Play(WindowRun run, RunPlan plan, WindowPlace place)
     {
         run.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Every mode speaks the player's language: a replay or a made level as much as the game itself.
+        SystemLanguage.Apply(run.World, run.Options);
         if (plan.SetUp(run) is int done) return done;
         var overlay = run.World.CreateObject("FrameRateOverlay").AddComponent<FrameRateOverlay>();
         overlay.Owner.MarkKeepAcrossScenes();

@@ -2,6 +2,7 @@ using Marblefall.Desktop.Editor;
 using Marblefall.Desktop.RunModes;
 using Marblefall.Engine.Core;
 using Marblefall.Game.Core;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop;
@@ -27,6 +28,8 @@ internal sealed class MyLevelPlay(WindowRun run)
             made.App.Platform = game.App.Platform;
             made.App.OpenFolder = game.App.OpenFolder;
             made.Audio.Backend = game.Audio.Backend;
+            // The made level's world stores nothing, so it is told the player's language rather than finding it.
+            Texts.Of(made).RunLanguage = Texts.Of(game).Language;
             LevelFileStart.Start(made, chosen.Name, chosen.Level);
             startLevel = GameManager.instance?.CurrentLevel ?? 1;
             run.Show(made);

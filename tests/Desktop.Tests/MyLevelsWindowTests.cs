@@ -35,7 +35,11 @@ public sealed class MyLevelsWindowTests : IDisposable
 
     private static readonly TextTable Chinese = TextTable.Load(new ResourceLibrary(), Language.Chinese);
 
+    private static readonly TextTable English = TextTable.Load(new ResourceLibrary(), Language.English);
+
     private static string Zh(string key) => Chinese.TryGet(key, out var text) ? text : throw new KeyNotFoundException(key);
+
+    private static string En(string key) => English.TryGet(key, out var text) ? text : throw new KeyNotFoundException(key);
 
     private string Data => Path.Combine(dir, "data");
 
@@ -60,14 +64,14 @@ public sealed class MyLevelsWindowTests : IDisposable
 
     private string Log() => File.ReadAllText(Path.Combine(Data, Product.LogFileName));
 
-    private (string[] Texts, PreferenceStore Prefs) Run(FingerScript script)
+    private (string[] Texts, PreferenceStore Prefs) Run(FingerScript script, string language = "zh")
     {
         DesktopProgram.RequireDisplay();
         Directory.CreateDirectory(Data);
         var input = Path.Combine(dir, "input.finger");
         FingerRecording.Save(input, script.Frames);
         var shot = Path.Combine(dir, "shot.png");
-        var (code, output) = DesktopProgram.Run("--data-dir", Data, "--input", input, "--screenshot", shot, "--frames", "10", "--no-vsync", "--lang", "zh");
+        var (code, output) = DesktopProgram.Run("--data-dir", Data, "--input", input, "--screenshot", shot, "--frames", "10", "--no-vsync", "--lang", language);
         Assert.True(code == 0, $"exit {code}: {output}");
         var texts = new ScreenShot(new Picture(shot), File.ReadAllText(shot + ".probe.json"), output).Texts.ToArray();
         return (texts, new PreferenceStore(Path.Combine(Data, "prefs.json"), readOnly: true));
@@ -104,17 +108,17 @@ public sealed class MyLevelsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_chosen_level_plays_in_a_world_of_its_own_and_the_players_progress_stays()
+    public void The_chosen_level_plays_in_a_world_of_its_own_in_the_players_language_and_the_players_progress_stays()
     {
         SaveLevel("tower", 9);
 
-        var (texts, prefs) = Run(Tap(OpenList(), Row(0)).Wait(90));
+        var (texts, prefs) = Run(Tap(OpenList(), Row(0)).Wait(90), language: "en");
 
         Assert.Contains("My levels: playing tower", Log());
-        // In play: the list and the main screen's call to play are gone, the in-level screen is up.
-        Assert.DoesNotContain(Zh("mylevels.heading"), texts);
-        Assert.DoesNotContain(Zh("menu.start"), texts);
-        Assert.Contains(Zh("level.name").Replace("{0}", "1", StringComparison.Ordinal), texts);
+        // In play: the list and the main screen's call to play are gone, the in-level screen is up, in English too.
+        Assert.DoesNotContain(En("mylevels.heading"), texts);
+        Assert.DoesNotContain(En("menu.start"), texts);
+        Assert.Contains(En("level.name").Replace("{0}", "1", StringComparison.Ordinal), texts);
         Assert.Equal(PlayersLevel, prefs.GetInt(ProgressKeys.CurrentLevel, PlayersLevel));
     }
 }

@@ -22,7 +22,6 @@ internal sealed class GameMode(DesktopOptions options) : IRunMode
             start.LevelFolder = LevelSource.CheckoutFolder() ?? Path.Combine(world.Resources.Root, LevelLibrary.Folder);
         }
         if (options.Theme != null) ThemeOverride.Of(world).Name = options.Theme;
-        SystemLanguage.Apply(world, options);
         using var built = StartupPhases.Time(StartupPhases.Phase.SceneBuild);
         GameScenes.Boot(world);
         return null;
