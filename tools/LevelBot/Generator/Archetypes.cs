@@ -6,11 +6,18 @@ using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;
 
-/// <summary>The kinds of regular level; the mixed list deals them in this order, one of each in turn.</summary>
-internal enum Kind { Chain, Shelf, SideExit, Slider, Split, Subtract, TwoPart, Zigzag, Boss }
+/// <summary>
+/// The kinds of regular level, by name: the mixed list deals them in the names' order, one of each in turn. A new
+/// layout family names its kind beside its builder.
+/// </summary>
+internal static class Kind
+{
+    public const string Chain = "Chain", Shelf = "Shelf", SideExit = "SideExit", Slider = "Slider", Split = "Split", Subtract = "Subtract",
+        TwoPart = "TwoPart", Zigzag = "Zigzag", Boss = "Boss";
+}
 
 /// <summary>A built level and the kind that built it.</summary>
-internal sealed record Built(LevelFile File, Kind Kind);
+internal sealed record Built(LevelFile File, string Kind);
 
 /// <summary>
 /// The regular levels' layouts, each a 5 x 5 main maze (inside from -2.4 to 2.4, the start balls near its top at

@@ -1,0 +1,30 @@
+using static Marblefall.LevelBot.Generator.Archetypes;
+using static Marblefall.LevelBot.Generator.Parts;
+
+namespace Marblefall.LevelBot.Generator;
+
+/// <summary>Main levels of shelves, zigzags and side exits.</summary>
+internal sealed partial class Catalogue
+{
+    private void AddShelvesAndExitsLevels()
+    {
+        Main("main-04", Zigzag("Down the zigzag through three gates, then over and out.", 8, [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 1, 1.3), Mult(0, -2.0, 2, 2.0)],
+            neck: -3.8, trayDrop: 0.45, exitWidth: 0.72, trayEnd: 0.44, shelfDip: Dip), true);
+        Main("main-08", SideExit("Out through the left, past the gate on the way.", 20, "Left", [Mult(-0.8, -0.3, 2, 1.6)],
+            walls: [Wall(2.4, 0.3, -0.6, 0.9), Wall(-0.4, -0.4, 2.4, -1.4)]), true);
+        Main("main-10", Shelf("Two gates in a row under the shelf.", 12, [Mult(-0.6, -0.4, 1, 1.6), Mult(0.6, -1.4, 2, 1.6)]), true);
+        Main("main-13", Zigzag("Through the gates, but a divide gate waits at the bottom.", 10, [Mult(1.7, 0.1, 2, 1.3), Mult(-1.7, -1.0, 1, 1.3)],
+            divides: [Divide(1.2, -2.05, 1.6)]), false);
+        Main("main-15", SideExit("Out through the top: turn it all the way over.", 16, "Top", [Mult(0, 0.6, 1, 2.0), Mult(0, -1.2, 1, 2.0)],
+            walls: [Wall(-2.4, -0.3, -0.9, -0.3), Wall(2.4, -0.3, 0.9, -0.3)], trays: true, plug: true), true);
+        Main("main-19", Shelf("A steep shelf and a divide gate you can steer around.", 20, [Mult(1.0, -1.0, 2, 1.6)], slope: 0.9, divides: [Divide(-1.0, -1.0, 1.6)]), false);
+        Main("main-21", Zigzag("Eight balls, three gates: a flood at the end.", 8, [Mult(1.7, 0.1, 2, 1.3), Mult(-1.7, -1.0, 2, 1.3)], fixedMults: [Mult(0, -2.6, 1, 1.4)],
+            plug: true), true);
+        Main("main-23", SideExit("Out to the right, then the slider.", 14, "Right", [Mult(0.6, -0.4, 1, 1.8)], walls: [Wall(-2.4, 0.2, 0.6, 0.9)], plug: true), true);
+        Main("main-28", Zigzag("A subtract gate on the way down the zigzag.", 12, [Mult(1.7, 0.1, 2, 1.3), Mult(0, -2.0, 2, 2.0)], subs: [Sub(-1.7, -1.0, 1.3, 8)], held: true,
+            cornerGap: 0.4, midGap: 0.4, plug: true), false);
+        Main("main-29", Shelf("A gate that slides under the exit, and one inside.", 14, [Mult(0, -1.2, 2, 2.0)], fixedMults: [Mult(1.4, -2.5, 1, 1.0, 1.2)]), true);
+        Main("main-32", SideExit("Out through the left, with a divide gate to dodge.", 18, "Left", [Mult(-0.8, -0.3, 2, 1.6)], walls: [Wall(2.4, 0.3, -0.6, 0.9)],
+            divides: [Divide(0.9, -1.3, 1.6)]), false);
+    }
+}
