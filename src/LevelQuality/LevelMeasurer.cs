@@ -64,11 +64,18 @@ public static class LevelMeasurer
             var l = levels[i];
             var (left, right, played, untouched) = (results[i, randomPlayers + SpinLeft], results[i, randomPlayers + SpinRight],
                 results[i, randomPlayers + Recording], results[i, randomPlayers + Recording + 1]);
-            var ended = 0;
-            for (var p = 0; p < randomPlayers; p++) ended += results[i, p].Ended ? 1 : 0;
+            var (ended, oneStar, threeStars, best) = (0, 0, 0, played.Filled);
+            for (var p = 0; p < randomPlayers; p++)
+            {
+                var r = results[i, p];
+                ended += r.Ended ? 1 : 0;
+                oneStar += r.Filled >= l.File.CompleteAmount ? 1 : 0;
+                threeStars += r.Filled >= l.File.PerfectAmount ? 1 : 0;
+                best = Math.Max(best, r.Filled);
+            }
             measures[i] = new LevelMeasures(l.Name, l.Place, l.File.CompleteAmount, l.File.PerfectAmount, untouched.Filled, left.Filled, right.Filled,
                 played.Filled, played.FirstFillSeconds, played.PlaySeconds, played.Ended, played.PerfectSeconds, played.PeakBalls, randomPlayers, ended,
-                IdeaCheck.Problem(l.File));
+                IdeaCheck.Problem(l.File), oneStar, threeStars, best);
         }
         return measures;
     }

@@ -2,7 +2,8 @@ namespace Marblefall.LevelQuality;
 
 /// <summary>
 /// One level's figures from headless play: untouched, spun each way, its recording and random players. Times are
-/// seconds from the start of play; -1 where the moment never came.
+/// seconds from the start of play; -1 where the moment never came. <see cref="BestFill"/> is the best of the
+/// recording's fill and the random players'.
 /// </summary>
 public sealed record LevelMeasures(
     string Name,
@@ -20,7 +21,10 @@ public sealed record LevelMeasures(
     int PeakBalls,
     int RandomPlays,
     int RandomEnded,
-    string? IdeaProblem)
+    string? IdeaProblem,
+    int RandomOneStar = 0,
+    int RandomThreeStars = 0,
+    int BestFill = 0)
 {
     /// <summary>The recording's fill over the untouched one (the untouched counted as at least one ball).</summary>
     public double SkillRatio => RecordingFill / (double)Math.Max(1, UntouchedFill);
@@ -29,4 +33,10 @@ public sealed record LevelMeasures(
     public float SecondsPastPerfect => PerfectSeconds >= 0 && RecordingEnded ? PlaySeconds - PerfectSeconds : -1f;
 
     public double RandomEndedShare => RandomPlays == 0 ? 1 : RandomEnded / (double)RandomPlays;
+
+    /// <summary>The share of random players that win at least one star (0 with no random players).</summary>
+    public double OneStarShare => RandomPlays == 0 ? 0 : RandomOneStar / (double)RandomPlays;
+
+    /// <summary>The share of random players that win all three stars.</summary>
+    public double ThreeStarShare => RandomPlays == 0 ? 0 : RandomThreeStars / (double)RandomPlays;
 }

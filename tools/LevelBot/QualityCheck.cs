@@ -58,6 +58,9 @@ internal static class QualityCheck
             Console.WriteLine("play length: " + Spread(done.Select(m => (double)m.PlaySeconds), "0.0", " s"));
             Console.WriteLine("peak balls: " + Spread(done.Select(m => (double)m.PeakBalls), "0"));
             Console.WriteLine("random plays ended: " + Spread(done.Select(m => m.RandomEndedShare * 100), "0", " %"));
+            Console.WriteLine("random one star: " + Spread(done.Select(m => m.OneStarShare * 100), "0", " %") +
+                "; three stars: " + Spread(done.Select(m => m.ThreeStarShare * 100), "0", " %"));
+            Console.WriteLine("best fill / perfect: " + Spread(done.Select(m => m.BestFill / (double)m.Perfect), "0.00"));
             Console.WriteLine("rules broken: " + (broken.Count == 0 ? "none" : string.Join(", ", broken.OrderBy(b => b.Key).Select(b => $"{b.Key} {b.Value}"))));
         }
         return bad == 0 ? 0 : 1;
@@ -73,5 +76,6 @@ internal static class QualityCheck
     private static string Row(LevelMeasures m, ReplayResult r) =>
         $"{m.Name,-10} stars {r.Stars}  filled {r.Filled,4} / {m.Complete,4} / {m.Perfect,4}  untouched {m.UntouchedFill,4}  spin {m.SpinLeftFill,4} {m.SpinRightFill,4}" +
         $"  skill {m.SkillRatio,5:0.0}x  first {m.FirstFillSeconds,5:0.0} s  play {m.PlaySeconds,5:0.0} s{(m.RecordingEnded ? "" : " (not ended)")}" +
-        $"  past perfect {m.SecondsPastPerfect,5:0.0} s  peak {m.PeakBalls,4}  random ended {m.RandomEnded,2}/{m.RandomPlays}  escaped {r.Escaped}";
+        $"  past perfect {m.SecondsPastPerfect,5:0.0} s  peak {m.PeakBalls,4}  random ended {m.RandomEnded,2}/{m.RandomPlays}" +
+        $"  one star {m.OneStarShare * 100,3:0} %  three {m.ThreeStarShare * 100,3:0} %  best {m.BestFill,4}  escaped {r.Escaped}";
 }

@@ -51,13 +51,26 @@ public class LevelFileTests
     public void The_writer_leaves_defaults_out_and_puts_a_gates_place_before_its_value()
     {
         var text = LevelFileReader.Write(LevelFileReader.Read(Good, out _)!);
-        foreach (var left in new[] { "Thickness", "Turn", "Angle", "Controller", "CamRotation", "DivideGates", "HasObstacles", "Idea" })
+        foreach (var left in new[] { "Thickness", "Turn", "Angle", "Controller", "CamRotation", "DivideGates", "HasObstacles", "Idea", "Routes" })
             Assert.DoesNotContain(left, text);
         // The slider keeps its time; the top opening at the side's middle has no offset; numbers have no needless ".0".
         Assert.Contains("\"isMoveX\": true,\n        \"MoveTime\": 1.5", text);
         Assert.Contains("\"Side\": \"Top\",\n          \"Width\": 1.2", text);
         Assert.Contains("\"Width\": 5,\n      \"Height\": 4,\n      \"Openings\"", text);
         Assert.True(text.IndexOf("\"Width\": 1.5", StringComparison.Ordinal) < text.IndexOf("\"Value\": 2", StringComparison.Ordinal), text);
+    }
+
+    [Fact]
+    public void Routes_read_and_write_back_as_they_stand()
+    {
+        const string routes = "\"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Multipliers[0]\", \"Mazes[0].Chains[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }],";
+        var level = LevelFileReader.Read(Good.Replace("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], " + routes), out var problem);
+        Assert.Null(problem);
+        Assert.Equal(["left", "right"], level!.Routes.Select(r => r.Name));
+        Assert.Equal(["Mazes[0].Multipliers[0]", "Mazes[0].Chains[0]"], level.Routes[0].Gates);
+        var again = LevelFileReader.Read(LevelFileReader.Write(level), out problem);
+        Assert.Null(problem);
+        Assert.Equal(["Fixed.Multipliers[0]"], again!.Routes[1].Gates);
     }
 
     [Fact]
@@ -100,6 +113,17 @@ public class LevelFileTests
     [InlineData("\"Width\": 5, \"Height\": 4", "\"Width\": 5, \"Height\": 4, \"Angle\": 1e20", "Mazes[0].Angle", "out of range -360 to 360")]
     [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Controller\": { \"Axis\": [0, 0, 1e30] },", "Controller.Axis", "beyond 1")]
     [InlineData("\"StartBallsAmount\": 10,", "\"StartBallsAmount\": 10, \"Idea\": \"\\ud800\",", "Idea", "text that is not valid")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes", "1 routes; a level names none or exactly two")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Multipliers[0]\"] }, { \"Name\": \"left\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[1].Name", "names the other route too")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \" \", \"Gates\": [\"Mazes[0].Multipliers[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Name", "a route needs a name")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Multipliers[1]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates[0]", "names no gate of this level")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Walls[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates[0]", "names no gate of this level")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[1].Multipliers[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates[0]", "names no gate of this level")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Chains[0]\", \"Fixed.Multipliers[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[1].Gates[0]", "is in both routes")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [\"Mazes[0].Chains[0]\", \"Mazes[0].Chains[0]\"] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates[1]", "is named twice")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates", "at least one gate")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\" }]", "Routes[0]", "missing required field Gates")]
+    [InlineData("\"Bucket\": [0, -6],", "\"Bucket\": [0, -6], \"Routes\": [{ \"Name\": \"left\", \"Gates\": [null] }, { \"Name\": \"right\", \"Gates\": [\"Fixed.Multipliers[0]\"] }]", "Routes[0].Gates[0]", "null where an entry is needed")]
     public void A_broken_file_names_the_field_and_the_problem(string good, string broken, string field, string problem)
     {
         Assert.Contains(good, Good);

@@ -68,9 +68,11 @@ public class QualityRuleTests
     {
         var file = Fixture(Pouring, idea: "A chain lock waits for the balls.");
         using var log = Log.Capture();
-        var m = LevelMeasurer.Measure(new LevelToMeasure("pouring", file, new LevelPlace(false, 0), Idle(30)), randomPlayers: 0);
+        var m = LevelMeasurer.Measure(new LevelToMeasure("pouring", file, new LevelPlace(false, 0), Idle(30)), randomPlayers: 2);
         var broken = QualityRules.Broken(m).Select(b => b.Rule).ToHashSet();
         Assert.True(m.UntouchedFill >= m.Complete, $"untouched {m.UntouchedFill}");
+        Assert.Equal(1, m.OneStarShare);
+        Assert.True(m.BestFill >= m.RecordingFill && m.BestFill > 0, $"best {m.BestFill}, recording {m.RecordingFill}");
         Assert.Superset(new HashSet<QualityRule> { QualityRule.NoStarUntouched, QualityRule.NoThreeStarsSpinning, QualityRule.SkillPays,
             QualityRule.PlayLength, QualityRule.Abundance, QualityRule.IdeaIsTrue }, broken);
     }
@@ -83,6 +85,7 @@ public class QualityRuleTests
         var m = LevelMeasurer.Measure(new LevelToMeasure("closed", file, new LevelPlace(false, 0), Idle(30)), randomPlayers: 2);
         var broken = QualityRules.Broken(m).Select(b => b.Rule).ToHashSet();
         Assert.Superset(new HashSet<QualityRule> { QualityRule.FirstFillSoon, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers }, broken);
+        Assert.Equal((0, 0, 0), (m.OneStarShare, m.ThreeStarShare, m.BestFill));
     }
 
     private static List<FingerFrame> Idle(float seconds) => Sweeps.Frames([], default, 1f, seconds);

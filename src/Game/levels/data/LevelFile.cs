@@ -24,6 +24,20 @@ public sealed class LevelFile
     public PieceSet Fixed { get; init; } = new();
     /// <summary>World position of the middle of the bucket's base; the stand sits under it.</summary>
     public required Vector2 Bucket { get; init; }
+    /// <summary>
+    /// The level's choice, for the quality check: none, or two ways down, each named by the gates only it passes.
+    /// </summary>
+    public List<RouteData> Routes { get; init; } = new();
+}
+
+/// <summary>
+/// One way down a level: its name and the gates (and chain locks) it passes, each by its path as the validator
+/// names fields ("Mazes[0].Multipliers[1]", "Fixed.SubGates[0]").
+/// </summary>
+public sealed class RouteData
+{
+    public required string Name { get; init; }
+    public required List<string> Gates { get; init; }
 }
 
 /// <summary>The level's rotation control.</summary>

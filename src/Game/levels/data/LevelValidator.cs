@@ -31,6 +31,9 @@ public static class LevelValidator
         var errors = new Checker();
         // A JSON null in a list reads as a null entry; nothing else may be null (the reader refuses it).
         NoNulls(errors, "Mazes", level.Mazes);
+        NoNulls(errors, "Routes", level.Routes);
+        for (var i = 0; i < level.Routes.Count && errors.Problem == null; i++)
+            if (level.Routes[i] is { } route) NoNulls(errors, $"Routes[{i}].Gates", route.Gates);
         foreach (var (path, set) in PieceSets(level)) NoNullPieces(errors, path, set);
         for (var i = 0; i < level.Mazes.Count && errors.Problem == null; i++) NoNulls(errors, $"Mazes[{i}].Openings", level.Mazes[i].Openings);
         if (errors.Problem != null) return errors.Problem;
@@ -53,6 +56,7 @@ public static class LevelValidator
         for (var i = 0; i < level.Mazes.Count && errors.Problem == null; i++)
             CheckMaze(errors, $"Mazes[{i}]", level.Mazes[i]);
         CheckPieces(errors, "Fixed", level.Fixed, null);
+        CheckRoutes(errors, level);
         foreach (var maze in level.Mazes)
         {
             if (errors.Problem != null) break;
@@ -164,6 +168,29 @@ public static class LevelValidator
             {
                 Inside(errors, at + ".At", c.At - new Vector2(c.Width / 2, 0), maze, 0);
                 Inside(errors, at + ".At", c.At + new Vector2(c.Width / 2, 0), maze, 0);
+            }
+        }
+    }
+
+    private static void CheckRoutes(Checker errors, LevelFile level)
+    {
+        if (level.Routes.Count == 0) return;
+        if (level.Routes.Count != 2) errors.Fail("Routes", $"{level.Routes.Count} routes; a level names none or exactly two");
+        var taken = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < level.Routes.Count; i++)
+        {
+            var route = level.Routes[i];
+            var at = $"Routes[{i}]";
+            if (string.IsNullOrWhiteSpace(route.Name)) errors.Fail(at + ".Name", "a route needs a name");
+            else if (level.Routes.Take(i).Any(r => r.Name == route.Name)) errors.Fail(at + ".Name", $"\"{route.Name}\" names the other route too");
+            if (route.Gates.Count == 0) errors.Fail(at + ".Gates", "a route passes at least one gate");
+            for (var g = 0; g < route.Gates.Count; g++)
+            {
+                var gate = route.Gates[g];
+                if (!GatePaths.Exists(level, gate)) errors.Fail($"{at}.Gates[{g}]", $"\"{gate}\" names no gate of this level");
+                else if (taken.TryGetValue(gate, out var other))
+                    errors.Fail($"{at}.Gates[{g}]", other == at ? $"\"{gate}\" is named twice" : $"\"{gate}\" is in both routes");
+                else taken[gate] = at;
             }
         }
     }
