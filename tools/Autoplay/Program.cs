@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Marblefall.Checks;
 using Marblefall.Game;
+using static Marblefall.Tools.Shared.ToolOptions;
 
 namespace Marblefall.Autoplay;
 
@@ -80,16 +81,6 @@ public static class Program
             return result.Passed ? 0 : 2;
         });
         return command;
-    }
-
-    private static Option<int> Count(string name, int fallback, string description)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = "N" };
-        option.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError($"{name} must be at least 1.");
-        });
-        return option;
     }
 
     private static Option<int> Seed(int fallback) =>

@@ -15,6 +15,7 @@ public static class ChecksProgram
     public static int Main(string[] args)
     {
         GameInfo.TellEngine();
+        ParentWatch.StartIfAsked();
         return Commands().Parse(args).Invoke();
     }
 

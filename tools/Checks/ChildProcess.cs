@@ -71,6 +71,8 @@ public sealed class ChildProcess : IDisposable
         if (!File.Exists(dll)) throw new FileNotFoundException($"The child program was not built: {dll}", dll);
         var start = new ProcessStartInfo(Host)
         {
+            // The input stays open and empty for the child's life: its end tells the child that we are gone.
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -78,6 +80,7 @@ public sealed class ChildProcess : IDisposable
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment[ParentWatch.Variable] = "1";
         if (environment != null)
             foreach (var (name, value) in environment)
             {
@@ -86,6 +89,9 @@ public sealed class ChildProcess : IDisposable
             }
         return new ChildProcess(start, onLine, watchdog ?? DefaultWatchdog);
     }
+
+    /// <summary>Closes the child's input, as our own death would: a child of the checks then ends by itself.</summary>
+    public void CloseInput() => process.StandardInput.Close();
 
     /// <summary>Runs the child to its end (or the watchdog's) and answers its exit code and output.</summary>
     public static (int ExitCode, string Output, string Errors, bool TimedOut) Run(string dll, IEnumerable<string> args, TimeSpan patience,

@@ -8,6 +8,7 @@ using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Levels.Data;
 using Marblefall.LevelQuality;
+using static Marblefall.Tools.Shared.ToolOptions;
 
 namespace Marblefall.Difficulty;
 
@@ -93,15 +94,5 @@ public static class Program
     {
         var sorted = values.Order().ToList();
         return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
-    }
-
-    private static Option<int> Count(string name, int fallback, string description)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => fallback, HelpName = "N" };
-        option.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError($"{name} must be at least 1.");
-        });
-        return option;
     }
 }
