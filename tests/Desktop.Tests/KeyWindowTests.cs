@@ -59,7 +59,7 @@ public sealed class KeyWindowTests
     }
 
     // In a level: Escape closes the restart question; the restart declined by its button, Space presses the complete
-    // button once the level has its amount; Escape on the complete screen asks whether to quit, in the window's picture.
+    // button once the level (tilted by the arrow key) has its amount; Escape on the complete screen asks whether to quit, in the window's picture.
     [Fact]
     public void In_a_level_escape_closes_the_restart_question_space_completes_after_a_declined_restart_and_escape_asks_to_quit()
     {
@@ -71,6 +71,10 @@ public sealed class KeyWindowTests
         game.Tap("noBtn");
         game.Idle(Settle);
         Assert.Equal("GameScreen", game.TopScreen());
+        // Level 1 pours only once turned: the left arrow tilts its balls out of the cradle, the right one sets it back.
+        game.Run(new DesktopKeys.KeyState(true, false, false, 0f), 20);
+        game.Idle(90);
+        game.Run(new DesktopKeys.KeyState(false, true, false, 0f), 20);
         for (var i = 0; i < 60 * 20 && !CompleteButtonShows(game); i++) game.Idle(1);
         Assert.True(CompleteButtonShows(game), "level 1 did not reach its amount in 20 s");
         Assert.False(game.Manager.LevelCompleted);

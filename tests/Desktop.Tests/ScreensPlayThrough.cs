@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Marblefall.Automation.Replay;
 using Marblefall.Engine.Input;
+using Marblefall.Game.Levels.Data;
 using Marblefall.Game.Screens;
 
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>
 /// A player's taps through the screens of level 1 as a finger recording, cut at the moments worth a picture:
-/// start play from the main screen, let the balls fall, tap the complete button once the bucket holds enough,
+/// start play from the main screen, tip the maze so the balls fall, tap the complete button once the bucket holds enough,
 /// watch the leaderboard
 /// climb, collect the coins, move on from the score screen to level 2. Taps land where the builders place the
 /// buttons, on the default 540 x 960 window (half the canvas).
@@ -50,16 +52,18 @@ public static class ScreensPlayThrough
         // its one-star amount from about 2 s of play on, when the play buttons zoom out for the complete buttons.
         Wait(frames, 1.2);
         if (until == Stage.MidPlay) return frames;
+        // Level 1 needs a turn: tipped clockwise and back, its cradle pours the balls down a gate; the first
+        // reach the bucket about four seconds later, its one-star amount some seven seconds after the tip.
+        frames.AddRange(TipLevelOne());
         Wait(frames, 1.8);
         if (until == Stage.Completed)
         {
-            // Untouched, the complete buttons are up by now, unless every ball settled first and the level ended.
-            Wait(frames, 9);
+            // The complete buttons are up by now, unless every ball was in first and the level ended.
+            Wait(frames, 4);
             return frames;
         }
-        // Level 1 fills its bucket without turning the maze. A player taps the complete button as soon as it shows
-        // (and the level may also end by itself when every ball has settled): a tap there every half second does
-        // either, and lands on nothing of the complete screen.
+        // A player taps the complete button as soon as it shows (and the level may also end by itself once every
+        // ball is in): a tap there every half second does either, and lands on nothing of the complete screen.
         Wait(frames, FirstCompleteTap - 3);
         for (var t = 0.0; t < CompleteTaps; t += 0.5)
         {
@@ -76,6 +80,15 @@ public static class ScreensPlayThrough
         Tap(frames, NextOnScore);
         Wait(frames, 1.2);
         return frames;
+    }
+
+    /// <summary>A tip of 45 degrees clockwise and back a second later, around level 1's pivot on screen.</summary>
+    private static List<FingerFrame> TipLevelOne()
+    {
+        var library = LevelLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder));
+        var name = library.Lists.StartLevelPrafabs[0];
+        var circle = FingerCircle.Of(name, library.Levels[name], boss: false);
+        return Sweeps.Frames([new Sweep(0, -45, 0.6f), new Sweep(1.5f, 45, 0.6f)], circle.Centre, circle.Radius, 3f);
     }
 
     private static int Frames(double seconds) => (int)Math.Round(seconds / Frame);

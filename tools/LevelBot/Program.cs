@@ -12,7 +12,7 @@ namespace Marblefall.LevelBot;
 /// Writes and plays the shipped levels headless. `generate [names]` writes the level files from the catalogue; `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
 /// NAME.finger (no names: every level); `check [--random N] [names]` measures every level against the quality rules, one row a level and a summary;
-/// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
+/// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `pockets NAME` prints where the balls rest in the random plays that do not end; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
 public static class Program
 {
@@ -41,6 +41,16 @@ public static class Program
         var leaks = OnLevels(folder, "leaks", "Print every ball 40 random plans leak", (library, names, r) => LeakScan.ScanAll(library, names, 40, r.GetValue(seed)));
         leaks.Options.Add(seed);
         root.Subcommands.Add(leaks);
+
+        var pocketSeed = new Option<int>("--seed") { Description = "The random players' seed (the check's by default)", DefaultValueFactory = _ => LevelQuality.LevelMeasurer.RandomSeed, HelpName = "N" };
+        var pocketName = LevelName();
+        var pockets = new Command("pockets", "Print where the balls rest in the random plays that do not end by themselves") { pocketName, pocketSeed };
+        pockets.SetAction(r => Loaded(folder, library =>
+        {
+            var name = r.GetValue(pocketName)!;
+            return Known(library, name) ? PocketScan.Scan(library, name, 20, r.GetValue(pocketSeed)) : 2;
+        }));
+        root.Subcommands.Add(pockets);
 
         var randomPlayers = new Option<int>("--random") { Description = "Random players for each level", DefaultValueFactory = _ => 40, HelpName = "N" };
         var check = OnLevels(folder, "check", "Measure every level against the quality rules, one row a level and a summary", (library, names, r) => QualityCheck.CheckAll(library, names, r.GetValue(randomPlayers)));

@@ -61,7 +61,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
         ["main-30"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
         ["main-31"] = [QualityRule.EndsForRandomPlayers],
         ["main-32"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
-        ["start-01"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers],
         ["start-02"] = [QualityRule.EndsForRandomPlayers],
         ["start-03"] = [QualityRule.EndsForRandomPlayers],
         ["start-04"] = [QualityRule.SkillPays, QualityRule.EndsForRandomPlayers],

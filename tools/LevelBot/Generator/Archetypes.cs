@@ -67,11 +67,12 @@ internal static class Archetypes
     }
 
     public static Built Shelf(string idea, int start, MultiplierData[] gates, double slope = 0.4, List<OpeningData>? exits = null, WallData[]? extraWalls = null,
-        MultiplierData[]? fixedMults = null, DivideGateData[]? divides = null, SubGateData[]? subs = null, double? neck = null, bool doubleBack = false)
+        MultiplierData[]? fixedMults = null, DivideGateData[]? divides = null, SubGateData[]? subs = null, double? neck = null, bool doubleBack = false,
+        double shelfDip = 0, bool plug = false)
     {
         var walls = new List<WallData> { Wall(-2.4, 0.6 + slope / 2, 1.4, 0.6 - slope / 2) };
         walls.AddRange(extraWalls ?? []);
-        var (run, bucket, camera) = RunBelow(neck, doubleBack, 0, false);
+        var (run, bucket, camera) = RunBelow(neck, doubleBack, shelfDip, plug);
         return new(Level(idea, start, [Maze(openings: exits ?? ExitBottom(), walls: walls, mults: gates, divides: divides, subs: subs)],
             Pieces(run, fixedMults), bucket, camera), Kind.Shelf);
     }
