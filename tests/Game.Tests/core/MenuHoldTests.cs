@@ -35,7 +35,8 @@ public sealed class MenuHoldTests
 
         manager.mainScreen.StartPlayClick();
         game.Seconds(1.5);
-        Assert.True(LargestMove(start) > 1f, "the balls fall once play has started");
+        // Level 1's cradle catches them a short drop below where they wait.
+        Assert.True(LargestMove(start) > 0.5f, "the balls fall once play has started");
         Assert.All(manager.BallsPool.Out, b => Assert.False(b.Owner.GetComponent<PhysicsBody>()!.IsKinematic));
         Assert.Equal(0, manager.Owner.GetComponent<MenuHold>()!.HeldCount);
     }

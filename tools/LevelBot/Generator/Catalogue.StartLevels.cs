@@ -12,7 +12,7 @@ internal sealed partial class Catalogue
         // A shallow cradle holds the balls: left alone nothing pours; a tilt either way rolls them off its rim, past
         // a gate and out, and under the maze one more gate doubles the stream.
         Add("start-01", StartLayouts.Cradle("Turning: tilt the maze to roll the balls out of the cradle, through the gates and out.", 24,
-            [Mult(-1.75, -0.6, 1, 1.2), Mult(1.75, -0.6, 1, 1.2)], fixedMults: [Mult(0, -2.6, 1, 1.4)], exit: 0.9, depth: 0.45, rim: 1.9), s, sf);
+            [Mult(-1.75, -0.6, 1, 1.2), Mult(1.75, -0.6, 1, 1.2)], fixedMults: [Mult(0, -2.6, 1, 1.4)]), s, sf);
         Add("start-02", Zigzag("A multiplier: few balls roll down through two gates, then turn the maze over.", 10,
             [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 2, 1.3)], held: true, exitWidth: 0.55, cornerGap: 0.4, trayDrop: 0.45, trayEnd: 0.355, shelfDip: Dip), s, sf);
         Add("start-03", SideExit("Turning a quarter: the way out is on the side.", 18, "Right", [Mult(0.6, -0.4, 1, 1.8)], walls: [Wall(-2.4, 0.2, 0.6, 0.9)],
