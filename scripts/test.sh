@@ -12,6 +12,20 @@ case "${1:-}" in
   "") ;;
   *) echo "usage: scripts/test.sh [--quick]" >&2; exit 2 ;;
 esac
+# Full runs on one machine share it: window tests starved by three or four runs at once time out. A full run takes
+# one of two slots (lock files in /tmp, held by flock itself, so no build server the run starts keeps one).
+if [ "$quick" = 0 ] && [ -z "${MARBLEFALL_TEST_SLOT:-}" ]; then
+  said=0
+  while :; do
+    for n in 1 2; do
+      status=0
+      MARBLEFALL_TEST_SLOT=$n flock -n -o -E 75 "/tmp/marblefall-test-slot-$n.lock" bash "$0" "$@" || status=$?
+      [ "$status" != 75 ] && exit "$status"
+    done
+    if [ "$said" = 0 ]; then echo "waiting for a free test slot (two full runs are going)" >&2; said=1; fi
+    sleep 5
+  done
+fi
 dotnet build Marblefall.slnx -c Release -nologo -v q
 
 log=$(mktemp)
