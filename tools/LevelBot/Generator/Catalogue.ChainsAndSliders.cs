@@ -1,4 +1,5 @@
 using static Marblefall.LevelBot.Generator.Archetypes;
+using static Marblefall.LevelBot.Generator.ChainRooms;
 using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;
@@ -17,5 +18,8 @@ internal sealed partial class Catalogue
         Main("main-24", Chain("Skip the chain for a quick trickle, or wait for the divide-free flood.", 16, 16, 2, 0, around: true, belowDivide: true), false);
         Main("main-26", Slider("Two sliders and a divide gate inside.", 18, [Mult(0, -1.0, 2, 2.0)], 1, second: (1.2, 1, 0.8)), true);
         Main("main-30", Chain("A long wait on the chain, a big gate below.", 10, 22, 2, 3), false);
+
+        Main("main-60", ChainAndLane("Left alone the balls take the lane and its small gate: tip them back onto the chain for the big one.", 16, -1, 20,
+            new('x', 1), 1, 3, Straight()), false);
     }
 }

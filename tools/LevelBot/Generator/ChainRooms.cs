@@ -1,0 +1,90 @@
+using System.Numerics;
+using Marblefall.Game.Levels.Data;
+using static Marblefall.LevelBot.Generator.Parts;
+
+namespace Marblefall.LevelBot.Generator;
+
+/// <summary>
+/// Rooms around a chain lock or over a sliding gate, each with a way around it, and the runs under them to a bucket
+/// that stands where the level wants it. A room drains whichever way it is turned: trays under the top lead to a way
+/// out there, floors to the one at the bottom, and each side has a door high up, so the last balls of a level left to
+/// random turning still find a way out instead of resting on a flat side.
+/// </summary>
+internal static class ChainRooms
+{
+    public const string ChainKind = "ChainRoom", SliderKind = "SliderRun";
+
+    /// <summary>What a room holds, in the maze's space, besides the trays, floors and doors every room has.</summary>
+    public sealed record Room(List<WallData> Walls, List<MultiplierData>? Mults = null, List<DivideGateData>? Divides = null,
+        List<SubGateData>? Subs = null, List<ChainData>? Chains = null, double FloorRise = 0.5, double LeftDoor = -1.3, double RightDoor = -1.3);
+
+    /// <summary>What stands under the maze: walls, fixed gates, the bucket and the camera that shows them.</summary>
+    public sealed record Run(List<WallData> Walls, Vector2 Bucket, Vector3? Camera = null, List<MultiplierData>? Mults = null,
+        List<DivideGateData>? Divides = null);
+
+    public static Built Level(string idea, int start, Room room, Run run, string kind)
+    {
+        // Trays from the top corners to the top's way out: turned over, the balls roll to it, not into a corner.
+        var walls = new List<WallData>(room.Walls) { Wall(-2.4, 1.75, -0.41, 2.32), Wall(2.4, 1.75, 0.41, 2.32) };
+        walls.AddRange(Archetypes.LowerFloors(high: room.FloorRise));
+        var exits = new List<OpeningData>
+        {
+            Opening("Bottom", Archetypes.Exit), Opening("Top", Archetypes.Exit),
+            Opening("Left", Archetypes.Exit, room.LeftDoor), Opening("Right", Archetypes.Exit, room.RightDoor),
+        };
+        return new(Parts.Level(idea, start,
+            [Maze(openings: exits, walls: walls, mults: room.Mults, divides: room.Divides, subs: room.Subs, chains: room.Chains)],
+            Pieces(run.Walls, run.Mults, run.Divides), run.Bucket, run.Camera), kind);
+    }
+
+    /// <summary>
+    /// A chain lock across one side of the room (<paramref name="side"/> -1 left, 1 right) over a big gate, and a lane
+    /// down the other side: the top shelf leans to the lane, so left alone the balls take it and its gate; tipped the
+    /// other way they roll off the shelf's far end, through a small gate, onto the chain.
+    /// </summary>
+    public static Built ChainAndLane(string idea, int start, int side, int unlock, Archetypes.Side lane, int feed, int under, Run run,
+        double laneX = 1.2, double slope = 0.3)
+    {
+        var s = (double)side;
+        var wall = -s * laneX;
+        var chainWidth = 4.8 - laneX - 0.05;
+        var chainX = s * (2.4 - chainWidth / 2);
+        var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
+        var room = new Room([shelf, Wall(wall, 0.45, wall, -1.0)],
+            Mults: [Mult(s * 1.95, 0.5, feed, 0.8), Mult(chainX, -0.9, under, chainWidth - 0.1)],
+            Chains: [Chain(chainX, -0.1, chainWidth, unlock)]);
+        var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
+        switch (lane.Kind)
+        {
+            case 'x': room.Mults!.Add(Mult(laneGate, -0.3, lane.Value, 0.9)); break;
+            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; break;
+            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; break;
+        }
+        return Level(idea, start, room, run, ChainKind);
+    }
+
+    /// <summary>
+    /// A funnel straight into the bucket: steep walls from under the maze's sides to a neck just over the rim, so the
+    /// pour lands at once and nothing under the maze can keep a ball.
+    /// </summary>
+    public static Run Straight(double neck = -3.7, double half = 0.55)
+    {
+        var rim = neck - 0.35;
+        return new([Wall(-3.4, -1.9, -half, neck), Wall(3.4, -1.9, half, neck)], V(0, R3(rim - 1.6)));
+    }
+
+    /// <summary>
+    /// The funnel's neck over a ramp that rolls the stream to a bucket off to one side (<paramref name="side"/> -1
+    /// left, 1 right): the far funnel wall runs on into the ramp, the near one ends well over it, and a guide past
+    /// the bucket catches what flies off the ramp's end.
+    /// </summary>
+    public static Run Ramp(int side, double neck = -3.4)
+    {
+        var s = (double)side;
+        var top = neck - 0.25;
+        var end = top - 0.5;
+        var rim = end - 0.25;
+        return new([Wall(-s * 3.4, -1.9, -s * 0.45, top), Wall(-s * 0.45, top, s * 1.3, end), Wall(s * 3.4, -1.9, s * 0.45, neck),
+                    Wall(s * 3.4, rim + 0.9, s * 2.95, rim + 0.05)], V(s * 2.0, R3(rim - 1.6)));
+    }
+}
