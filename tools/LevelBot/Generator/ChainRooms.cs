@@ -54,13 +54,14 @@ internal static class ChainRooms
             Mults: [Mult(s * 1.95, 0.5, feed, 0.8), Mult(chainX, -0.9, under, chainWidth - 0.1)],
             Chains: [Chain(chainX, -0.1, chainWidth, unlock)]);
         var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
+        var lanePath = "Mazes[0].Multipliers[2]";
         switch (lane.Kind)
         {
             case 'x': room.Mults!.Add(Mult(laneGate, -0.3, lane.Value, 0.9)); break;
-            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; break;
-            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; break;
+            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; lanePath = "Mazes[0].DivideGates[0]"; break;
+            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; lanePath = "Mazes[0].SubGates[0]"; break;
         }
-        return Level(idea, start, room, run, ChainKind);
+        return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("lane", [lanePath]));
     }
 
     /// <summary>
