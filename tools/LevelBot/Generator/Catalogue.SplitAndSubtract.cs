@@ -1,3 +1,4 @@
+using Marblefall.Game.Maze.Templates;
 using static Marblefall.LevelBot.Generator.Archetypes;
 using static Marblefall.LevelBot.Generator.Parts;
 
@@ -21,5 +22,14 @@ internal sealed partial class Catalogue
         Main("main-25", Split("Both sides multiply; one more below the exit.", 14, new('x', 1), new('x', 1), fixedMults: [Mult(0, -2.6, 2, 1.4)]), true);
         Main("main-31", Split("Tilt left for a sure double; right for a gamble on subtract and a big gate.", 20, new('x', 1), new('-', 12), lower: [Mult(1.25, -1.0, 4, 1.2)],
             leadOut: true, plug: true), false);
+        Main("main-33", ForkLayouts.Fork("Left doubles, right triples and doubles again.", 26, -1, [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 1)], doubleBack: true), false);
+        Main("main-34", ForkLayouts.Fork("Halve them or quadruple them, and double below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 3), new('/', 1.25, -0.3, 1.9)],
+            below: [new('x', 0, -2.6, 1.4, 1)], ledges: true), false);
+        Main("main-35", ForkLayouts.Fork("Subtract then quadruple, or halve them.", 28, -1, [new('/', -1.25, -0.3, 1.9), new('-', 1.25, -0.3, 1.9, 8), new('x', 1.2, -1.05, 1.2, 3)],
+            below: [new('x', 0, -2.6, 1.4, 1)], ledges: true, exitWidth: 0.5), false);
+        Main("main-36", ForkLayouts.Fork("A sure double on the left; right, a subtract gate before a big multiplier.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('-', 1.25, -0.3, 1.9, 10), new('x', 1.2, -1.05, 1.2, 5)], exitWidth: 0.5, neck: -4.0), false);
+        Main("main-37", ForkLayouts.Fork("Triple them and time the pour to the sliding gate below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 2), new('x', 1.25, -0.3, 1.9, 1)],
+            below: [new('x', 1.4, -2.5, 1.0, 2, Move: 1.4)], run: Funnel(neck: -3.8, shelfDip: Archetypes.Dip), bucket: BucketUnder(-3.8), camera: new(0, -0.9f, PlayLayout.CameraPosition.Z)), false);
     }
 }
