@@ -28,7 +28,7 @@ internal static class ForkLayouts
     /// </summary>
     public static Built Fork(string idea, int start, int lean, Gate[] gates, double tilt = 0.3, double dividerTop = 0.55, double dividerBottom = -1.5,
         double exitWidth = 0.5, double floorHigh = -1.2, Gate[]? below = null, WallData[]? extraWalls = null, List<OpeningData>? moreOpenings = null,
-        List<WallData>? run = null, Vector2? bucket = null, Vector3? camera = null, bool cornerExits = true, bool ledges = false, double? neck = null, bool doubleBack = false)
+        List<WallData>? run = null, Vector2? bucket = null, Vector3? camera = null, bool cornerExits = true, bool ledges = false, double? neck = null, bool doubleBack = false, bool mirrorRun = false, Gate[]? belowSubs = null)
     {
         var shelfY = 1.0;
         var walls = new List<WallData>
@@ -53,13 +53,36 @@ internal static class ForkLayouts
         {
             var at = neck ?? NeckY;
             run = Funnel(neck: at, doubleBack: doubleBack, shelfDip: Archetypes.Dip);
+            if (mirrorRun) run = Mirrored(run);
             bucket ??= BucketUnder(at, doubleBack);
             camera ??= CameraOver(at, doubleBack);
         }
         var fixedPieces = Pieces(run);
         AddGates(fixedPieces, below ?? []);
-        return new(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind);
+        AddGates(fixedPieces, belowSubs ?? []);
+        return BySide(new(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind));
     }
+
+    /// <summary>The level's two routes: the first maze's gates left of <paramref name="split"/>, and those right of it.</summary>
+    public static Built BySide(Built built, double split = 0)
+    {
+        var maze = built.File.Mazes[0];
+        var left = new List<string>();
+        var right = new List<string>();
+        void Sort<T>(string kind, List<T> pieces, Func<T, Vector2> at)
+        {
+            for (var i = 0; i < pieces.Count; i++) (at(pieces[i]).X < split ? left : right).Add($"Mazes[0].{kind}[{i}]");
+        }
+        Sort("Multipliers", maze.Multipliers, m => m.At);
+        Sort("DivideGates", maze.DivideGates, d => d.At);
+        Sort("SubGates", maze.SubGates, g => g.At);
+        Sort("Chains", maze.Chains, c => c.At);
+        return built.WithRoutes(("left", left.ToArray()), ("right", right.ToArray()));
+    }
+
+    /// <summary>Walls mirrored left for right: the run under the maze rolls the other way.</summary>
+    public static List<WallData> Mirrored(IEnumerable<WallData> walls) =>
+        walls.Select(w => Wall(-w.From.X, w.From.Y, -w.To.X, w.To.Y)).ToList();
 
     /// <summary>The camera lowered with a lower run, so the bucket stays in view.</summary>
     public static Vector3 CameraOver(double neck, bool doubleBack) =>
