@@ -21,49 +21,68 @@ internal static class ForkLayouts
     /// <summary>The corner ways out reach past the side walls' inner faces: no corner is left beside them to hold a ball.</summary>
     public const double CornerAt = 2.1;
 
+    /// <summary>The run under the maze: the funnel's neck height, a doubled-back second shelf, mirrored left for right, and
+    /// how far the neck, the shelf under it and the bucket stand off the middle.</summary>
+    internal sealed record Bottom(double Neck = NeckY, bool DoubleBack = false, bool Mirror = false, double Shift = 0);
+
     /// <summary>
-    /// <paramref name="lean"/> -1 rolls the untouched pour left, 1 right. <paramref name="dividerTop"/> is where the
-    /// wall between the chambers starts, under the shelf: a gap there lets a ball under the shelf cross over instead of
-    /// sitting in the corner they would make.
+    /// <paramref name="lean"/> -1 rolls the untouched pour left, 1 right. The wall between the chambers stands at
+    /// <paramref name="split"/> from <paramref name="dividerTop"/> down, under the shelf: the gap over it lets a ball
+    /// under the shelf cross over instead of sitting in the corner they would make. <paramref name="below"/> are gates
+    /// fixed under the maze (or beside a side door), <paramref name="chains"/> chain locks in the maze.
     /// </summary>
-    public static Built Fork(string idea, int start, int lean, Gate[] gates, double tilt = 0.3, double dividerTop = 0.55, double dividerBottom = -1.5,
-        double exitWidth = 0.5, double floorHigh = -1.2, Gate[]? below = null, WallData[]? extraWalls = null, List<OpeningData>? moreOpenings = null,
-        List<WallData>? run = null, Vector2? bucket = null, Vector3? camera = null, bool cornerExits = true, bool ledges = false, double? neck = null, bool doubleBack = false, bool mirrorRun = false, Gate[]? belowSubs = null)
+    public static Built Fork(string idea, int start, int lean, Gate[] gates, Bottom? bottom = null, Gate[]? below = null, double split = 0,
+        double shelfY = 1.0, double tilt = 0.3, double shelfHalf = 1.9, double dividerTop = 0.55, double dividerBottom = -1.5, double exitWidth = 0.5,
+        double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null)
     {
-        var shelfY = 1.0;
         var walls = new List<WallData>
         {
-            Wall(-1.9, shelfY + lean * tilt / 2, 1.9, shelfY - lean * tilt / 2),
-            Wall(0, dividerTop, 0, dividerBottom),
+            Wall(-shelfHalf, shelfY + lean * tilt / 2, shelfHalf, shelfY - lean * tilt / 2),
+            Wall(split, dividerTop, split, dividerBottom),
         };
         // Floors from both walls straight down to the way out's edges: no corner, no flat strip beside the exit.
         walls.AddRange([Wall(-2.4, floorHigh, -exitWidth / 2 - 0.05, -2.32), Wall(2.4, floorHigh, exitWidth / 2 + 0.05, -2.32)]);
         // Under each chamber's gate a ledge from the outer wall holds what the tilt poured in, until the maze is tipped
         // back the other way and it trickles off the ledge's inner end.
-        if (ledges) walls.AddRange([Wall(-2.4, -0.8, -0.6, -1.0), Wall(2.4, -0.8, 0.6, -1.0)]);
+        if (ledges) walls.AddRange([Wall(-2.4, -0.8, split - 0.6, -1.0), Wall(2.4, -0.8, split + 0.6, -1.0)]);
         walls.AddRange(extraWalls ?? []);
         var openings = new List<OpeningData> { Opening("Bottom", exitWidth) };
         // Ways out in both top corners, where a maze turned over sends every ball: the last balls in a maze turned
         // this way and that find a way out soon, and a player who turns it over early loses the gates' balls.
-        if (cornerExits) openings.AddRange([Opening("Top", CornerExit, -CornerAt), Opening("Top", CornerExit, CornerAt)]);
-        openings.AddRange(moreOpenings ?? []);
-        var maze = Maze(openings: openings, walls: walls);
+        openings.AddRange([Opening("Top", CornerExit, -CornerAt), Opening("Top", CornerExit, CornerAt)]);
+        openings.AddRange(doors ?? []);
+        var maze = Maze(openings: openings, walls: walls, chains: chains);
         AddGates(maze, gates);
-        if (run == null)
-        {
-            var at = neck ?? NeckY;
-            run = Funnel(neck: at, doubleBack: doubleBack, shelfDip: Archetypes.Dip);
-            if (mirrorRun) run = Mirrored(run);
-            bucket ??= BucketUnder(at, doubleBack);
-            camera ??= CameraOver(at, doubleBack);
-        }
+        var (run, bucket, camera) = Run(bottom ?? new Bottom());
         var fixedPieces = Pieces(run);
         AddGates(fixedPieces, below ?? []);
-        AddGates(fixedPieces, belowSubs ?? []);
-        return BySide(new(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind));
+        return BySide(new(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind), split);
     }
 
-    /// <summary>The level's two routes: the first maze's gates left of <paramref name="split"/>, and those right of it.</summary>
+    /// <summary>
+    /// The funnel and run of <see cref="Funnel"/>, mirrored if asked, with its neck, shelf, guides and bucket moved
+    /// <see cref="Bottom.Shift"/> across (the funnel's sides keep their tops), and the camera lowered with a lower run.
+    /// </summary>
+    public static (List<WallData> Walls, Vector2 Bucket, Vector3 Camera) Run(Bottom b)
+    {
+        var walls = Funnel(neck: b.Neck, doubleBack: b.DoubleBack, shelfDip: Archetypes.Dip);
+        if (b.Mirror) walls = Mirrored(walls);
+        for (var i = 0; i < walls.Count; i++)
+        {
+            var w = walls[i];
+            // The first two are the funnel's sides: only their lower ends, at the neck, move.
+            walls[i] = i < 2 ? Wall(w.From.X, w.From.Y, w.To.X + b.Shift, w.To.Y) : Wall(w.From.X + b.Shift, w.From.Y, w.To.X + b.Shift, w.To.Y);
+        }
+        var y = BucketUnderY(b.Neck, b.DoubleBack);
+        var camera = new Vector3(0, (float)R3(-0.6 + 0.6 * (y - BucketUnderY())), PlayLayout.CameraPosition.Z);
+        return (walls, V(Bucket.X + b.Shift, y), camera);
+    }
+
+    /// <summary>Walls mirrored left for right.</summary>
+    public static List<WallData> Mirrored(IEnumerable<WallData> walls) =>
+        walls.Select(w => Wall(-w.From.X, w.From.Y, -w.To.X, w.To.Y)).ToList();
+
+    /// <summary>The level's two routes: the first maze's gates and chains left of <paramref name="split"/>, and those right of it.</summary>
     public static Built BySide(Built built, double split = 0)
     {
         var maze = built.File.Mazes[0];
@@ -71,7 +90,12 @@ internal static class ForkLayouts
         var right = new List<string>();
         void Sort<T>(string kind, List<T> pieces, Func<T, Vector2> at)
         {
-            for (var i = 0; i < pieces.Count; i++) (at(pieces[i]).X < split ? left : right).Add($"Mazes[0].{kind}[{i}]");
+            // A gate over the wall itself (over the way out, say) is on both routes: it names neither.
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                var x = at(pieces[i]).X;
+                if (Math.Abs(x - split) > 0.01) (x < split ? left : right).Add($"Mazes[0].{kind}[{i}]");
+            }
         }
         Sort("Multipliers", maze.Multipliers, m => m.At);
         Sort("DivideGates", maze.DivideGates, d => d.At);
@@ -80,13 +104,12 @@ internal static class ForkLayouts
         return built.WithRoutes(("left", left.ToArray()), ("right", right.ToArray()));
     }
 
-    /// <summary>Walls mirrored left for right: the run under the maze rolls the other way.</summary>
-    public static List<WallData> Mirrored(IEnumerable<WallData> walls) =>
-        walls.Select(w => Wall(-w.From.X, w.From.Y, -w.To.X, w.To.Y)).ToList();
-
-    /// <summary>The camera lowered with a lower run, so the bucket stays in view.</summary>
-    public static Vector3 CameraOver(double neck, bool doubleBack) =>
-        new(0, (float)R3(-0.6 + 0.6 * (BucketUnderY(neck, doubleBack) - BucketUnderY())), PlayLayout.CameraPosition.Z);
+    /// <summary>Gates outside the maze (beside a side door, say) that only one route passes, added to it.</summary>
+    public static Built AlsoOn(this Built built, string route, params string[] gates)
+    {
+        built.File.Routes.First(r => r.Name == route).Gates.AddRange(gates);
+        return built;
+    }
 
     public static void AddGates(PieceSet set, IEnumerable<Gate> gates)
     {
