@@ -70,18 +70,6 @@ public static class Program
         }));
         root.Subcommands.Add(random);
 
-        var stuckName = LevelName();
-        var stuckPlayers = new Option<int>("--random") { Description = "Random players", DefaultValueFactory = _ => 20, HelpName = "N" };
-        var stuck = new Command("stuck", "Print where the balls left out of the bucket stay in random plays that do not end by themselves") { stuckName, stuckPlayers };
-        stuck.SetAction(r => Loaded(folder, library =>
-        {
-            var name = r.GetValue(stuckName)!;
-            if (Known(library, name) && Environment.GetEnvironmentVariable("STUCK_RECORDING") == "1")
-                return StuckBalls.ShowRecording(name, library.Levels[name], library.IsBoss(name), FingerRecording.Load(library.RecordingOf(name)!));
-            return Known(library, name) ? StuckBalls.Show(name, library.Levels[name], library.IsBoss(name), r.GetValue(stuckPlayers), Marblefall.LevelQuality.LevelMeasurer.RandomSeed) : 2;
-        }));
-        root.Subcommands.Add(stuck);
-
         root.Subcommands.Add(Play(folder, "play", "Play one level with its saved input or the given sweeps and print what it reached", trace: false));
         root.Subcommands.Add(Play(folder, "trace", "Play one level like `play` and trace its balls", trace: true));
         return root;
