@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Marblefall.Automation.Replay;
+using Marblefall.Desktop.Editor;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
@@ -29,18 +30,23 @@ public sealed class EditorWindowTests : IDisposable
     {
         private readonly FingerScript script = new(1f / 30f);
         private readonly EditorController layout;
+        private readonly int width;
+        private readonly int height;
 
-        public Clicks()
+        public Clicks(int width = Width, int height = Height)
         {
+            (this.width, this.height) = (width, height);
             layout = new EditorController(new EditorDocument("x", EditorDocument.Empty()), "");
-            layout.Resize(Width, Height, fit: true);
+            layout.Resize(width, height, fit: true);
         }
+
+        public string Size => $"{width}x{height}";
 
         public IReadOnlyList<FingerFrame> Frames => script.Frames;
 
         public Clicks At(Vector2 pixel)
         {
-            script.Wait(2).Press(new Vector2(pixel.X, Height - pixel.Y)).Wait(2).Release().Wait(2);
+            script.Wait(2).Press(new Vector2(pixel.X, height - pixel.Y)).Wait(2).Release().Wait(2);
             return this;
         }
 
@@ -53,14 +59,28 @@ public sealed class EditorWindowTests : IDisposable
         {
             var from = layout.View.ToScreen(fromWorld);
             var to = layout.View.ToScreen(toWorld);
-            script.Wait(2).Press(new Vector2(from.X, Height - from.Y)).DragTo(new Vector2(to.X, Height - to.Y), 10).Release().Wait(2);
+            script.Wait(2).Press(new Vector2(from.X, height - from.Y)).DragTo(new Vector2(to.X, height - to.Y), 10).Release().Wait(2);
             return this;
         }
 
-        /// <summary>A finger dragged across the window in pixels, as a player turns the maze.</summary>
+        /// <summary>
+        /// A finger dragged across the played level, as a player turns the maze, in the pixels (y down) of the frame
+        /// the level is played in: the window's pixels at 540 x 960, its middle in a window of another shape.
+        /// </summary>
         public Clicks Sweep(Vector2 from, Vector2 to, int frames)
         {
-            script.Press(new Vector2(from.X, Height - from.Y)).DragTo(new Vector2(to.X, Height - to.Y), frames).Release();
+            var frame = PlayFrame.In(width, height);
+            var a = frame.ToWindow(new Vector2(from.X, PlayFrame.FrameHeight - from.Y));
+            var b = frame.ToWindow(new Vector2(to.X, PlayFrame.FrameHeight - to.Y));
+            script.Press(new Vector2(a.X, height - a.Y)).DragTo(new Vector2(b.X, height - b.Y), frames).Release();
+            return this;
+        }
+
+        /// <summary>Rocks the maze to and fro three times, as the level checks' kept plays of a made level do.</summary>
+        public Clicks Rock()
+        {
+            for (var i = 0; i < 3; i++)
+                Sweep(new Vector2(480, 420), new Vector2(480, 260), 15).Wait(15).Sweep(new Vector2(480, 260), new Vector2(480, 580), 25).Wait(15);
             return this;
         }
 
@@ -70,9 +90,9 @@ public sealed class EditorWindowTests : IDisposable
             return this;
         }
 
-        public Clicks BackFromPlay() => At(EditorLayout.PlayBack(Width).Centre);
+        public Clicks BackFromPlay() => At(EditorLayout.PlayBack(width).Centre);
 
-        public Clicks KeepFromPlay() => At(EditorLayout.PlayKeep(Width).Centre);
+        public Clicks KeepFromPlay() => At(EditorLayout.PlayKeep(width).Centre);
     }
 
     private (JsonElement Probe, string Log) Run(Clicks clicks, params string[] more)
@@ -82,7 +102,7 @@ public sealed class EditorWindowTests : IDisposable
         var input = Path.Combine(dir, "input.finger");
         FingerRecording.Save(input, clicks.Frames);
         var shot = Path.Combine(dir, "editor.png");
-        var args = new List<string> { "--input", input, "--screenshot", shot, "--frames", "1", "--data-dir", Path.Combine(dir, "data"), "--size", $"{Width}x{Height}" };
+        var args = new List<string> { "--input", input, "--screenshot", shot, "--frames", "1", "--data-dir", Path.Combine(dir, "data"), "--size", clicks.Size };
         args.AddRange(more);
         var (code, log) = DesktopProgram.Run(args.ToArray());
         Assert.True(code == 0, log);
@@ -144,10 +164,7 @@ public sealed class EditorWindowTests : IDisposable
             .Button(EditorButton.Maze).World(0, 1.2f)
             .Button(EditorButton.Multiplier).World(0, 0.5f)
             .Button(EditorButton.Chain).World(0, -0.8f)
-            .Button(EditorButton.Play).Wait(60);
-        for (var i = 0; i < 3; i++)
-            clicks.Sweep(new Vector2(480, 420), new Vector2(480, 260), 15).Wait(15).Sweep(new Vector2(480, 260), new Vector2(480, 580), 25).Wait(15);
-        clicks.Wait(240).KeepFromPlay()
+            .Button(EditorButton.Play).Wait(60).Rock().Wait(240).KeepFromPlay()
             .Button(EditorButton.Save);
         var (probe, log) = Run(clicks, "--edit", "made-in-editor");
         var saved = Path.Combine(dir, "data", EditorFiles.MyLevelsFolder, "made-in-editor.json");
@@ -160,5 +177,26 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(result.Stars >= 1, $"filled {result.Filled} of {result.Complete}");
         Assert.Equal(0, result.Escaped);
         Assert.InRange(result.PeakBalls, 1, 300);
+    }
+
+    // The play in a wide window runs in the checks' frame, so its kept recording, replayed headless as the checks
+    // replay it, fills the bucket with as many balls as the play in the window did.
+    [Fact]
+    public void A_play_kept_in_a_wide_window_replays_headless_as_it_played()
+    {
+        var clicks = new Clicks(1280, 800)
+            .Button(EditorButton.Maze).World(0, 1.2f)
+            .Button(EditorButton.Multiplier).World(0, 0.5f)
+            .Button(EditorButton.Chain).World(0, -0.8f)
+            .Button(EditorButton.Play).Wait(60).Rock().Wait(240).KeepFromPlay().Button(EditorButton.Save);
+        var (probe, log) = Run(clicks, "--edit", "wide");
+        var saved = Path.Combine(dir, "data", EditorFiles.MyLevelsFolder, "wide.json");
+        Assert.True(File.Exists(saved), probe.ToString() + log);
+        var level = LevelFileReader.Read(File.ReadAllText(saved), out _)!;
+        var recording = FingerRecording.Load(Path.ChangeExtension(saved, LevelLibrary.RecordingExtension));
+        Assert.All(recording, f => Assert.True(f.Position.X <= PlayFrame.FrameWidth && f.Position.Y is >= 0 and <= 960, $"{f.Position} lies outside the checks' frame"));
+        var filled = probe.GetProperty("LastPlayFilled").GetInt32();
+        Assert.True(filled > 0, "the play in the window filled nothing: " + log);
+        Assert.Equal(filled, LevelReplay.Run("wide", level, false, recording).Filled);
     }
 }

@@ -19,10 +19,9 @@ internal sealed class EditorRun
     private readonly EditorController editor;
     private readonly LevelPlace place;
     private readonly EditorMeasuring measuring = new();
-    private readonly EditorPlay play = new();
+    private readonly EditorPlay play;
     private readonly IReadOnlyList<FingerFrame>? replay;
-    private readonly PointerRelay relay = new();
-    private readonly FingerFeed liveFinger = new(null, keys: new DesktopKeys());
+    private readonly DesktopKeys playKeys = new();
     private int replayIndex;
     private bool wasPressed;
     private Vector2 rightFrom;
@@ -32,6 +31,7 @@ internal sealed class EditorRun
         this.editor = editor;
         this.replay = replay;
         this.place = place;
+        play = new EditorPlay(editor.Language);
     }
 
     public bool Replaying => replay != null && replayIndex < replay.Count;
@@ -49,18 +49,20 @@ internal sealed class EditorRun
                 width = Raylib.GetScreenWidth();
                 height = Raylib.GetScreenHeight();
                 editor.Resize(width, height, fit: false);
-                if (play.Running) play.World.Display.SetSize(width, height);
-                if (play.Running) UISystem.Of(play.World).SetScreenSize(new Vector2(width, height));
             }
-            var (pointer, pressed, seconds) = ReadPointer(height);
-            if (!Replaying) Keys();
             var before = editor.Mode;
+            var (pointer, pressed, seconds, keys) = ReadPointer(height);
+            RecordedKeys(keys);
+            if (!Replaying) Keys();
             if (Raylib.WindowShouldClose()) CloseAsked();
             if (editor.Closing) break;
+            // A key that switched modes does so before this frame's pointer is taken.
+            SwitchModes(before);
+            before = editor.Mode;
             if (editor.Mode == EditorMode.Editing) Edit(pointer, pressed);
-            else PlayFrame(pointer, pressed, seconds, width);
+            else PlayStep(pointer, pressed, seconds, width, height);
             wasPressed = pressed;
-            SwitchModes(before, width, height);
+            SwitchModes(before);
             if (editor.TakeMeasureRequest() && editor.PlayToMeasure is { } recording)
                 measuring.Start(editor.Document.Name, editor.Document.Level, recording, editor.Document.Revision, place);
             measuring.Poll();
@@ -89,16 +91,16 @@ internal sealed class EditorRun
         editor.RequestClose();
     }
 
-    private (Vector2 Pointer, bool Pressed, float Seconds) ReadPointer(int height)
+    private (Vector2 Pointer, bool Pressed, float Seconds, FrameKeys Keys) ReadPointer(int height)
     {
         if (Replaying)
         {
             var f = replay![replayIndex++];
             // Recordings keep the finger y up, as the game's input does; the editor counts window pixels down.
-            return (new Vector2(f.Position.X, height - f.Position.Y), f.Pressed, f.Seconds);
+            return (new Vector2(f.Position.X, height - f.Position.Y), f.Pressed, f.Seconds, f.Keys);
         }
         var clock = Raylib.GetFrameTime();
-        return (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), clock is > 0f and <= 0.1f ? clock : 1f / 60f);
+        return (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), clock is > 0f and <= 0.1f ? clock : 1f / 60f, FrameKeys.None);
     }
 
     private void Edit(Vector2 pointer, bool pressed)
@@ -117,7 +119,7 @@ internal sealed class EditorRun
         if (wheel != 0) editor.Wheel(pointer, wheel);
     }
 
-    private void PlayFrame(Vector2 pointer, bool pressed, float seconds, int width)
+    private void PlayStep(Vector2 pointer, bool pressed, float seconds, int width, int height)
     {
         var world = play.World;
         if (pressed && !wasPressed && EditorLayout.PlayBack(width).Contains(pointer))
@@ -127,23 +129,35 @@ internal sealed class EditorRun
         }
         if (pressed && !wasPressed && EditorLayout.PlayKeep(width).Contains(pointer))
         {
-            // Keeping ends the play first: what was played so far is the recording.
-            editor.TogglePlay();
-            editor.PlayEnded(play.Stop());
-            editor.KeepPlay();
+            KeepPlay();
             return;
         }
-        if (Replaying) relay.Feed(world, new Vector2(pointer.X, Raylib.GetScreenHeight() - pointer.Y), pressed);
-        else liveFinger.Feed(world);
+        // The finger goes to the maze alone, in the checks' frame, as a headless replay of the recording feeds it;
+        // the turning keys make a finger of their own there, as in the game.
+        var finger = new FingerFrame(seconds, PlayFrame.In(width, height).ToFrame(pointer), pressed);
+        if (!Replaying)
+        {
+            var live = playKeys.ReadLive();
+            finger = playKeys.Finger(world, seconds, pressed, live with { Back = false, MainButton = false, Wheel = 0f }) ?? finger;
+        }
+        world.Input.SetPointer(finger.Position, finger.Pressed);
         world.Tick(seconds);
     }
 
-    private void SwitchModes(EditorMode before, int width, int height)
+    // Keeping ends the play first: what was played so far is the recording.
+    private void KeepPlay()
+    {
+        editor.TogglePlay();
+        editor.PlayEnded(play.Stop());
+        editor.KeepPlay();
+    }
+
+    private void SwitchModes(EditorMode before)
     {
         if (before == editor.Mode) return;
         if (editor.Mode == EditorMode.Playing)
         {
-            play.Start(editor.Document.Name, editor.Document.Level, place.Boss, width, height);
+            play.Start(editor.Document.Name, editor.Document.Level, place.Boss);
             return;
         }
         if (play.Running) editor.PlayEnded(play.Stop());
@@ -155,10 +169,28 @@ internal sealed class EditorRun
         var camera = world.Display.MainCamera;
         var background = camera?.Owner.GetComponent<CameraBackground>()?.Color ?? new Marblefall.Engine.UI.Color(0.1f, 0.1f, 0.12f);
         Raylib.ClearBackground(RaylibMapping.ToRaylib(background));
+        // The play's world is drawn in its frame's place in the window, in the frame's own pixels.
+        var frame = PlayFrame.In(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(frame.X, height - frame.Y - frame.Height, frame.Width, frame.Height);
+        Ortho(PlayFrame.FrameWidth, PlayFrame.FrameHeight);
         if (camera != null) scene.Draw(world, camera);
-        ui.Draw(world, height);
+        ui.Draw(world, PlayFrame.FrameHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Ortho(width, height);
         Strip(font, EditorLayout.PlayBack(width), editor.Text("Back") + " (P)");
         Strip(font, EditorLayout.PlayKeep(width), editor.Text("KeepPlay") + " (K)");
+    }
+
+    // The two-dimensional projection Raylib sets up for a frame of this size, y down from the top.
+    private static void Ortho(int width, int height)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     private static void Strip(Font font, PixelRect r, string text)
@@ -168,9 +200,27 @@ internal sealed class EditorRun
         Raylib.DrawTextEx(font, text, r.Centre - size / 2, 18, 0, new Raylib_cs.Color(235, 238, 245, 255));
     }
 
+    // A replayed input's keys (the window tests'): the back key is Escape, as in the game.
+    private void RecordedKeys(FrameKeys keys)
+    {
+        if ((keys & FrameKeys.Back) != 0) Escape();
+    }
+
+    // Escape leaves a play for the edits; in editing it is the close button, or takes the close question down.
+    private void Escape()
+    {
+        if (editor.Mode == EditorMode.Playing) editor.TogglePlay();
+        else editor.Escape();
+    }
+
     private void Keys()
     {
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Escape();
+            return;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.P))
         {
             editor.TogglePlay();
@@ -178,17 +228,7 @@ internal sealed class EditorRun
         }
         if (editor.Mode == EditorMode.Playing)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.K))
-            {
-                editor.TogglePlay();
-                editor.PlayEnded(play.Stop());
-                editor.KeepPlay();
-            }
-            return;
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            editor.Escape();
+            if (Raylib.IsKeyPressed(KeyboardKey.K)) KeepPlay();
             return;
         }
         // While the close question is up, only the mouse and Escape answer it.
@@ -210,7 +250,6 @@ internal sealed class EditorRun
         if (Raylib.IsKeyPressed(KeyboardKey.G)) editor.Press(EditorButton.Snap);
         if (Raylib.IsKeyPressed(KeyboardKey.K)) editor.Press(EditorButton.KeepPlay);
         if (Raylib.IsKeyPressed(KeyboardKey.M)) editor.Press(EditorButton.Measure);
-        if (Raylib.IsKeyPressed(KeyboardKey.L)) editor.Press(EditorButton.Language);
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) editor.Press(EditorButton.Keys);
         if (Raylib.IsKeyPressed(KeyboardKey.F)) editor.FitView();
         if (Raylib.IsKeyPressed(KeyboardKey.LeftBracket)) editor.StepFirst(-1);
@@ -225,7 +264,7 @@ internal sealed class EditorRun
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             if (!Raylib.ExportImage(image, full)) throw new IOException("the picture was not written");
-            EditorProbe.Write(full + ".editor.json", editor);
+            EditorProbe.Write(full + ".editor.json", editor, play.Filled);
         }, Console.Error);
         Raylib.UnloadImage(image);
         return written;

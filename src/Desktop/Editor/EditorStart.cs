@@ -3,6 +3,7 @@ using Marblefall.Engine.Content;
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Editor;
+using Marblefall.Game.Lang;
 using Marblefall.Game.Levels.Data;
 using Marblefall.LevelQuality;
 
@@ -14,7 +15,7 @@ namespace Marblefall.Desktop.Editor;
 /// </summary>
 internal static class EditorStart
 {
-    public static int Run(DesktopOptions options, IReadOnlyList<FingerFrame>? replay, FontLibrary fonts, SceneRenderer scene, InterfaceRenderer ui, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<FingerFrame>? replay, Language language, FontLibrary fonts, SceneRenderer scene, InterfaceRenderer ui, TextWriter error)
     {
         if (DataDirectory.Resolve(options.DataDirectory) is not { } data)
         {
@@ -40,7 +41,7 @@ internal static class EditorStart
             error.WriteLine($"--edit {options.Edit}: {problem}");
             return 2;
         }
-        var editor = new EditorController(document, saveTo, options.IntoContent);
+        var editor = new EditorController(document, saveTo, options.IntoContent) { Language = language };
         // A shipped level keeps its place in the lists (a boss level plays and measures as one) and its winning input.
         var lists = LevelLibrary.Load(content).Lists;
         var place = document.Path != null && Path.GetDirectoryName(document.Path) == Path.GetFullPath(content) ? LevelPlace.Of(lists, document.Name) : default;

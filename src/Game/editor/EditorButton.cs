@@ -4,5 +4,5 @@ namespace Marblefall.Game.Editor;
 public enum EditorButton
 {
     Select, Maze, Opening, Wall, Multiplier, SlidingGate, DivideGate, SubGate, Chain,
-    Undo, Redo, Copy, Paste, Delete, TurnLeft, TurnRight, Snap, Play, Save, KeepPlay, Measure, AddToList, Language, Keys,
+    Undo, Redo, Copy, Paste, Delete, TurnLeft, TurnRight, Snap, Play, Save, KeepPlay, Measure, AddToList, Keys,
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Input;
+using Marblefall.Game.Lang;
 
 namespace Marblefall.Game.Editor;
 
@@ -44,7 +45,8 @@ public sealed class EditorController
     public string SaveFolder { get; }
     public EditorTool Tool { get; private set; } = EditorTool.Select;
     public EditorMode Mode { get; private set; } = EditorMode.Editing;
-    public EditorLanguage Language { get; set; } = EditorLanguage.English;
+    /// <summary>The game's language, which the editor's labels speak.</summary>
+    public Language Language { get; set; } = Language.English;
     public EditorView View { get; } = new();
     public EditorLayout Layout { get; private set; } = new(540, 960);
     public bool ShowKeys { get; private set; }
@@ -225,9 +227,6 @@ public sealed class EditorController
             case EditorButton.Measure:
                 if (PlayToMeasure == null) Say("MeasureNeedsPlay");
                 else MeasureRequested = true;
-                break;
-            case EditorButton.Language:
-                Language = Language == EditorLanguage.English ? EditorLanguage.Chinese : EditorLanguage.English;
                 break;
             case EditorButton.Keys: ShowKeys = !ShowKeys; break;
         }

@@ -3,11 +3,9 @@ using Marblefall.Game.Lang;
 
 namespace Marblefall.Game.Editor;
 
-public enum EditorLanguage { English, Chinese }
-
 /// <summary>
 /// The editor's labels in both of the game's languages, from the text tables (keys "editor.NAME"): buttons, piece
-/// names, property names and values, and its messages; "Language" names the language shown. The checker's problems
+/// names, property names and values, and its messages, in the game's language (the settings' choice or --lang). The checker's problems
 /// keep the checker's own English words, which the level files' tools print too.
 /// </summary>
 public static class EditorText
@@ -18,8 +16,8 @@ public static class EditorText
     private static readonly Lazy<TextTable> English = new(() => TextTable.Load(new ResourceLibrary(), Language.English));
     private static readonly Lazy<TextTable> Chinese = new(() => TextTable.Load(new ResourceLibrary(), Language.Chinese));
 
-    public static string Get(string key, EditorLanguage language) =>
-        (language == EditorLanguage.Chinese ? Chinese : English).Value.TryGet(KeyPrefix + key, out var text) ? text : key;
+    public static string Get(string key, Language language) =>
+        (language == Language.Chinese ? Chinese : English).Value.TryGet(KeyPrefix + key, out var text) ? text : key;
 
     public static bool Has(string key) => Chinese.Value.TryGet(KeyPrefix + key, out _);
 }

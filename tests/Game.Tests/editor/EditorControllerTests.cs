@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marblefall.Engine.Input;
 using Marblefall.Game.Editor;
+using Marblefall.Game.Lang;
 
 namespace Marblefall.Game.Tests.Editor;
 
@@ -99,7 +100,7 @@ public class EditorControllerTests
         var missing = keys.Distinct().Where(k => !EditorText.Has(k)).ToList();
         Assert.Empty(missing);
         foreach (var key in keys)
-            Assert.NotEqual(EditorText.Get(key, EditorLanguage.English), EditorText.Get(key, EditorLanguage.Chinese));
+            Assert.NotEqual(EditorText.Get(key, Language.English), EditorText.Get(key, Language.Chinese));
     }
 
     public enum CloseAnswer { Save, Discard, Stay }
