@@ -296,9 +296,12 @@ public sealed class EditorController
     {
         try
         {
+            // A level the content held before that no note names came from the generator, which writes it again.
+            var generated = SavesIntoContent && !IsMade() && File.Exists(System.IO.Path.Combine(SaveFolder, Document.Name + ".json"));
             var path = EditorFiles.Save(Document, SaveFolder, KeptPlay);
+            if (SavesIntoContent && !generated) MadeLevels.NoteIn(SaveFolder, Document.Name, []);
             keptSinceSave = false;
-            Status = $"{Text("Saved")}: {path}";
+            Status = $"{Text("Saved")}: {path}{(generated ? " " + Text("GeneratedLevel") : "")}";
             Log.Info($"Level saved to {path}.");
             return true;
         }
@@ -321,13 +324,17 @@ public sealed class EditorController
         if (!Save()) return;
         try
         {
-            Say(EditorFiles.AddToMainLists(SaveFolder, Document.Name, Document.Level) ? "AddedToList" : "AlreadyInList");
+            var (added, lists) = EditorFiles.AddToMainLists(SaveFolder, Document.Name, Document.Level);
+            if (IsMade()) MadeLevels.NoteIn(SaveFolder, Document.Name, lists);
+            Say(added ? "AddedToList" : "AlreadyInList");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
             Status = $"{Text("SaveFailed")}: {e.Message}";
         }
     }
+
+    private bool IsMade() => MadeLevels.Read(SaveFolder, new List<string>()).Contains(Document.Name);
 
     private void BeginDrag(Handle handle, Vector2 world)
     {

@@ -101,28 +101,32 @@ public static class EditorFiles
 
     /// <summary>
     /// Adds the level to the main lists of FOLDER/lists.json (and to the main list without obstacles when it holds
-    /// no divide gate, subtract gate or chain), written as the level writer writes lists; false when they hold it.
-    /// The file is read as it stands, so entries naming a level that is broken for now are kept.
+    /// no divide gate, subtract gate or chain), written as the level writer writes lists; Added is false when they
+    /// held it already, and Lists names the lists that hold it now. The file is read as it stands, so entries naming a
+    /// level that is broken for now are kept.
     /// </summary>
-    public static bool AddToMainLists(string folder, string name, LevelFile level)
+    public static (bool Added, string[] Lists) AddToMainLists(string folder, string name, LevelFile level)
     {
         var path = System.IO.Path.Combine(folder, LevelLists.FileName);
         var lists = File.Exists(path) ? JsonSerializer.Deserialize<LevelLists>(File.ReadAllText(path), LevelFileReader.Options) ?? new LevelLists() : new LevelLists();
         var obstacles = level.Fixed.HasObstacles;
         foreach (var maze in level.Mazes) obstacles |= maze.HasObstacles;
         var added = false;
-        foreach (var list in obstacles ? [lists.LevelPrefabs, lists.LevelMixedPrefabs] : new[] { lists.LevelPrefabs, lists.LevelMixedPrefabs, lists.LevelPrefabsWithoutObstacles })
+        var names = obstacles
+            ? new[] { nameof(LevelLists.LevelPrefabs), nameof(LevelLists.LevelMixedPrefabs) }
+            : [nameof(LevelLists.LevelPrefabs), nameof(LevelLists.LevelMixedPrefabs), nameof(LevelLists.LevelPrefabsWithoutObstacles)];
+        foreach (var (listName, list) in lists.All())
         {
-            if (list.Contains(name)) continue;
+            if (!names.Contains(listName) || list.Contains(name)) continue;
             list.Add(name);
             added = true;
         }
         if (added) WholeOrNothing(path, LevelFileWriter.Write(lists));
-        return added;
+        return (added, names);
     }
 
     // A unique temporary beside the file, renamed over it: a crash mid-save leaves the old file as it was.
-    private static void WholeOrNothing(string path, string text)
+    internal static void WholeOrNothing(string path, string text)
     {
         var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try

@@ -94,8 +94,8 @@ public sealed class EditorFilesTests : IDisposable
     {
         File.WriteAllText(Path.Combine(Content, LevelLists.FileName), "{ \"LevelPrefabs\": [\"main-01\", \"gone\"], \"BossLevelPrefabs\": [\"boss-01\"] }");
         var chained = EditorDocumentTests.Built().Level;
-        Assert.True(EditorFiles.AddToMainLists(Content, "mine", chained));
-        Assert.False(EditorFiles.AddToMainLists(Content, "mine", chained));
+        Assert.True(EditorFiles.AddToMainLists(Content, "mine", chained).Added);
+        Assert.False(EditorFiles.AddToMainLists(Content, "mine", chained).Added);
         var text = File.ReadAllText(Path.Combine(Content, LevelLists.FileName));
         var lists = System.Text.Json.JsonSerializer.Deserialize<LevelLists>(text, LevelFileReader.Options)!;
         // An entry naming no level file stays: only the editor's own level is added.
@@ -107,7 +107,7 @@ public sealed class EditorFilesTests : IDisposable
 
         var plain = new EditorDocument("plain", EditorDocument.Empty());
         plain.Place(EditorTool.Maze, new System.Numerics.Vector2(0, 1.2f));
-        Assert.True(EditorFiles.AddToMainLists(Content, "plain", plain.Level));
+        Assert.Equal(3, EditorFiles.AddToMainLists(Content, "plain", plain.Level).Lists.Length);
         lists = System.Text.Json.JsonSerializer.Deserialize<LevelLists>(File.ReadAllText(Path.Combine(Content, LevelLists.FileName)), LevelFileReader.Options)!;
         Assert.Equal(["plain"], lists.LevelPrefabsWithoutObstacles);
     }
