@@ -90,6 +90,15 @@ public sealed class EditorWindowTests : IDisposable
             return this;
         }
 
+        /// <summary>A key of the recorded input (Escape is the back key), pressed for one frame.</summary>
+        public Clicks Key(FrameKeys keys)
+        {
+            script.Press(keys).Wait(5);
+            return this;
+        }
+
+        public Clicks SaveAndClose() => At(layout.Layout.CloseQuestion().Save.Centre);
+
         public Clicks BackFromPlay() => At(EditorLayout.PlayBack(width).Centre);
 
         public Clicks KeepFromPlay() => At(EditorLayout.PlayKeep(width).Centre);
@@ -102,7 +111,8 @@ public sealed class EditorWindowTests : IDisposable
         var input = Path.Combine(dir, "input.finger");
         FingerRecording.Save(input, clicks.Frames);
         var shot = Path.Combine(dir, "editor.png");
-        var args = new List<string> { "--input", input, "--screenshot", shot, "--frames", "1", "--data-dir", Path.Combine(dir, "data"), "--size", clicks.Size };
+        var args = new List<string> { "--input", input, "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"), "--size", clicks.Size };
+        if (!more.Contains("--frames")) args.AddRange(["--frames", "1"]);
         args.AddRange(more);
         var (code, log) = DesktopProgram.Run(args.ToArray());
         Assert.True(code == 0, log);
@@ -199,4 +209,48 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(filled > 0, "the play in the window filled nothing: " + log);
         Assert.Equal(filled, LevelReplay.Run("wide", level, false, recording).Filled);
     }
+
+    // A steady frame of the editor (a piece selected with its handles and property rows, its problem marked where it
+    // is, the key list up) draws every text from labels made when they changed: nothing allocated over 250 frames,
+    // but for the runtime's cast-cache growth the window's frame test allows too.
+    [Fact]
+    public void A_steady_frame_of_the_editor_allocates_nothing()
+    {
+        var clicks = new Clicks()
+            .Button(EditorButton.Maze).World(0, 1.2f)
+            .Button(EditorButton.Multiplier).World(0, 0.5f)
+            .Drag(new Vector2(0, 0.5f), new Vector2(3.2f, 0.5f))
+            .Button(EditorButton.Keys).Wait(330);
+        // Timed from frame 80 (a third of --frames), after the last click.
+        var (probe, log) = Run(clicks, "--edit", "steady", "--report-fps", "--frames", "240", "--no-vsync");
+        Assert.Single(probe.GetProperty("Problems").EnumerateArray());
+        var match = System.Text.RegularExpressions.Regex.Match(log, @"alloc-outside-frames: (?<frames>\d+) of (?<of>\d+) \(largest (?<largest>\d+) bytes\)");
+        Assert.True(match.Success, "no allocation line: " + log);
+        Assert.True(Number(match, "of") >= 250, match.Value);
+        Assert.True(Number(match, "frames") <= 2 && Number(match, "largest") <= 100 * 1024, "the editor's frame allocates: " + match.Value);
+    }
+
+    // Escape by the keys: out of a play back to the edits, then over an unsaved edit the close question up, down
+    // again and up, and its "save and close" saves and closes the window before the recording ends. One Escape that
+    // missed would shift the rest: the last click would find no question and the window would stay open.
+    [Fact]
+    public void Escape_leaves_a_play_and_asks_before_closing_over_an_unsaved_edit()
+    {
+        var clicks = new Clicks()
+            .Button(EditorButton.Maze).World(0, 1.2f)
+            .Button(EditorButton.Play).Wait(30)
+            .Key(FrameKeys.Back).Key(FrameKeys.Back).Key(FrameKeys.Back).Key(FrameKeys.Back)
+            .SaveAndClose().Wait(60);
+        DesktopProgram.RequireDisplay();
+        Directory.CreateDirectory(dir);
+        var input = Path.Combine(dir, "input.finger");
+        FingerRecording.Save(input, clicks.Frames);
+        var shot = Path.Combine(dir, "editor.png");
+        var (code, log) = DesktopProgram.Run("--input", input, "--screenshot", shot, "--frames", "1", "--data-dir", Path.Combine(dir, "data"), "--size", clicks.Size, "--edit", "escape");
+        Assert.True(code == 0, log);
+        Assert.False(File.Exists(shot), "the editor stayed open to the end of the recording: an Escape missed");
+        Assert.True(File.Exists(Path.Combine(dir, "data", EditorFiles.MyLevelsFolder, "escape.json")), log);
+    }
+
+    private static long Number(System.Text.RegularExpressions.Match match, string group) => long.Parse(match.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
 }

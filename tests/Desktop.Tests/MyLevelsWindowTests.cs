@@ -121,4 +121,22 @@ public sealed class MyLevelsWindowTests : IDisposable
         Assert.Contains(En("level.name").Replace("{0}", "1", StringComparison.Ordinal), texts);
         Assert.Equal(PlayersLevel, prefs.GetInt(ProgressKeys.CurrentLevel, PlayersLevel));
     }
+
+    // Finished as a player finishes a level, by the keys: the level fills untouched, and Space presses the main
+    // button of the complete screen, the score screen and the skin's progress (the next level), which ends the made
+    // level: the game's main screen is back, its call to play up, the player's progress where it was.
+    [Fact]
+    public void A_made_level_finished_with_the_keys_goes_back_to_the_main_screen()
+    {
+        SaveLevel("tower", 5);
+        var script = Tap(OpenList(), Row(0)).Wait(60 * 25);
+        for (var i = 0; i < 3; i++) script.Press(FrameKeys.MainButton).Wait(150);
+
+        var (texts, prefs) = Run(script, language: "en");
+
+        Assert.Contains("My levels: playing tower", Log());
+        Assert.Contains(En("menu.start"), texts);
+        Assert.Contains(En("level.name").Replace("{0}", "1", StringComparison.Ordinal), texts);
+        Assert.Equal(PlayersLevel, prefs.GetInt(ProgressKeys.CurrentLevel, PlayersLevel));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
@@ -11,9 +10,10 @@ namespace Marblefall.Desktop.Editor;
 /// <summary>
 /// Draws the editor from its controller: the level as a plan (frames, bars, gates, chains, start balls, bucket and
 /// camera) with the selected piece's handles and every problem marked where it is, the labelled buttons, and the
-/// panel of properties, problems and the last message.
+/// panel of properties, problems and the last message. Every text comes from <see cref="PlanLabels"/> and
+/// <see cref="MeasureLines"/>, made when what they say changes, so a frame allocates nothing.
 /// </summary>
-internal sealed class EditorPainter(Font font)
+internal sealed class EditorPainter(Font font) : IDisposable
 {
     private static readonly RColor Back = new(28, 32, 40, 255);
     private static readonly RColor CanvasBack = new(40, 46, 58, 255);
@@ -34,8 +34,15 @@ internal sealed class EditorPainter(Font font)
     private static readonly RColor Ink = new(235, 238, 245, 255);
     private static readonly RColor Faint = new(150, 158, 175, 255);
 
+    private readonly EditorInk ink = new(font);
+    private readonly PlanLabels plan = new();
+    private readonly MeasureLines measureLines = new();
+
+    public void Dispose() => ink.Dispose();
+
     public void Draw(EditorController editor, EditorMeasuring measuring)
     {
+        plan.Update(editor);
         Raylib.ClearBackground(Back);
         var layout = editor.Layout;
         var canvas = layout.Canvas;
@@ -60,7 +67,7 @@ internal sealed class EditorPainter(Font font)
         Raylib.DrawRectangleRounded(Rect(box), 0.08f, 4, Back);
         Raylib.DrawRectangleRoundedLinesEx(Rect(box), 0.08f, 4, 2, Frame);
         var question = editor.Text("CloseQuestion");
-        Centred(question, new Vector2(box.Centre.X, box.Y + EditorLayout.RowHeight), FitSize(question, box.Width - 16, layout.TextSize), Ink);
+        ink.Centred(question, new Vector2(box.Centre.X, box.Y + EditorLayout.RowHeight), ink.FitSize(question, box.Width - 16, layout.TextSize), Ink);
         Answer(editor, save, "SaveAndClose", ButtonOn);
         Answer(editor, discard, "CloseWithoutSaving", ButtonBack);
         Answer(editor, stay, "KeepEditing", ButtonBack);
@@ -70,10 +77,10 @@ internal sealed class EditorPainter(Font font)
     {
         Raylib.DrawRectangleRounded(Rect(r), 0.25f, 4, back);
         var label = editor.Text(key);
-        Centred(label, r.Centre, FitSize(label, r.Width - 6, editor.Layout.TextSize), Ink);
+        ink.Centred(label, r.Centre, ink.FitSize(label, r.Width - 6, editor.Layout.TextSize), Ink);
     }
 
-    private void DrawGrid(EditorView view)
+    private static void DrawGrid(EditorView view)
     {
         var c = view.Canvas;
         var min = view.ToWorld(new Vector2(c.X, c.Y + c.Height));
@@ -89,26 +96,27 @@ internal sealed class EditorPainter(Font font)
         var level = editor.Document.Level;
         var view = editor.View;
         Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var piece in PieceGeometry.All(level)) DrawPiece(editor, level, piece, corners);
+        for (var i = 0; i < plan.Pieces.Count; i++) DrawPiece(editor, level, plan.Pieces[i], plan.PieceLabels[i], corners);
 
         // Problems over everything, each with the checker's words beside its piece.
-        foreach (var problem in editor.Document.Problems)
+        var problems = editor.Document.Problems;
+        for (var i = 0; i < problems.Count; i++)
         {
-            if (problem.Piece is not { } piece || !PieceGeometry.Exists(level, piece)) continue;
+            if (problems[i].Piece is not { } piece || !PieceGeometry.Exists(level, piece)) continue;
             PieceGeometry.Outline(level, piece, corners);
             Outline(view, corners, Problem, 3);
             var at = view.ToScreen(PieceGeometry.Anchor(level, piece));
-            Wrapped(problem.Text, new Vector2(at.X + 10, at.Y + 8), view.Canvas.X + view.Canvas.Width - at.X - 16, 15, Problem, background: true);
+            ink.Wrapped(problems[i].Text, new Vector2(at.X + 10, at.Y + 8), view.Canvas.X + view.Canvas.Width - at.X - 16, 15, Problem, background: true);
         }
         if (editor.Document.Selected is { } selected && PieceGeometry.Exists(level, selected))
         {
             PieceGeometry.Outline(level, selected, corners);
             Outline(view, corners, Selection, 2);
-            foreach (var handle in Handles.Of(level, selected)) DrawHandle(editor, handle);
+            for (var i = 0; i < plan.Handles.Count; i++) DrawHandle(editor, plan.Handles[i]);
         }
     }
 
-    private void DrawPiece(EditorController editor, LevelFile level, PieceRef piece, Span<Vector2> corners)
+    private void DrawPiece(EditorController editor, LevelFile level, PieceRef piece, string? label, Span<Vector2> corners)
     {
         var view = editor.View;
         switch (piece.Kind)
@@ -120,12 +128,10 @@ internal sealed class EditorPainter(Font font)
                 Quad(view, [
                     PieceGeometry.ToWorld(level, piece.Maze, -inner), PieceGeometry.ToWorld(level, piece.Maze, new Vector2(inner.X, -inner.Y)),
                     PieceGeometry.ToWorld(level, piece.Maze, inner), PieceGeometry.ToWorld(level, piece.Maze, new Vector2(-inner.X, inner.Y))], MazeFill);
-                foreach (var (from, to) in MazeGeometry.FrameBars(m))
-                    Line(view, PieceGeometry.ToWorld(level, piece.Maze, from), PieceGeometry.ToWorld(level, piece.Maze, to), m.Thickness, Frame);
-                var label = level.Mazes.Count > 1
-                    ? $"{editor.Text("Maze")} {piece.Maze + 1}: {editor.Text(m.Turn)}"
-                    : $"{editor.Text("Maze")} {piece.Maze + 1}";
-                Label(label, view.ToScreen(PieceGeometry.ToWorld(level, piece.Maze, new Vector2(-m.Width / 2, m.Height / 2))) + new Vector2(4, -22), 16, Faint);
+                var bars = plan.Bars[piece.Maze];
+                for (var i = 0; i < bars.Count; i++)
+                    Line(view, PieceGeometry.ToWorld(level, piece.Maze, bars[i].From), PieceGeometry.ToWorld(level, piece.Maze, bars[i].To), m.Thickness, Frame);
+                ink.Label(label, view.ToScreen(PieceGeometry.ToWorld(level, piece.Maze, new Vector2(-m.Width / 2, m.Height / 2))) + new Vector2(4, -22), 16, Faint);
                 return;
             }
             case PieceKind.Opening:
@@ -143,8 +149,7 @@ internal sealed class EditorPainter(Font font)
                 PieceGeometry.Outline(level, piece, corners);
                 var colour = piece.Kind switch { PieceKind.Multiplier => Multiplier, PieceKind.DivideGate => Divide, _ => Subtract };
                 Quad(view, corners, colour);
-                var text = GateLabel(level, piece);
-                Centred(text, view.ToScreen(PieceGeometry.Anchor(level, piece)), MathF.Min(28, view.Scale * 0.4f), Ink);
+                ink.Centred(label, view.ToScreen(PieceGeometry.Anchor(level, piece)), MathF.Min(28, view.Scale * 0.4f), Ink);
                 return;
             }
             case PieceKind.Chain:
@@ -155,7 +160,7 @@ internal sealed class EditorPainter(Font font)
                 // Links drawn across the band.
                 for (var x = -c.Width / 2 + 0.1f; x < c.Width / 2; x += 0.2f)
                     Line(view, PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, -0.08f)), PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, 0.08f)), 0.03f, Back);
-                Centred(c.UnlockNumber.ToString(CultureInfo.InvariantCulture), view.ToScreen(PieceGeometry.Anchor(level, piece)) - new Vector2(0, 16), 18, ChainColour);
+                ink.Centred(label, view.ToScreen(PieceGeometry.Anchor(level, piece)) - new Vector2(0, 16), 18, ChainColour);
                 return;
             }
             case PieceKind.Shelf:
@@ -167,7 +172,7 @@ internal sealed class EditorPainter(Font font)
                     Raylib.DrawCircleV(view.ToScreen(new Vector2(p.X, p.Y)), MathF.Max(2, 0.11f * view.Scale), Ball);
                 }
                 var (_, max) = PieceGeometry.ShelfBox(level);
-                Label($"{editor.Text("Shelf")}: {level.StartBallsAmount}", view.ToScreen(new Vector2(PieceGeometry.ShelfCentre(level).X, max.Y)) + new Vector2(-40, -20), 15, Ball);
+                ink.Label(label, view.ToScreen(new Vector2(PieceGeometry.ShelfCentre(level).X, max.Y)) + new Vector2(-40, -20), 15, Ball);
                 return;
             }
             case PieceKind.Bucket:
@@ -179,29 +184,17 @@ internal sealed class EditorPainter(Font font)
                 Line(view, b + new Vector2(1.0f, 0), b + new Vector2(1.3f, top), 0.12f, Faint);
                 // The stand under it.
                 Line(view, b + new Vector2(0, -0.06f), b + new Vector2(0, -1.2f), 0.3f, GridLine);
-                Centred($"{editor.Text("Bucket")} {level.CompleteAmount} / {level.PerfectAmount}", view.ToScreen(b + new Vector2(0, top / 2)), 16, Ink);
+                ink.Centred(label, view.ToScreen(b + new Vector2(0, top / 2)), 16, Ink);
                 return;
             }
             case PieceKind.Camera:
             {
                 PieceGeometry.Outline(level, piece, corners);
                 Outline(view, corners, Faint, 2);
-                Centred(editor.Text("Camera"), view.ToScreen(new Vector2(level.CamPosition.X, level.CamPosition.Y)), 14, Faint);
+                ink.Centred(label, view.ToScreen(new Vector2(level.CamPosition.X, level.CamPosition.Y)), 14, Faint);
                 return;
             }
         }
-    }
-
-    private static string GateLabel(LevelFile level, PieceRef piece)
-    {
-        var set = PieceGeometry.SetOf(level, piece.Maze);
-        return piece.Kind switch
-        {
-            // The label the game shows: a gate adding one copy per ball doubles the stream.
-            PieceKind.Multiplier => (set.Multipliers[piece.Index].isMoveX ? "<x" : "x") + (set.Multipliers[piece.Index].Value + 1).ToString(CultureInfo.InvariantCulture) + (set.Multipliers[piece.Index].isMoveX ? ">" : ""),
-            PieceKind.DivideGate => "/2",
-            _ => "-" + set.SubGates[piece.Index].Value.ToString(CultureInfo.InvariantCulture),
-        };
     }
 
     private void DrawHandle(EditorController editor, Handle handle)
@@ -218,7 +211,7 @@ internal sealed class EditorPainter(Font font)
                 var pivot = editor.View.ToScreen(PieceGeometry.Anchor(editor.Document.Level, handle.Piece));
                 Raylib.DrawLineEx(pivot, at, 1.5f, Selection);
                 Raylib.DrawCircleV(at, 8, Selection);
-                Centred("R", at - new Vector2(0, 1), 13, Back);
+                ink.Centred("R", at - new Vector2(0, 1), 13, Back);
                 break;
             }
             default:
@@ -230,8 +223,9 @@ internal sealed class EditorPainter(Font font)
     private void DrawButtons(EditorController editor)
     {
         var layout = editor.Layout;
-        foreach (var button in Enum.GetValues<EditorButton>())
+        for (var i = 0; i < plan.Buttons.Length; i++)
         {
+            var button = (EditorButton)i;
             var r = layout.Button(button);
             var on = (button <= EditorButton.Chain && (int)editor.Tool == (int)button)
                 || (button == EditorButton.Snap && editor.Document.Snapping.Enabled)
@@ -248,9 +242,8 @@ internal sealed class EditorPainter(Font font)
                 _ => true,
             };
             Raylib.DrawRectangleRounded(Rect(r), 0.25f, 4, on ? ButtonOn : ButtonBack);
-            var label = editor.Text(button.ToString());
-            var size = FitSize(label, r.Width - 6, layout.TextSize);
-            Centred(label, r.Centre, size, enabled ? Ink : Faint);
+            var label = plan.Buttons[i];
+            ink.Centred(label, r.Centre, ink.FitSize(label, r.Width - 6, layout.TextSize), enabled ? Ink : Faint);
         }
     }
 
@@ -260,69 +253,52 @@ internal sealed class EditorPainter(Font font)
         Raylib.DrawRectangleRounded(Rect(layout.Panel), 0.03f, 4, CanvasBack);
         var doc = editor.Document;
         var title = layout.PropertyRow(-1).Label;
-        var rows = 0;
-        if (doc.Selected is { } piece)
+        var rows = plan.Properties.Count;
+        if (plan.Title is { } named)
         {
-            var where = piece.InMaze ? $" ({editor.Text("Maze")} {piece.Maze + 1})" : PieceRef.IsListed(piece.Kind) ? $" ({editor.Text("Fixed")})" : "";
-            var name = piece.Kind == PieceKind.Multiplier && !piece.InMaze && PieceGeometry.SetOf(doc.Level, -1).Multipliers[piece.Index].isMoveX ? "SlidingGate" : piece.Kind.ToString();
-            Label(editor.Text(name) + where, new Vector2(title.X, title.Y + 4), 18, Selection);
-            var properties = PieceProperties.Of(doc.Level, piece);
-            rows = properties.Count;
-            for (var i = 0; i < properties.Count; i++)
+            ink.Label(named, new Vector2(title.X, title.Y + 4), 18, Selection);
+            for (var i = 0; i < rows; i++)
             {
                 var (label, minus, plus) = layout.PropertyRow(i);
-                var p = properties[i];
-                var value = EditorText.Has(p.Value) ? editor.Text(p.Value) : p.Value;
-                Label($"{editor.Text(p.Field)}: {value}", new Vector2(label.X, label.Y + 4), 17, Ink);
+                ink.Label(plan.PropertyLabels[i], new Vector2(label.X, label.Y + 4), 17, Ink);
                 Raylib.DrawRectangleRounded(Rect(minus), 0.3f, 4, ButtonBack);
                 Raylib.DrawRectangleRounded(Rect(plus), 0.3f, 4, ButtonBack);
-                Centred("-", minus.Centre, 20, Ink);
-                Centred("+", plus.Centre, 20, Ink);
+                ink.Centred("-", minus.Centre, 20, Ink);
+                ink.Centred("+", plus.Centre, 20, Ink);
             }
         }
-        else Wrapped(editor.Text("Nothing"), new Vector2(title.X, title.Y + 4), title.Width + 80, 16, Faint, background: false);
+        else ink.Wrapped(editor.Text("Nothing"), new Vector2(title.X, title.Y + 4), title.Width + 80, 16, Faint, background: false);
 
         var line = layout.PanelLine(0, Math.Max(rows, 4));
         var y = line.Y;
         var bottom = layout.Panel.Y + layout.Panel.Height - 22;
-        if (doc.Problems.Count == 0) y = Wrapped(editor.Text("NoProblems"), new Vector2(line.X, y), line.Width, 15, Opening, background: false);
-        foreach (var problem in doc.Problems)
+        if (plan.Problems.Length == 0) y = ink.Wrapped(editor.Text("NoProblems"), new Vector2(line.X, y), line.Width, 15, Opening, background: false);
+        for (var i = 0; i < plan.Problems.Length; i++)
         {
             if (y > bottom - 18) break;
-            y = Wrapped(problem.Describe(), new Vector2(line.X, y), line.Width, 15, Problem, background: false);
+            y = ink.Wrapped(plan.Problems[i], new Vector2(line.X, y), line.Width, 15, Problem, background: false);
         }
-        if (editor.Status.Length > 0 && y < bottom) y = Wrapped(editor.Status, new Vector2(line.X, y + 2), line.Width, 15, Selection, background: false);
+        if (editor.Status.Length > 0 && y < bottom) y = ink.Wrapped(editor.Status, new Vector2(line.X, y + 2), line.Width, 15, Selection, background: false);
         if (!layout.Tall)
         {
             // A wide window has room to keep the keys in sight.
             var keys = editor.Text("KeyList");
-            var top = bottom - Lines(keys, line.Width, 14) * 18 - 6;
-            if (top > y + 10) Wrapped(keys, new Vector2(line.X, top), line.Width, 14, Faint, background: false);
+            var top = bottom - ink.Lines(keys, line.Width, 14) * 18 - 6;
+            if (top > y + 10) ink.Wrapped(keys, new Vector2(line.X, top), line.Width, 14, Faint, background: false);
         }
-        var hint = $"{doc.Name}{(doc.Unsaved ? " *" : "")}    {editor.Text("KeysHint")}";
-        Label(hint, new Vector2(line.X, bottom + 2), 15, Faint);
+        ink.Label(plan.Hint, new Vector2(line.X, bottom + 2), 15, Faint);
     }
 
     // The measuring panel: a progress bar while the plays run, then the figures and the rules the level breaks.
     private void DrawMeasures(EditorController editor, EditorMeasuring measuring)
     {
         if (!measuring.Running && measuring.Result == null && measuring.Failure == null) return;
+        var lines = measureLines.Of(editor, measuring);
         var c = editor.Layout.Canvas;
-        var lines = new List<(string Text, RColor Colour)>();
-        if (measuring.Running) lines.Add(($"{editor.Text("Measuring")}: {MathF.Round(measuring.Progress * 100):0} %", Ink));
-        else if (measuring.Failure != null) lines.Add(($"{editor.Text("MeasureFailed")}: {measuring.Failure}", Problem));
-        if (measuring.Result is { } result)
-        {
-            var outdated = measuring.Revision != editor.Document.Revision;
-            lines.Add((editor.Text(outdated ? "MeasureOutdated" : "Measured"), outdated ? Faint : Selection));
-            foreach (var line in EditorMeasuring.Lines(result)) lines.Add((line, outdated ? Faint : Ink));
-            if (measuring.Broken.Count == 0) lines.Add((editor.Text("MeetsRules"), Opening));
-            foreach (var broken in measuring.Broken) lines.Add(($"{editor.Text("Breaks")} {broken.Rule}: {broken.Why}", outdated ? Faint : Problem));
-        }
         const float size = 14;
         var width = c.Width - 16;
         var height = 14f;
-        foreach (var (text, _) in lines) height += Lines(text, width - 16, size) * (size + 4);
+        for (var i = 0; i < lines.Count; i++) height += ink.Lines(lines[i].Text, width - 16, size) * (size + 4);
         if (measuring.Running) height += 14;
         var box = new Rectangle(c.X + 8, c.Y + c.Height - height - 8, width, height);
         Raylib.DrawRectangleRounded(box, 0.05f, 4, new RColor(20, 22, 30, 230));
@@ -333,78 +309,28 @@ internal sealed class EditorPainter(Font font)
             Raylib.DrawRectangleRec(new Rectangle(box.X + 8, y, (box.Width - 16) * measuring.Progress, 8), Selection);
             y += 14;
         }
-        foreach (var (text, colour) in lines) y = Wrapped(text, new Vector2(box.X + 8, y), box.Width - 16, size, colour, background: false);
+        for (var i = 0; i < lines.Count; i++)
+            y = ink.Wrapped(lines[i].Text, new Vector2(box.X + 8, y), box.Width - 16, size, Colour(lines[i].Look), background: false);
     }
+
+    private static RColor Colour(MeasureLines.Look look) => look switch
+    {
+        MeasureLines.Look.Heading => Selection,
+        MeasureLines.Look.Good => Opening,
+        MeasureLines.Look.Bad => Problem,
+        MeasureLines.Look.Outdated => Faint,
+        _ => Ink,
+    };
 
     private void DrawKeys(EditorController editor)
     {
         var c = editor.Layout.Canvas;
         var text = editor.Text("KeyList");
         var box = new Rectangle(c.X + 8, c.Y + 8, c.Width - 16, 0);
-        var lines = Lines(text, box.Width - 16, 15);
+        var lines = ink.Lines(text, box.Width - 16, 15);
         box.Height = lines * 19 + 16;
         Raylib.DrawRectangleRounded(box, 0.05f, 4, new RColor(20, 22, 30, 235));
-        Wrapped(text, new Vector2(box.X + 8, box.Y + 8), box.Width - 16, 15, Ink, background: false);
-    }
-
-    // Text primitives. Sizes are in pixels; wrapped text returns the y under its last line.
-    private void Label(string text, Vector2 at, float size, RColor colour) => Raylib.DrawTextEx(font, text, at, size, 0, colour);
-
-    private void Centred(string text, Vector2 centre, float size, RColor colour)
-    {
-        var measured = Raylib.MeasureTextEx(font, text, size, 0);
-        Raylib.DrawTextEx(font, text, centre - measured / 2, size, 0, colour);
-    }
-
-    private float FitSize(string text, float width, float size)
-    {
-        var measured = Raylib.MeasureTextEx(font, text, size, 0).X;
-        return measured <= width ? size : MathF.Max(10, size * width / measured);
-    }
-
-    private int Lines(string text, float width, float size)
-    {
-        var n = 0;
-        foreach (var _ in Wrap(text, width, size)) n++;
-        return n;
-    }
-
-    private float Wrapped(string text, Vector2 at, float width, float size, RColor colour, bool background)
-    {
-        var y = at.Y;
-        foreach (var line in Wrap(text, MathF.Max(60, width), size))
-        {
-            if (background)
-            {
-                var m = Raylib.MeasureTextEx(font, line, size, 0);
-                Raylib.DrawRectangleRec(new Rectangle(at.X - 3, y - 1, m.X + 6, size + 3), new RColor(20, 20, 26, 220));
-            }
-            Raylib.DrawTextEx(font, line, new Vector2(at.X, y), size, 0, colour);
-            y += size + 4;
-        }
-        return y;
-    }
-
-    private IEnumerable<string> Wrap(string text, float width, float size)
-    {
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            // Chinese has no spaces between words: any character may end a line.
-            var cjk = paragraph.Any(ch => ch > 0x2E80);
-            var words = cjk ? paragraph.Select(ch => ch.ToString()).ToArray() : paragraph.Split(' ');
-            foreach (var word in words)
-            {
-                var candidate = line.Length == 0 ? word : cjk ? line + word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, 0).X > width)
-                {
-                    yield return line;
-                    line = word;
-                }
-                else line = candidate;
-            }
-            yield return line;
-        }
+        ink.Wrapped(text, new Vector2(box.X + 8, box.Y + 8), box.Width - 16, 15, Ink, background: false);
     }
 
     private static Rectangle Rect(PixelRect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -38,10 +38,13 @@ internal sealed class EditorRun
 
     public int Loop(DesktopOptions options, Font font, SceneRenderer scene, InterfaceRenderer ui)
     {
-        var painter = new EditorPainter(font);
+        using var painter = new EditorPainter(font);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         editor.Resize(width, height, fit: true);
         var frame = 0;
+        // --report-fps: what the editor's frames allocate, after a warm-up as the game's report has.
+        var allocations = options.ReportFps ? new FrameAllocations(play.World) : null;
+        var warmUp = Math.Max(30, options.Frames / 3);
         while (!editor.Closing)
         {
             if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
@@ -72,9 +75,12 @@ internal sealed class EditorRun
             else DrawPlay(scene, ui, font, width, height);
             Raylib.EndDrawing();
             frame++;
-            if (options.ScreenshotPath != null && frame >= options.Frames && !Replaying)
+            if (frame == warmUp) allocations?.Start();
+            else if (frame > warmUp) allocations?.FrameDone();
+            if ((options.ScreenshotPath != null || allocations != null) && frame >= options.Frames && !Replaying)
             {
-                if (!Shot(options.ScreenshotPath)) return OutputPaths.WriteFailed;
+                if (allocations != null) Console.WriteLine(allocations.Report());
+                if (options.ScreenshotPath != null && !Shot(options.ScreenshotPath)) return OutputPaths.WriteFailed;
                 break;
             }
         }

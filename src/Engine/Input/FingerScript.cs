@@ -66,5 +66,12 @@ public sealed class FingerScript
         return this;
     }
 
+    /// <summary>One frame with the finger as it is and <paramref name="keys"/> pressed in it.</summary>
+    public FingerScript Press(FrameKeys keys)
+    {
+        frames.Add(new FingerFrame(FrameSeconds, position, pressed, keys));
+        return this;
+    }
+
     private void Add() => frames.Add(new FingerFrame(FrameSeconds, position, pressed));
 }

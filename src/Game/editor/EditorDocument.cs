@@ -18,6 +18,7 @@ public sealed class EditorDocument
     private LevelFile? gestureStart;
     private (PieceKind Kind, JsonNode Copy)? clipboard;
     private List<EditorProblem>? problems;
+    private string? text;
     private string savedText;
 
     public EditorDocument(string name, LevelFile level, string? path = null)
@@ -45,7 +46,7 @@ public sealed class EditorDocument
     public bool Unsaved => Text != savedText;
 
     /// <summary>The level file's text, exactly as the writer writes it.</summary>
-    public string Text => LevelFileReader.Write(Level);
+    public string Text => text ??= LevelFileReader.Write(Level);
 
     public IReadOnlyList<EditorProblem> Problems => problems ??= EditorProblems.Of(Level);
     public bool Playable => Problems.Count == 0;
@@ -155,6 +156,7 @@ public sealed class EditorDocument
     {
         Level = level;
         problems = null;
+        text = null;
         Revision++;
         if (Selected is { } piece && !PieceGeometry.Exists(level, piece)) Selected = null;
     }

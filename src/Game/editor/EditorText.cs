@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Marblefall.Engine.Content;
 using Marblefall.Game.Lang;
 
@@ -16,8 +17,13 @@ public static class EditorText
     private static readonly Lazy<TextTable> English = new(() => TextTable.Load(new ResourceLibrary(), Language.English));
     private static readonly Lazy<TextTable> Chinese = new(() => TextTable.Load(new ResourceLibrary(), Language.Chinese));
 
-    public static string Get(string key, Language language) =>
-        (language == Language.Chinese ? Chinese : English).Value.TryGet(KeyPrefix + key, out var text) ? text : key;
+    // Looked up once a key: the editor asks for its labels every frame, and the tables' keys carry a prefix.
+    private static readonly ConcurrentDictionary<(string Key, Language Language), string?> Found = new();
 
-    public static bool Has(string key) => Chinese.Value.TryGet(KeyPrefix + key, out _);
+    public static string Get(string key, Language language) => Find(key, language) ?? key;
+
+    public static bool Has(string key) => Find(key, Language.Chinese) != null;
+
+    private static string? Find(string key, Language language) => Found.GetOrAdd((key, language), static k =>
+        (k.Language == Language.Chinese ? Chinese : English).Value.TryGet(KeyPrefix + k.Key, out var text) ? text : null);
 }
