@@ -37,6 +37,13 @@ public sealed class EditorMeasuringTests
         Assert.Equal(check, measuring.Result);
         Assert.Equal(QualityRules.Broken(check), measuring.Broken);
         Assert.Equal(7, measuring.Revision);
-        Assert.Contains($"untouched {check.UntouchedFill}", EditorMeasuring.Lines(measuring.Result!)[0]);
+        // Each figure in the check's words and rounding.
+        var lines = string.Join("\n", EditorMeasuring.Lines(measuring.Result!));
+        foreach (var figure in new[]
+                 {
+                     $"untouched {check.UntouchedFill}", $"peak {check.PeakBalls}", $"best {check.BestFill}",
+                     FormattableString.Invariant($"one star {check.OneStarShare * 100:0} %"), FormattableString.Invariant($"three {check.ThreeStarShare * 100:0} %"),
+                 })
+            Assert.Contains(figure, lines);
     }
 }

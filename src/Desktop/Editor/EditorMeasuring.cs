@@ -71,6 +71,7 @@ public sealed class EditorMeasuring : IDisposable
             $"filled {m.RecordingFill} / {m.Complete} / {m.Perfect}  untouched {m.UntouchedFill}  spin {m.SpinLeftFill} {m.SpinRightFill}",
             $"skill {F(m.SkillRatio, "0.0")}x  first {F(m.FirstFillSeconds, "0.0")} s  play {F(m.PlaySeconds, "0.0")} s{(m.RecordingEnded ? "" : " (not ended)")}",
             $"past perfect {F(m.SecondsPastPerfect, "0.0")} s  peak {m.PeakBalls}  random ended {m.RandomEnded}/{m.RandomPlays}",
+            $"random players: one star {F(m.OneStarShare * 100, "0")} %  three {F(m.ThreeStarShare * 100, "0")} %  best {m.BestFill}",
         ];
     }
 
