@@ -71,7 +71,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         level.AddTotal();
         isBossLevel = LevelManager.instance.isBossLevel;
         cameraMove ??= manager?.cameraMove!;
-        if (isBossLevel) cameraMove?.AddBall(transformCache);
+        if (isBossLevel) cameraMove?.AddBall(this);
     }
 
     public void OnDespawned()
@@ -80,7 +80,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         rb.Velocity = Vector3.Zero;
         rb.AngularVelocity = Vector3.Zero;
         isDivide = false;
-        if (isBossLevel) cameraMove?.DeleteBall(transformCache);
+        if (isBossLevel) cameraMove?.DeleteBall(this);
         // A ball pooled halfway through its shrink or its bonus entrance must not carry either into its next life:
         // the shrink would pool the new ball, and the entrance would leave it floating without gravity.
         divideSequence.Kill();

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Marblefall.Engine.Scene;
+using Marblefall.Game.Levels;
+using Marblefall.Game.Maze;
+using Marblefall.Game.Maze.Templates;
 using Marblefall.Game.Tests.Support;
 
 namespace Marblefall.Game.Tests.Maze;
@@ -31,6 +35,62 @@ public class CameraMoveTests
         Assert.True(last < start - 1f, "the camera came down");
         Assert.True(last >= move.posYLimit - 1e-4f, "not below the bucket's limit");
         Assert.Equal(0f, ball.Node.Position.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void In_a_boss_level_the_camera_waits_for_balls_still_up_on_a_tray_and_goes_on_once_they_are_gone()
+    {
+        using var play = new PlayWorld();
+        // The closed maze is the upper tray: its start balls rest on its floor, high above a deep bucket.
+        var tray = Template.FromBuilder("Tray", root => LevelKit.Begin(root).Numbers(3, 10, 20).Frame().Bucket(new Vector3(0, -24f, 0)));
+        var level = play.Play(tray, boss: true);
+        var move = play.Manager.cameraMove;
+        var camera = play.Manager.MainCam.Node;
+        var start = camera.Position.Y;
+        var held = play.Manager.BallsPool.Out.Select(o => o.Owner.GetComponent<Ball>()!).ToList();
+        Assert.Equal(3, held.Count);
+        // A ball born in play falls on down the shaft: the camera must not follow it while the tray's balls can score.
+        var falling = play.Spawn(new Vector3(0, -4f, 0));
+        for (var i = 0; i < 200; i++)
+        {
+            play.Game.Frame(0.02f);
+            var top = camera.Position.Y + move.ViewHalfHeight;
+            var movedOn = camera.Position.Y < start - 0.01f;
+            foreach (var ball in held)
+                Assert.False(movedOn && ball.Node.Position.Y > top, $"frame {i}: the camera at {camera.Position.Y:0.00} left a ball at {ball.Node.Position.Y:0.00} above its view");
+        }
+        Assert.True(camera.Position.Y >= held.Max(b => b.Node.Position.Y) - 0.01f, $"the camera at {camera.Position.Y:0.00} stays at the tray's highest ball");
+        Assert.True(falling.Node.Position.Y < start - move.ViewHalfHeight, "the falling ball went on out of the view below");
+
+        // The tray's balls are gone (swallowed): nothing above can score any more, and the camera goes on down.
+        foreach (var ball in held) play.Manager.BallsPool.Return(ball.Owner);
+        play.Seconds(3);
+        Assert.True(camera.Position.Y < start - 5f, $"the camera went on down: {camera.Position.Y:0.00}");
+        Assert.True(camera.Position.Y >= level.Bucket.Node.Position.Y + move.BossLevelBucketOffset - 1e-3f);
+    }
+
+    [Fact]
+    public void In_a_boss_level_a_ball_thrown_high_over_the_camera_is_kept_in_view()
+    {
+        using var play = new PlayWorld();
+        play.Play(TestLevels.Chute(_ => { }, bucketY: -30f), boss: true);
+        var move = play.Manager.cameraMove;
+        var camera = play.Manager.MainCam.Node;
+        var ball = play.Spawn(new Vector3(0, -4f, 0));
+        play.Seconds(1.4);
+        var low = camera.Position.Y;
+        Assert.True(low < PlayLayout.CameraPosition.Y - 4f, $"the camera followed the ball down: {low:0.00}");
+        // Thrown up far past the view's top, as a tray turned fast can fling one: the camera rises after it.
+        ball.rb.Velocity = new Vector3(0, 20f, 0);
+        var (lowest, risen) = (low, float.MinValue);
+        for (var i = 0; i < 150; i++)
+        {
+            play.Game.Frame(0.02f);
+            lowest = MathF.Min(lowest, camera.Position.Y);
+            risen = MathF.Max(risen, camera.Position.Y - lowest);
+            Assert.True(ball.Node.Position.Y <= camera.Position.Y + move.ViewHalfHeight, $"frame {i}: the ball at {ball.Node.Position.Y:0.00} is above the view of a camera at {camera.Position.Y:0.00}");
+        }
+        Assert.True(risen > 0.5f, $"the camera rose after it: {risen:0.00}");
     }
 
     [Fact]
