@@ -75,7 +75,7 @@ public static class LevelMeasurer
             }
             measures[i] = new LevelMeasures(l.Name, l.Place, l.File.CompleteAmount, l.File.PerfectAmount, untouched.Filled, left.Filled, right.Filled,
                 played.Filled, played.FirstFillSeconds, played.PlaySeconds, played.Ended, played.PerfectSeconds, played.PeakBalls, randomPlayers, ended,
-                IdeaCheck.Problem(l.File), oneStar, threeStars, best);
+                IdeaCheck.Problem(l.File), oneStar, threeStars, best) { LeftBehindFrames = played.LeftBehindFrames, FirstLeftBehind = played.FirstLeftBehind };
         }
         return measures;
     }

@@ -39,4 +39,8 @@ public sealed record LevelMeasures(
 
     /// <summary>The share of random players that win all three stars.</summary>
     public double ThreeStarShare => RandomPlays == 0 ? 0 : RandomThreeStars / (double)RandomPlays;
+
+    /// <summary>Frames of the recording's replay in which the boss camera had moved on past a ball that could still score, and the first described.</summary>
+    public int LeftBehindFrames { get; init; }
+    public string? FirstLeftBehind { get; init; }
 }

@@ -23,4 +23,10 @@ public enum QualityRule
     Abundance,
     /// <summary>The idea line names only mechanics the level holds.</summary>
     IdeaIsTrue,
+    /// <summary>A boss level's recording bursts into a crowd at its peak (still no more than the window draws).</summary>
+    BossBurst,
+    /// <summary>Fewer random players win one star on a boss level than on either regular level beside it in play order.</summary>
+    BossHarderThanNeighbours,
+    /// <summary>In the boss recording's replay the camera never moves on past a ball that can still score.</summary>
+    CameraKeepsScoringBalls,
 }

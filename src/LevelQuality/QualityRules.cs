@@ -29,6 +29,7 @@ public static class QualityRules
         if (m.RandomEndedShare < RandomEndedShare) Fail(QualityRule.EndsForRandomPlayers, $"{m.RandomEnded} of {m.RandomPlays} random plays end by themselves");
         if (m.PeakBalls > MostPeak || (!m.Place.Start && m.PeakBalls < LeastPeak)) Fail(QualityRule.Abundance, $"the recording peaks at {m.PeakBalls} balls");
         if (m.IdeaProblem != null) Fail(QualityRule.IdeaIsTrue, m.IdeaProblem);
+        broken.AddRange(BossRules.Broken(m));
         return broken;
     }
 }

@@ -35,6 +35,9 @@ internal static class QualityCheck
         });
         var bad = 0;
         var broken = new Dictionary<QualityRule, int>();
+        var clean = 0;
+        var byName = measured.ToDictionary(m => m.Name);
+        var neighbours = BossRules.Neighbours(library.Lists);
         for (var i = 0; i < names.Count; i++)
         {
             if (measures[i] is not { } m || replays[i] is not { } r)
@@ -44,12 +47,16 @@ internal static class QualityCheck
                 continue;
             }
             var rules = QualityRules.Broken(m);
+            // Judged only when both neighbours were measured too.
+            if (BossRules.HarderThanNeighbours(m, byName, neighbours, out var notJudged) is { } harder) rules.Add(harder);
+            if (rules.Count == 0) clean++;
             foreach (var rule in rules) broken[rule.Rule] = broken.GetValueOrDefault(rule.Rule) + 1;
-            Console.WriteLine(Row(m, r) + (rules.Count == 0 ? "" : "  breaks " + string.Join("; ", rules.Select(b => $"{b.Rule} ({b.Why})"))));
+            Console.WriteLine(Row(m, r) + (rules.Count == 0 ? "" : "  breaks " + string.Join("; ", rules.Select(b => $"{b.Rule} ({b.Why})")))
+                + (notJudged == null ? "" : $"  {QualityRule.BossHarderThanNeighbours} not judged: {notJudged}"));
             if (r.Stars == 0 || r.Escaped > 0) bad++;
         }
         var done = measures.OfType<LevelMeasures>().ToList();
-        Console.WriteLine($"{names.Count} levels, {bad} failing, {done.Count(m => QualityRules.Broken(m).Count == 0)} meet every rule, {clock.Elapsed.TotalSeconds:0} s wall");
+        Console.WriteLine($"{names.Count} levels, {bad} failing, {clean} meet every rule, {clock.Elapsed.TotalSeconds:0} s wall");
         if (done.Count > 0)
         {
             Console.WriteLine("untouched fill / required: " + Spread(done.Select(m => m.UntouchedFill / (double)m.Complete), "0.00"));

@@ -52,12 +52,18 @@ public static class LevelReplay
         var quietFrom = 0f;
         var lastSeen = new Dictionary<PooledObject, Vector3>();
         var (lastGain, inMaze, filled) = (0f, 0, 0);
+        var (leftBehind, firstLeftBehind) = (0, (string?)null);
         for (var i = 0; i < frames.Count; i++)
         {
             world.Tick(frames[i].Seconds);
             seconds += frames[i].Seconds;
             peak = Math.Max(peak, pool.CountOut);
             watch.Check(pool.Out, seconds);
+            if (boss && LeftBehind(manager, pool) is { } behind)
+            {
+                leftBehind++;
+                firstLeftBehind ??= $"at {seconds:0.0} s {behind}";
+            }
             if (endedAt < 0 && (manager.LevelCompleted || manager.LevelFailed)) endedAt = seconds;
             if (firstFillAt < 0 && level.TotalFillCount > 0) firstFillAt = seconds;
             while (fillTimes.Count < level.TotalFillCount) fillTimes.Add(seconds);
@@ -83,6 +89,7 @@ public static class LevelReplay
             watch.Escaped, watch.FirstEscape, seconds, clock.Elapsed.TotalSeconds, endedAt >= 0, playSeconds)
         {
             Escapes = watch.Escapes.ToList(), FirstFillSeconds = firstFillAt, PerfectSeconds = perfectAt, FillTimes = fillTimes,
+            LeftBehindFrames = leftBehind, FirstLeftBehind = firstLeftBehind,
         };
         return result;
     }
@@ -140,6 +147,27 @@ public static class LevelReplay
         for (var i = 0; i < root.ChildCount; i++)
             if (root.GetChild(i).Owner.Name.StartsWith("Maze", StringComparison.Ordinal)) mazes.Add(root.GetChild(i));
         return new Session(level, mazes);
+    }
+
+    /// <summary>
+    /// A ball that can still score above the top of the view while the camera is below where it started, described
+    /// (where the ball and the camera are); null when the camera keeps every such ball in sight or has not moved.
+    /// </summary>
+    private static string? LeftBehind(GameManager manager, ObjectPool pool)
+    {
+        var camera = manager.MainCam;
+        var move = manager.cameraMove;
+        if (camera.Node.Position.Y >= move.defaultPos.Y - 0.05f) return null;
+        var balls = pool.Out;
+        for (var i = 0; i < balls.Count; i++)
+        {
+            var ball = balls[i].Owner.GetComponent<Ball>();
+            if (ball == null || !CameraMove.CanStillScore(ball)) continue;
+            var p = balls[i].Node.Position;
+            if (camera.WorldToScreenPoint(p).Y > camera.PixelHeight)
+                return $"a ball at ({p.X:0.0}, {p.Y:0.0}) above the view of the camera at {camera.Node.Position.Y:0.0}";
+        }
+        return null;
     }
 
     // Balls out of the bucket that went some way since the last look, half a second ago. A ball wedged against a

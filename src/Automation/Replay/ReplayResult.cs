@@ -32,6 +32,12 @@ public sealed record ReplayResult(
         while (n < FillTimes.Count && FillTimes[n] <= seconds) n++;
         return n;
     }
+    /// <summary>
+    /// Frames in which a ball that could still score was above the top of the view while the camera had moved down
+    /// from where it started (a boss level's camera leaving a ball behind), and the first such moment described.
+    /// </summary>
+    public int LeftBehindFrames { get; init; }
+    public string? FirstLeftBehind { get; init; }
     /// <summary>When the fill reached the perfect amount; -1 when it never did.</summary>
     public float PerfectSeconds { get; init; } = -1f;
 

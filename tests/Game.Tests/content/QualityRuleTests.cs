@@ -35,7 +35,52 @@ public class QualityRuleTests
         { QualityRule.Abundance, Good with { PeakBalls = 99 } },
         { QualityRule.Abundance, Good with { PeakBalls = 301 } },
         { QualityRule.IdeaIsTrue, Good with { IdeaProblem = "no idea line" } },
+        { QualityRule.BossBurst, GoodBoss with { PeakBalls = 199 } },
+        { QualityRule.CameraKeepsScoringBalls, GoodBoss with { LeftBehindFrames = 1, FirstLeftBehind = "at 12.0 s a ball at (0.9, -4.8)" } },
     };
+
+    private static readonly LevelMeasures GoodBoss = Good with { Name = "boss", Place = new LevelPlace(true, 0), PeakBalls = 240 };
+
+    [Fact]
+    public void A_boss_level_meeting_every_threshold_breaks_nothing_and_a_regular_one_needs_no_burst()
+    {
+        Assert.Empty(QualityRules.Broken(GoodBoss));
+        Assert.Empty(QualityRules.Broken(Good with { PeakBalls = 120 }));
+        Assert.Equal([QualityRule.Abundance, QualityRule.BossBurst], QualityRules.Broken(GoodBoss with { PeakBalls = 301 }).Select(b => b.Rule));
+    }
+
+    [Theory]
+    [InlineData(0.2, 0.5, 0.4, false)]
+    [InlineData(0.4, 0.5, 0.4, true)]
+    [InlineData(0.6, 0.5, 0.7, true)]
+    public void A_boss_level_must_give_one_star_to_fewer_random_players_than_both_its_neighbours(double boss, double before, double after, bool broken)
+    {
+        var neighbours = new Dictionary<string, BossNeighbours> { ["boss"] = new(22, "main-10", "main-11") };
+        LevelMeasures Shares(string name, double share) => (name == "boss" ? GoodBoss : Good with { Name = name }) with { RandomOneStar = (int)Math.Round(share * Good.RandomPlays) };
+        var measured = new Dictionary<string, LevelMeasures> { ["main-10"] = Shares("main-10", before), ["main-11"] = Shares("main-11", after) };
+        var rule = BossRules.HarderThanNeighbours(Shares("boss", boss), measured, neighbours, out var notJudged);
+        Assert.Null(notJudged);
+        Assert.Equal(broken, rule?.Rule == QualityRule.BossHarderThanNeighbours);
+        // Without a neighbour's measures the rule is not judged, and nothing is broken.
+        measured.Remove("main-11");
+        Assert.Null(BossRules.HarderThanNeighbours(Shares("boss", boss), measured, neighbours, out notJudged));
+        Assert.Contains("main-11", notJudged);
+    }
+
+    [Fact]
+    public void A_boss_levels_neighbours_are_the_regular_levels_dealt_around_its_first_turn()
+    {
+        var lists = new LevelLists();
+        lists.StartLevelPrafabs.AddRange(Enumerable.Range(1, 12).Select(i => $"start-{i:00}"));
+        lists.LevelMixedPrefabs.AddRange(Enumerable.Range(1, 30).Select(i => $"main-{i:00}"));
+        lists.LevelPrefabs.AddRange(lists.LevelMixedPrefabs);
+        lists.BossLevelPrefabs.AddRange(["boss-a", "boss-b"]);
+        var neighbours = BossRules.Neighbours(lists);
+        // After 12 start levels the first boss is level 22 (every 11th, counted after the start list), the second 33;
+        // the main levels between run on without a gap: level 21 is the 9th main level.
+        Assert.Equal(new BossNeighbours(22, "main-09", "main-10"), neighbours["boss-a"]);
+        Assert.Equal(new BossNeighbours(33, "main-19", "main-20"), neighbours["boss-b"]);
+    }
 
     [Theory]
     [MemberData(nameof(OneFigureOff))]

@@ -75,9 +75,13 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
                 FingerRecording.Load(library.RecordingOf(n)!))).ToList(), RandomPlayers, Threads);
         output.WriteLine($"{names.Count} levels measured in {clock.Elapsed.TotalSeconds:0} s");
         var wrong = new List<string>();
+        var measured = measures.ToDictionary(m => m.Name);
+        var neighbours = BossRules.Neighbours(library.Lists);
         foreach (var m in measures)
         {
             var broken = QualityRules.Broken(m);
+            if (BossRules.HarderThanNeighbours(m, measured, neighbours, out var notJudged) is { } harder) broken.Add(harder);
+            if (notJudged != null) wrong.Add($"{m.Name}: {QualityRule.BossHarderThanNeighbours} not judged: {notJudged}");
             var listed = StillBroken.GetValueOrDefault(m.Name, []);
             // In the table's own form, to copy in when a level is remade.
             if (broken.Count > 0) output.WriteLine($"[\"{m.Name}\"] = [{string.Join(", ", broken.Select(b => "QualityRule." + b.Rule))}],");

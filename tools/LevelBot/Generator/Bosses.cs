@@ -17,14 +17,14 @@ internal static class Bosses
 
     // Its walls start where the case's leaning walls meet them: higher up, their ends came within a ball's width of
     // the circle the main maze's corners sweep, and a ball caught between was squeezed past.
-    private static WallData[] Shaft(double top, double bottom, double half = 2.7, double t = 0.3) => [Wall(-half, top, -half, bottom, t), Wall(half, top, half, bottom, t)];
+    internal static WallData[] Shaft(double top, double bottom, double half = 2.7, double t = 0.3) => [Wall(-half, top, -half, bottom, t), Wall(half, top, half, bottom, t)];
 
     /// <summary>
     /// Closes the shaft over the bucket; returns its walls and the bucket's place. Guides from the neck end inside
     /// the rim: a ball that comes down the slope fast keeps its sideways speed once over the rim, and would fly over
     /// the bucket's far side.
     /// </summary>
-    private static (WallData[] Walls, System.Numerics.Vector2 Bucket) BottomFunnel(double y, double half = 2.7)
+    internal static (WallData[] Walls, System.Numerics.Vector2 Bucket) BottomFunnel(double y, double half = 2.7)
     {
         var rim = y - BottomDrop + 1.3;
         return ([Wall(-half, y, -1.1, y - 1.2, 0.3), Wall(half, y, 1.1, y - 1.2, 0.3), Wall(-1.1, y - 1.2, -1.0, rim - 0.3, 0.2), Wall(1.1, y - 1.2, 1.0, rim - 0.3, 0.2)],
@@ -32,11 +32,11 @@ internal static class Bosses
     }
 
     /// <summary>The main maze: a shelf under the start balls; left alone they roll off its low end and along a floor to the exit.</summary>
-    private static MazeData TopMaze(List<OpeningData>? exits = null, WallData[]? walls = null) =>
+    internal static MazeData TopMaze(List<OpeningData>? exits = null, WallData[]? walls = null) =>
         Maze(openings: exits ?? [Opening("Bottom", 0.62)], walls: walls ?? [Wall(-2.5, 0.6, 1.2, 0.2), Wall(2.4, -1.3, 0.5, -2.0), Wall(-2.4, -1.3, -0.5, -2.0)]);
 
     /// <summary>The gate just under the main maze's exit, below the circle its corners sweep.</summary>
-    private static MultiplierData UnderExit(int value, double x = 0, double width = 1.6) => Mult(x, -2.95, value, width);
+    internal static MultiplierData UnderExit(int value, double x = 0, double width = 1.6) => Mult(x, -2.95, value, width);
 
     /// <summary>
     /// Walls beside the main maze, clear of the circle its corners sweep, leaning in to the shaft's top: a ball flung
@@ -44,7 +44,7 @@ internal static class Bosses
     /// level). A corner turning a turn and a half a second throws a ball far higher than the walls, so a roof closes
     /// the case over the maze.
     /// </summary>
-    private static WallData[] Case(double half)
+    internal static WallData[] Case(double half)
     {
         const double top = 7.0, side = 4.1;
         var join = half < 3.0 ? -2.6 : -2.2;
@@ -52,7 +52,7 @@ internal static class Bosses
                 Wall(-side, -0.5, -half, join, 0.3), Wall(side, -0.5, half, join, 0.3)];
     }
 
-    private static Built Boss(string idea, int start, List<MazeData> mazes, IEnumerable<WallData> walls, System.Numerics.Vector2 bucket, IEnumerable<MultiplierData>? mults = null,
+    internal static Built Boss(string idea, int start, List<MazeData> mazes, IEnumerable<WallData> walls, System.Numerics.Vector2 bucket, IEnumerable<MultiplierData>? mults = null,
         IEnumerable<DivideGateData>? divides = null, IEnumerable<SubGateData>? subs = null, IEnumerable<ChainData>? chains = null, double half = 2.7) =>
         new(Level(idea, start, mazes, Pieces([.. Case(half), .. walls], mults, divides, subs, chains), bucket, complete: 20, perfect: 60), Kind.Boss);
 
@@ -63,10 +63,10 @@ internal static class Bosses
     /// The start balls sit on a shelf over two chambers; tipping them off one end sends them down that side of a
     /// divided shaft, past that side's gates, to one bucket.
     /// </summary>
-    public static Built Fork(string idea, int start, Step[] left, Step[] right, (int Left, int Right)? inner = null)
+    public static Built Fork(string idea, int start, Step[] left, Step[] right, (int Left, int Right)? inner = null, WallData? shelf = null)
     {
         var (innerLeft, innerRight) = inner ?? (1, 1);
-        WallData[] walls = [Wall(-1.9, 1.0, 1.9, 1.0), Wall(0, 0.9, 0, -2.4), Wall(-2.4, -1.2, -1.6, -1.9), Wall(2.4, -1.2, 1.6, -1.9)];
+        WallData[] walls = [shelf ?? Wall(-1.9, 1.0, 1.9, 1.0), Wall(0, 0.9, 0, -2.4), Wall(-2.4, -1.2, -1.6, -1.9), Wall(2.4, -1.2, 1.6, -1.9)];
         var top = TopMaze([Opening("Bottom", 0.55, -1.1), Opening("Bottom", 0.55, 1.1)], walls);
         const double depth = -17.0;
         // The divide starts a ball's width and more below the circle the main maze's corners sweep.

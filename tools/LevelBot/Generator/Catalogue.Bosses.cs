@@ -10,9 +10,9 @@ internal sealed partial class Catalogue
     private void AddBosses()
     {
         var b = Lists.BossLevelPrefabs;
-        Add("boss-01", Bosses.Fork("A fork: tip the balls left for two sure doubles, or right past a subtract gate to a five-fold gate.", 16,
-            [new('x', -4.6, 1), new('s', -7.0), new('x', -9.8, 1), new('i', -12.0)],
-            [new('-', -4.6, 6), new('s', -7.0), new('x', -9.8, 4), new('i', -12.0)]), b);
+        Add("boss-01", BossLanes.TwoLanes("A fork: left alone the balls trickle left past a subtract gate; tip them right down a long zigzag through a triple and a quadruple.", 24,
+            [new('-', -5.0, 10), new('s', -9.0)],
+            [new('s', -4.6), new('i', -5.8), new('s', -7.0), new('x', -8.2, 3), new('i', -9.4), new('s', -10.6), new('i', -11.8)], inner: (1, 2)), b);
         Add("boss-02", Bosses.Chambers("Chambers closed by chain locks: each opens when enough balls gather, or skip the first one on the right.", 16, 1,
             [new Stage(-5.5, 24, 2, null), new Stage(-11.0, 50, null, 1), new Stage(-17.0, 70, null, null)], bypass: ('x', 1)), b);
         Add("boss-03", Bosses.Tipping("Trays down the shaft: tip each in turn to pour it onto the next; the third one can go either way.", 12, 1,
