@@ -65,6 +65,10 @@ internal static class Recorder
             var saved = SavedPlan(library.RecordingOf(name));
             // Recording again never does worse than the input already saved, when the level still plays it.
             if (saved != null) seeds.Add(RandomPlays.KeepPlaying(name, file, boss, FingerCircle.Of(name, file, boss), saved));
+            // Nor worse than a constant spin either way, which three stars must stay out of reach of.
+            foreach (var way in new[] { 1f, -1f })
+                seeds.Add(RandomPlays.KeepPlaying(name, file, boss, FingerCircle.Of(name, file, boss),
+                    [new Sweep(0, way * LevelMeasurer.SpinSpeed * LevelReplay.MaxSeconds, LevelReplay.MaxSeconds)]));
             var (plan, result, frames) = Search(name, file, boss, seeds);
             if (tune)
             {

@@ -19,23 +19,42 @@ internal static class BossLanes
     /// <paramref name="lean"/> is how much lower the shelf's poor end is (its side by the sign: -1 left);
     /// <paramref name="exit"/> the width of each chamber's way out; <paramref name="depth"/> where the shaft closes over the bucket.
     /// </summary>
+    /// <para>A <paramref name="shelf"/> of walls of its own replaces the straight one (it must still lean to the poor
+    /// side); <paramref name="exitAt"/> moves the ways out in from the corners, with a floor from the wall down to
+    /// each; <paramref name="mazeGates"/> and <paramref name="mazeSubs"/> sit in the chambers; <paramref name="richGate"/> is the
+    /// width of the gate under the rich side's way out.</para>
     public static Built TwoLanes(string idea, int start, Step[] left, Step[] right, (int Left, int Right) inner, int poorSide = -1, double lean = 0.35,
-        double exit = 0.9, double depth = -17.0, double shelfY = 0.95, double floorTop = -1.3)
+        double exit = 0.9, double depth = -17.0, double shelfY = 0.95, double floorTop = -1.3, WallData[]? shelf = null, double? exitAt = null,
+        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0)
     {
         var low = shelfY - lean / 2;
         var high = shelfY + lean / 2;
         var (leftY, rightY) = poorSide < 0 ? (low, high) : (high, low);
-        var corner = 2.4 - exit / 2 - 0.05;
-        WallData[] walls =
-        [
-            Wall(-1.9, leftY, 1.9, rightY),
-            Wall(0, Math.Min(leftY, rightY) - 0.1, 0, floorTop),
-            Wall(0, floorTop, -(2.4 - exit - 0.05), -2.34), Wall(0, floorTop, 2.4 - exit - 0.05, -2.34),
-        ];
-        var top = Bosses.TopMaze([Opening("Bottom", exit, -corner), Opening("Bottom", exit, corner)], walls);
+        var at = exitAt ?? 2.4 - exit / 2 - 0.05;
+        var inside = at - exit / 2 - 0.05;
+        var walls = new List<WallData>(shelf ?? [Wall(-1.9, leftY, 1.9, rightY)])
+        {
+            Wall(0, (shelf == null ? Math.Min(leftY, rightY) : shelfY) - 0.1, 0, floorTop),
+            Wall(0, floorTop, -inside, -2.34), Wall(0, floorTop, inside, -2.34),
+        };
+        // Ways out in from the corners: the outer floors lead down to them too.
+        var outside = at + exit / 2 + 0.05;
+        if (outside < 2.3) walls.AddRange([Wall(-2.4, -2.34 + (2.4 - outside) * 0.7, -outside, -2.34), Wall(2.4, -2.34 + (2.4 - outside) * 0.7, outside, -2.34)]);
+        // A way out in the top: a maze turned upside down, as a constant spin does, pours through it onto a divide
+        // gate over the shaft's divider; a player who tips the shelf and holds it never does.
+        var top = Bosses.TopMaze([Opening("Bottom", exit, -at), Opening("Bottom", exit, at), Opening("Top", 0.7)], [.. walls]);
+        top.Multipliers.AddRange(mazeGates ?? []);
+        top.SubGates.AddRange(mazeSubs ?? []);
         var fixedWalls = new List<WallData>(Bosses.Shaft(-2.6, depth)) { Wall(0, -3.0, 0, depth + 2.0, 0.3) };
-        var m = new List<MultiplierData> { Bosses.UnderExit(inner.Left, -1.35, 2.0), Bosses.UnderExit(inner.Right, 1.35, 2.0) };
-        var d = new List<DivideGateData>();
+        // A narrower gate under the rich way out, against the outer wall: a pour held over it gets it all, a maze
+        // turning on past the way out throws part of the stream beside it.
+        var rich = -poorSide;
+        var richX = rich * (2.35 - richGate / 2);
+        var m = new List<MultiplierData>
+        {
+            Bosses.UnderExit(inner.Left, rich < 0 ? richX : -1.35, rich < 0 ? richGate : 2.0), Bosses.UnderExit(inner.Right, rich > 0 ? richX : 1.35, rich > 0 ? richGate : 2.0),
+        };
+        var d = new List<DivideGateData> { Divide(0, -3.15, 0.7) };
         var s = new List<SubGateData>();
         foreach (var (side, steps) in new[] { (-1, left), (1, right) })
         {
@@ -47,8 +66,9 @@ internal static class BossLanes
                     case 'x': m.Add(Mult(x, step.Y, step.Value, 2.2)); break;
                     case '/': d.Add(Divide(x, step.Y, 2.2)); break;
                     case '-': s.Add(Sub(x, step.Y, 2.2, step.Value)); break;
-                    case 's': fixedWalls.Add(Wall(side * 2.7, step.Y, side * 1.0, step.Y - 0.45, 0.25)); break;
-                    case 'i': fixedWalls.Add(Wall(0, step.Y, side * 1.7, step.Y - 0.45, 0.25)); break;
+                    // Shelves leave a wide way past their low ends: a burst piled on a narrower one jammed there for good.
+                    case 's': fixedWalls.Add(Wall(side * 2.7, step.Y, side * 1.2, step.Y - 0.5, 0.25)); break;
+                    case 'i': fixedWalls.Add(Wall(0, step.Y, side * 1.5, step.Y - 0.5, 0.25)); break;
                 }
             }
         }
