@@ -22,10 +22,10 @@ internal static class BossLanes
     /// <para>A <paramref name="shelf"/> of walls of its own replaces the straight one (it must still lean to the poor
     /// side); <paramref name="exitAt"/> moves the ways out in from the corners, with a floor from the wall down to
     /// each; <paramref name="mazeGates"/> and <paramref name="mazeSubs"/> sit in the chambers; <paramref name="richGate"/> is the
-    /// width of the gate under the rich side's way out.</para>
+    /// width of the gate under the rich side's way out; a narrow <paramref name="neck"/> over the bucket gathers the burst.</para>
     public static Built TwoLanes(string idea, int start, Step[] left, Step[] right, (int Left, int Right) inner, int poorSide = -1, double lean = 0.35,
         double exit = 0.9, double depth = -17.0, double shelfY = 0.95, double floorTop = -1.3, WallData[]? shelf = null, double? exitAt = null,
-        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0)
+        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0, double neck = 1.1)
     {
         var low = shelfY - lean / 2;
         var high = shelfY + lean / 2;
@@ -56,6 +56,10 @@ internal static class BossLanes
         };
         var d = new List<DivideGateData> { Divide(0, -3.15, 0.7) };
         var s = new List<SubGateData>();
+        // Each route by the gates only it passes: its side's gates in the maze, under the way out and down its lane.
+        var gates = new Dictionary<int, List<string>> { [-1] = ["Fixed.Multipliers[0]"], [1] = ["Fixed.Multipliers[1]"] };
+        for (var i = 0; i < top.Multipliers.Count; i++) gates[Math.Sign(top.Multipliers[i].At.X)].Add($"Mazes[0].Multipliers[{i}]");
+        for (var i = 0; i < top.SubGates.Count; i++) gates[Math.Sign(top.SubGates[i].At.X)].Add($"Mazes[0].SubGates[{i}]");
         foreach (var (side, steps) in new[] { (-1, left), (1, right) })
         {
             var x = side * 1.35;
@@ -63,17 +67,17 @@ internal static class BossLanes
             {
                 switch (step.Kind)
                 {
-                    case 'x': m.Add(Mult(x, step.Y, step.Value, 2.2)); break;
-                    case '/': d.Add(Divide(x, step.Y, 2.2)); break;
-                    case '-': s.Add(Sub(x, step.Y, 2.2, step.Value)); break;
+                    case 'x': gates[side].Add($"Fixed.Multipliers[{m.Count}]"); m.Add(Mult(x, step.Y, step.Value, 2.2)); break;
+                    case '/': gates[side].Add($"Fixed.DivideGates[{d.Count}]"); d.Add(Divide(x, step.Y, 2.2)); break;
+                    case '-': gates[side].Add($"Fixed.SubGates[{s.Count}]"); s.Add(Sub(x, step.Y, 2.2, step.Value)); break;
                     // Shelves leave a wide way past their low ends: a burst piled on a narrower one jammed there for good.
                     case 's': fixedWalls.Add(Wall(side * 2.7, step.Y, side * 1.2, step.Y - 0.5, 0.25)); break;
                     case 'i': fixedWalls.Add(Wall(0, step.Y, side * 1.5, step.Y - 0.5, 0.25)); break;
                 }
             }
         }
-        var (f, bucket) = Bosses.BottomFunnel(depth);
+        var (f, bucket) = Bosses.BottomFunnel(depth, neck: neck);
         var built = Bosses.Boss(idea, start, [top], [.. fixedWalls, .. f], bucket, m, d, s);
-        return built with { Kind = Kind };
+        return (built with { Kind = Kind }).WithRoutes((poorSide < 0 ? "left" : "right", [.. gates[poorSide]]), (poorSide < 0 ? "right" : "left", [.. gates[-poorSide]]));
     }
 }

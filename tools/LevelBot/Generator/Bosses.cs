@@ -22,12 +22,12 @@ internal static class Bosses
     /// <summary>
     /// Closes the shaft over the bucket; returns its walls and the bucket's place. Guides from the neck end inside
     /// the rim: a ball that comes down the slope fast keeps its sideways speed once over the rim, and would fly over
-    /// the bucket's far side.
+    /// the bucket's far side. A narrower <paramref name="neck"/> gathers a burst over it, in sight, before it drains.
     /// </summary>
-    internal static (WallData[] Walls, System.Numerics.Vector2 Bucket) BottomFunnel(double y, double half = 2.7)
+    internal static (WallData[] Walls, System.Numerics.Vector2 Bucket) BottomFunnel(double y, double half = 2.7, double neck = 1.1)
     {
         var rim = y - BottomDrop + 1.3;
-        return ([Wall(-half, y, -1.1, y - 1.2, 0.3), Wall(half, y, 1.1, y - 1.2, 0.3), Wall(-1.1, y - 1.2, -1.0, rim - 0.3, 0.2), Wall(1.1, y - 1.2, 1.0, rim - 0.3, 0.2)],
+        return ([Wall(-half, y, -neck, y - 1.2, 0.3), Wall(half, y, neck, y - 1.2, 0.3), Wall(-neck, y - 1.2, -neck + 0.1, rim - 0.3, 0.2), Wall(neck, y - 1.2, neck - 0.1, rim - 0.3, 0.2)],
             V(0, y - BottomDrop));
     }
 
