@@ -58,8 +58,6 @@ public static class Program
         root.Subcommands.Add(check);
         root.SetAction(_ => Loaded(folder, library => QualityCheck.CheckAll(library, [.. library.NamesInLists()], 40)));
 
-        root.Subcommands.Add(OnLevels(folder, "stuck", "Where the last balls stay in the random plays that do not end by themselves", (library, names) => StuckScan.ScanAll(library, names, 20)));
-
         var randomName = LevelName();
         var random = new Command("random", "Print what 40 random plans fill, sorted: for seeing why a level is hard for them") { randomName };
         random.SetAction(r => Loaded(folder, library =>
