@@ -7,8 +7,8 @@ namespace Marblefall.LevelBot.Generator;
 /// The boss levels: tall descents the camera follows down, each of a kind of its own. World positions: the main
 /// maze's pivot is at (0, 1.2) and its corners sweep a circle of radius 3.74 around it, down to y -2.54; fixed
 /// pieces stay clear of that circle and of the circles every turning part sweeps (half its diagonal plus its
-/// frame). The camera follows the highest ball born in play, so the first multiplier sits under the main maze's
-/// exit rather than inside it: a copy left behind in a corner of the maze would hold the camera up there.
+/// frame). The camera waits for the highest ball that can still score, so a ball left in a corner of the maze or on
+/// a tray holds it up there: no pocket may keep one.
 /// </summary>
 internal static class Bosses
 {
