@@ -137,7 +137,7 @@ internal static class Recorder
     private static (double OneStar, double ThreeStars, double Floor) Targets(LevelLibrary library, string name)
     {
         // A boss is the climax: harder than the regular levels around it.
-        if (library.IsBoss(name)) return (0.25, 0.05, 0.12);
+        if (library.IsBoss(name)) return (0.03, 0.01, 0.12);
         var start = library.Lists.StartLevelPrafabs.IndexOf(name);
         // The first level: nearly everyone who turns it at all gets its star, but not for a token few balls.
         if (start == 0) return (0.85, 0.15, 0.3);

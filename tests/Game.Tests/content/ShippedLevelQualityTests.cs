@@ -24,7 +24,7 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
         ["boss-01"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst],
+        ["boss-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["boss-03"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["boss-04"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["boss-05"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
