@@ -1,5 +1,3 @@
-using static Marblefall.LevelBot.Generator.Archetypes;
-using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;
 
@@ -8,9 +6,12 @@ internal sealed partial class Catalogue
 {
     private void AddTurningPartsLevels()
     {
-        Main("main-06", TwoPart("The lower part turns against you: line up both openings.", 12, 2, 2, "Against"), true);
-        Main("main-14", TwoPart("Both parts turn with you; the lower one doubles.", 16, 1, 1, "With", neck: -4.8, plug: true), true);
-        Main("main-20", TwoPart("The lower part turns against you and halves what it catches.", 18, 3, 0, "Against", lowerDivide: true, floors: true, plug: true), false);
-        Main("main-27", TwoPart("Triple above, double below, against the turn.", 10, 2, 1, "Against"), true);
+        Main("main-120", TurningParts.Chambers("The lower part turns against you: tip it left to quadruple, or the right chamber halves.", 30, new('x', 1), new('x', 3), new('/'), "Against", upperExit: 0.5, lowerExit: 0.45), false);
+        Main("main-121", TurningParts.Chambers("Both parts turn with you: lean the lower one right to quadruple, or a subtract gate eats the pour on the left.", 24,
+            new('x', 2), new('x', 3), new('-', 30), "With", mirror: true), false);
+        Main("main-122", TurningParts.Chambers("A wide lower part turns against you: quadruple on the left, or a subtract gate on the right.", 26,
+            new('x', 1), new('x', 3), new('-', 14), "Against", lowerW: 4.2, lowerH: 2.2), false);
+        Main("main-123", TurningParts.Chambers("A wide part above, a small one below that turns with you: quadruple or halve.", 30,
+            new('x', 1), new('x', 3), new('/'), "With", upperW: 4.2, lowerW: 3.0, lowerH: 2.4, mirror: true, doubleBack: false), false);
     }
 }

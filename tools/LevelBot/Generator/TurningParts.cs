@@ -1,0 +1,93 @@
+using System.Numerics;
+using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Maze.Templates;
+using static Marblefall.LevelBot.Generator.Parts;
+
+namespace Marblefall.LevelBot.Generator;
+
+/// <summary>
+/// Levels of small parts turned by one finger, each with or against it: the start balls in an upper part, and
+/// under it a part whose deflector sends the stream into one of two chambers with gates of their own. Which way
+/// the deflector tips depends on how the lower part stands, and that depends on the upper part's turn: with the
+/// finger both lean the same way, against it they lean apart (and their openings move together).
+/// </summary>
+internal static class TurningParts
+{
+    public const string ChambersKind = "PartsChambers";
+
+    /// <summary>The upper part's size and place: around the start balls, clear of the lower part's sweep.</summary>
+    private const double UpperW = 3.4, UpperH = 2.2, UpperY = 2.35;
+    private const double LowerW = 3.4, LowerH = 2.6, LowerY = -2.35;
+
+    /// <summary>A gate in a chamber: 'x' multiplies by value + 1, '/' halves, '-' swallows value, ' ' none.</summary>
+    public readonly record struct Gate(char Kind, int Value = 0);
+
+    /// <summary>
+    /// The upper part pours by itself through its gate; the lower part's deflector leans to the right chamber (the
+    /// left one when <paramref name="mirror"/>ed) while it stands upright, so the untouched pour takes the
+    /// <paramref name="untouched"/> gate, and to the other chamber's <paramref name="tipped"/> gate once tipped.
+    /// </summary>
+    public static Built Chambers(string idea, int start, Gate upper, Gate tipped, Gate untouched, string turn, double deflect = 0.35, double upperExit = Archetypes.Exit,
+        bool doubleBack = true, bool mirror = false, double upperW = UpperW, double lowerW = LowerW, double lowerH = LowerH, double lowerExit = Archetypes.Exit)
+    {
+        var m = mirror ? -1 : 1;
+        var upperWalls = Archetypes.LowerFloors(half: upperW / 2 - 0.1, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * (upperW / 2 - 0.1))), gap: upperExit);
+        var upperMaze = Maze(w: upperW, h: UpperH, at: V(0, UpperY), openings: [Opening("Bottom", upperExit)], walls: upperWalls);
+        AddGate(upperMaze, upper, 0, -0.75, 1.2);
+        // The parts stand a ball's width and a little more apart, however they are turned.
+        var lowerY = R3(UpperY - Reach(upperW, UpperH) - Reach(lowerW, lowerH) - 0.3);
+        var (halfW, halfH) = (lowerW / 2 - 0.1, lowerH / 2 - 0.1);
+        var lowerWalls = new List<WallData>
+        {
+            // The deflector under the top opening, and a divider under it keeping the two chambers apart.
+            Wall(-m * 0.75, halfH - 0.6 + deflect / 2, m * 0.75, halfH - 0.6 - deflect / 2),
+            Wall(0, halfH - 0.65, 0, -halfH + 0.65),
+        };
+        lowerWalls.AddRange(Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.8 * halfW / 1.6, gap: lowerExit));
+        var lowerMaze = Maze(w: lowerW, h: lowerH, at: V(0, lowerY), openings: [Opening("Top", 0.8), Opening("Bottom", lowerExit)], walls: lowerWalls, turn: turn);
+        // The chambers' gates sit high, where the stream falls through them: lower down a crowd piling up in a tipped
+        // chamber would reach a gate, and copies born inside the crowd are thrown out through the frame.
+        var gateX = (halfW + 0.45) / 2;
+        var gateW = Math.Min(0.9, halfW - 0.55);
+        AddGate(lowerMaze, tipped, -m * gateX, halfH - 1.1, gateW);
+        AddGate(lowerMaze, untouched, m * gateX, halfH - 1.1, gateW);
+        var circleBottom = lowerY - Reach(lowerW, lowerH);
+        var neck = R3(circleBottom - 0.32);
+        var bucket = BucketUnder(neck, doubleBack);
+        var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
+        var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3);
+        return new(Level(idea, start, [upperMaze, lowerMaze], Pieces(Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip)),
+            bucket, camera), ChambersKind);
+    }
+
+    /// <summary>
+    /// The highest top for the funnel's walls, at most <paramref name="highest"/>, that keeps them clear of the circle
+    /// a part's corners sweep (a ball's width and the wall's half thickness, and a little more).
+    /// </summary>
+    private static double FunnelTop(double pivotY, double reach, double neck, double highest)
+    {
+        var top = R3(highest);
+        while (Distance(0, pivotY, 3.3, top, 0.75, neck) < reach + 0.24 + 0.08 + 0.03) top = R3(top - 0.05);
+        return top;
+    }
+
+    private static double Distance(double px, double py, double ax, double ay, double bx, double by)
+    {
+        var (dx, dy) = (bx - ax, by - ay);
+        var t = Math.Clamp(((px - ax) * dx + (py - ay) * dy) / (dx * dx + dy * dy), 0, 1);
+        return Math.Sqrt(Math.Pow(px - ax - t * dx, 2) + Math.Pow(py - ay - t * dy, 2));
+    }
+
+    /// <summary>How far a frame's outer corners reach from its pivot.</summary>
+    private static double Reach(double w, double h) => Math.Sqrt(Math.Pow(w / 2 + 0.1, 2) + Math.Pow(h / 2 + 0.1, 2));
+
+    private static void AddGate(PieceSet set, Gate gate, double x, double y, double width)
+    {
+        switch (gate.Kind)
+        {
+            case 'x': set.Multipliers.Add(Mult(x, y, gate.Value, width)); break;
+            case '/': set.DivideGates.Add(Divide(x, y, width)); break;
+            case '-': set.SubGates.Add(Sub(x, y, width, gate.Value)); break;
+        }
+    }
+}
