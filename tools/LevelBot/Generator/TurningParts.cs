@@ -33,7 +33,7 @@ internal static class TurningParts
         var m = mirror ? -1 : 1;
         var upperWalls = Archetypes.LowerFloors(half: upperW / 2 - 0.1, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * (upperW / 2 - 0.1))), gap: upperExit);
         var upperMaze = Maze(w: upperW, h: UpperH, at: V(0, UpperY), openings: [Opening("Bottom", upperExit)], walls: upperWalls);
-        AddGate(upperMaze, upper, 0, -0.75, 1.2);
+        AddGate(upperMaze, 0, upper, 0, -0.75, 1.2);
         // The parts stand a ball's width and a little more apart, however they are turned.
         var lowerY = R3(UpperY - Reach(upperW, UpperH) - Reach(lowerW, lowerH) - 0.3);
         var (halfW, halfH) = (lowerW / 2 - 0.1, lowerH / 2 - 0.1);
@@ -49,15 +49,15 @@ internal static class TurningParts
         // chamber would reach a gate, and copies born inside the crowd are thrown out through the frame.
         var gateX = (halfW + 0.45) / 2;
         var gateW = Math.Min(0.9, halfW - 0.55);
-        AddGate(lowerMaze, tipped, -m * gateX, halfH - 1.1, gateW);
-        AddGate(lowerMaze, untouched, m * gateX, halfH - 1.1, gateW);
+        var tippedGate = AddGate(lowerMaze, 1, tipped, -m * gateX, halfH - 1.1, gateW);
+        var untouchedGate = AddGate(lowerMaze, 1, untouched, m * gateX, halfH - 1.1, gateW);
         var circleBottom = lowerY - Reach(lowerW, lowerH);
         var neck = R3(circleBottom - 0.32);
         var bucket = BucketUnder(neck, doubleBack);
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
         var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3);
-        return new(Level(idea, start, [upperMaze, lowerMaze], Pieces(Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip)),
-            bucket, camera), ChambersKind);
+        return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip)),
+            bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
     }
 
     /// <summary>
@@ -81,13 +81,23 @@ internal static class TurningParts
     /// <summary>How far a frame's outer corners reach from its pivot.</summary>
     private static double Reach(double w, double h) => Math.Sqrt(Math.Pow(w / 2 + 0.1, 2) + Math.Pow(h / 2 + 0.1, 2));
 
-    private static void AddGate(PieceSet set, Gate gate, double x, double y, double width)
+    /// <summary>Adds the gate to maze <paramref name="maze"/> of the level and returns its path, as a route names it.</summary>
+    private static string AddGate(PieceSet set, int maze, Gate gate, double x, double y, double width)
     {
+        var at = $"Mazes[{maze}].";
         switch (gate.Kind)
         {
-            case 'x': set.Multipliers.Add(Mult(x, y, gate.Value, width)); break;
-            case '/': set.DivideGates.Add(Divide(x, y, width)); break;
-            case '-': set.SubGates.Add(Sub(x, y, width, gate.Value)); break;
+            case 'x':
+                set.Multipliers.Add(Mult(x, y, gate.Value, width));
+                return at + $"Multipliers[{set.Multipliers.Count - 1}]";
+            case '/':
+                set.DivideGates.Add(Divide(x, y, width));
+                return at + $"DivideGates[{set.DivideGates.Count - 1}]";
+            case '-':
+                set.SubGates.Add(Sub(x, y, width, gate.Value));
+                return at + $"SubGates[{set.SubGates.Count - 1}]";
+            default:
+                return "";
         }
     }
 }
