@@ -10,7 +10,7 @@ internal sealed partial class Catalogue
         Main("main-121", TurningParts.Chambers("Both parts turn with you: lean the lower one right to quadruple, or a subtract gate eats the pour on the left.", 24,
             new('x', 2), new('x', 3), new('-', 30), "With", mirror: true), false);
         Main("main-122", TurningParts.Chambers("A wide lower part turns against you: quadruple on the left, or a subtract gate on the right.", 26,
-            new('x', 1), new('x', 3), new('-', 14), "Against", lowerW: 4.2, lowerH: 2.2), false);
+            new('x', 1), new('x', 3), new('-', 14), "Against", lowerW: 4.2, lowerH: 2.2, doubleBack: false), false);
         Main("main-123", TurningParts.Chambers("A wide part above, a small one below that turns with you: quadruple or halve.", 30,
             new('x', 1), new('x', 3), new('/'), "With", upperW: 4.2, lowerW: 3.0, lowerH: 2.4, mirror: true, doubleBack: false), false);
     }

@@ -13,7 +13,7 @@ namespace Marblefall.LevelBot.Generator;
 /// </summary>
 internal static class TurningParts
 {
-    public const string ChambersKind = "PartsChambers";
+    public const string ChambersKind = "PartsChambers", SideBySideKind = "PartsSideBySide";
 
     /// <summary>The upper part's size and place: around the start balls, clear of the lower part's sweep.</summary>
     private const double UpperW = 3.4, UpperH = 2.2, UpperY = 2.35;
@@ -61,13 +61,52 @@ internal static class TurningParts
     }
 
     /// <summary>
+    /// Three parts: the upper one pours out of a door low in its right side (its floor leans that way) or, tipped
+    /// the other way, out of a door a little higher in its left side, each over a small part of its own standing
+    /// side by side below, <paramref name="leftTurn"/> and <paramref name="rightTurn"/> the finger, each with its
+    /// gate. The untouched pour takes the right part's <paramref name="right"/> gate.
+    /// </summary>
+    public static Built SideBySide(string idea, int start, Gate upper, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2)
+    {
+        var upperWalls = new List<WallData> { Wall(-1.6, -0.55, 1.6, -0.85) };
+        var upperMaze = Maze(w: UpperW, h: UpperH, at: V(0, UpperY), openings: [Opening("Left", 0.5, -0.3), Opening("Right", 0.5, -0.6)], walls: upperWalls);
+        AddGate(upperMaze, 0, upper, 0, -0.15, 2.6);
+        var reach = Reach(partW, partH);
+        // Side by side a ball's width and more apart, and as far under the upper part.
+        var x = R3(reach + 0.15);
+        var dy = Math.Sqrt(Math.Pow(Reach(UpperW, UpperH) + reach + 0.3, 2) - x * x);
+        var y = R3(UpperY - dy);
+        var (halfW, halfH) = (partW / 2 - 0.1, partH / 2 - 0.1);
+        MazeData Part(double at, Gate gate, string turn, out string path)
+        {
+            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0), Opening("Bottom", Archetypes.Exit)],
+                walls: Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.45), turn: turn);
+            path = AddGate(part, 0, gate, 0, halfH - 0.55, Math.Min(1.2, partW - 1.0));
+            return part;
+        }
+        var leftPart = Part(-x, left, leftTurn, out var leftGate);
+        var rightPart = Part(x, right, rightTurn, out var rightGate);
+        // The gates' paths name the maze they are in.
+        leftGate = leftGate.Replace("Mazes[0]", "Mazes[1]", StringComparison.Ordinal);
+        rightGate = rightGate.Replace("Mazes[0]", "Mazes[2]", StringComparison.Ordinal);
+        var neck = R3(y - reach - 0.9);
+        var top = FunnelTop(y, reach, neck, y - partH / 2, x, 4.2);
+        var walls = new List<WallData> { Wall(-4.2, top, -0.75, neck), Wall(4.2, top, 0.75, neck) };
+        walls.AddRange(Funnel(neck: neck, shelfDip: Archetypes.Dip).Skip(2));
+        var bucket = BucketUnder(neck);
+        var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
+        return new Built(Level(idea, start, [upperMaze, leftPart, rightPart], Pieces(walls), bucket, camera), SideBySideKind)
+            .WithRoutes(("left", leftGate), ("right", rightGate));
+    }
+
+    /// <summary>
     /// The highest top for the funnel's walls, at most <paramref name="highest"/>, that keeps them clear of the circle
     /// a part's corners sweep (a ball's width and the wall's half thickness, and a little more).
     /// </summary>
-    private static double FunnelTop(double pivotY, double reach, double neck, double highest)
+    private static double FunnelTop(double pivotY, double reach, double neck, double highest, double pivotX = 0, double spread = 3.3)
     {
         var top = R3(highest);
-        while (Distance(0, pivotY, 3.3, top, 0.75, neck) < reach + 0.24 + 0.08 + 0.03) top = R3(top - 0.05);
+        while (Distance(pivotX, pivotY, spread, top, 0.75, neck) < reach + 0.24 + 0.08 + 0.03) top = R3(top - 0.05);
         return top;
     }
 
