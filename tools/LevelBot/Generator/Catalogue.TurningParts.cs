@@ -13,5 +13,7 @@ internal sealed partial class Catalogue
             new('x', 1), new('x', 3), new('-', 14), "Against", lowerW: 4.2, lowerH: 2.2, doubleBack: false), false);
         Main("main-123", TurningParts.Chambers("A wide part above, a small one below that turns with you: quadruple or halve.", 30,
             new('x', 1), new('x', 3), new('/'), "With", upperW: 4.2, lowerW: 3.0, lowerH: 2.4, mirror: true, doubleBack: false), false);
+        Main("main-125", TurningParts.SideBySide("Two parts side by side, the left one turning with you, the right one against: tip the pour left to multiply by six, or it halves on the right.", 30,
+            new('x', 5), new('/'), "With", "Against"), false);
     }
 }

@@ -61,25 +61,30 @@ internal static class TurningParts
     }
 
     /// <summary>
-    /// Three parts: the upper one pours out of a door low in its right side (its floor leans that way) or, tipped
-    /// the other way, out of a door a little higher in its left side, each over a small part of its own standing
-    /// side by side below, <paramref name="leftTurn"/> and <paramref name="rightTurn"/> the finger, each with its
-    /// gate. The untouched pour takes the right part's <paramref name="right"/> gate.
+    /// Three parts: the upper one, wider, holds the start balls over a floor leaning down to a door in the right end
+    /// of its bottom; tipped the other way past the floor's slope, they roll off its high end and out of a door at the
+    /// left. Under each door a small part of its own, side by side, <paramref name="leftTurn"/> and
+    /// <paramref name="rightTurn"/> the finger, each with its gate. The untouched pour takes the right part's gate.
     /// </summary>
-    public static Built SideBySide(string idea, int start, Gate upper, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2)
+    public static Built SideBySide(string idea, int start, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2)
     {
-        var upperWalls = new List<WallData> { Wall(-1.6, -0.55, 1.6, -0.85) };
-        var upperMaze = Maze(w: UpperW, h: UpperH, at: V(0, UpperY), openings: [Opening("Left", 0.5, -0.3), Opening("Right", 0.5, -0.6)], walls: upperWalls);
-        AddGate(upperMaze, 0, upper, 0, -0.15, 2.6);
+        // No gate up here: every copy a gate makes is born at its middle, and the start balls falling through a wide
+        // one at once would be born into a crowd that throws them far out over the parts below.
+        const double upperW = 4.0, door = 0.55;
+        var inner = upperW / 2 - 0.1;
+        var upperWalls = new List<WallData> { Wall(-inner + door, -0.5, inner - door, -0.92) };
+        var upperMaze = Maze(w: upperW, h: UpperH, at: V(0, UpperY), walls: upperWalls,
+            openings: [Opening("Bottom", door, -inner + door / 2), Opening("Bottom", door, inner - door / 2)]);
         var reach = Reach(partW, partH);
         // Side by side a ball's width and more apart, and as far under the upper part.
         var x = R3(reach + 0.15);
-        var dy = Math.Sqrt(Math.Pow(Reach(UpperW, UpperH) + reach + 0.3, 2) - x * x);
+        var dy = Math.Sqrt(Math.Pow(Reach(upperW, UpperH) + reach + 0.3, 2) - x * x);
         var y = R3(UpperY - dy);
         var (halfW, halfH) = (partW / 2 - 0.1, partH / 2 - 0.1);
         MazeData Part(double at, Gate gate, string turn, out string path)
         {
-            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0), Opening("Bottom", Archetypes.Exit)],
+            // The top opening a little inwards, under the door the stream comes down from.
+            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0, -Math.Sign(at) * (Math.Abs(at) - inner + door / 2)), Opening("Bottom", Archetypes.Exit)],
                 walls: Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.45), turn: turn);
             path = AddGate(part, 0, gate, 0, halfH - 0.55, Math.Min(1.2, partW - 1.0));
             return part;
@@ -89,11 +94,14 @@ internal static class TurningParts
         // The gates' paths name the maze they are in.
         leftGate = leftGate.Replace("Mazes[0]", "Mazes[1]", StringComparison.Ordinal);
         rightGate = rightGate.Replace("Mazes[0]", "Mazes[2]", StringComparison.Ordinal);
-        var neck = R3(y - reach - 0.9);
-        var top = FunnelTop(y, reach, neck, y - partH / 2, x, 4.2);
-        var walls = new List<WallData> { Wall(-4.2, top, -0.75, neck), Wall(4.2, top, 0.75, neck) };
-        walls.AddRange(Funnel(neck: neck, shelfDip: Archetypes.Dip).Skip(2));
-        var bucket = BucketUnder(neck);
+        // Under the parts two gentle shelves lean in from the sides and drop both streams into the bucket between
+        // them: a long run down a steep funnel wall would shoot a stream through the neck and out over the far side.
+        var low = R3(y - reach - 0.55);
+        var shelfY = R3(low - 0.05);
+        var rim = R3(shelfY - 0.75);
+        // Side walls up from the shelves' outer ends keep a ball thrown out of a part on the screen.
+        var walls = new List<WallData> { Wall(-4.1, low, -0.9, shelfY - 0.35), Wall(4.1, low, 0.9, shelfY - 0.35), Wall(-4.2, low + 0.1, -4.2, y), Wall(4.2, low + 0.1, 4.2, y) };
+        var bucket = V(0, R3(rim - 1.6));
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
         return new Built(Level(idea, start, [upperMaze, leftPart, rightPart], Pieces(walls), bucket, camera), SideBySideKind)
             .WithRoutes(("left", leftGate), ("right", rightGate));
