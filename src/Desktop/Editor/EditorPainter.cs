@@ -33,6 +33,9 @@ internal sealed class EditorPainter(Font font) : IDisposable
     private static readonly RColor ButtonOn = new(90, 120, 180, 255);
     private static readonly RColor Ink = new(235, 238, 245, 255);
     private static readonly RColor Faint = new(150, 158, 175, 255);
+    private static readonly RColor KeyHint = new(170, 180, 200, 200);
+    // The two routes' tags: colours no piece has.
+    private static readonly RColor[] RouteColours = [new(190, 110, 240, 255), new(60, 210, 220, 255)];
 
     private readonly EditorInk ink = new(font);
     private readonly PlanLabels plan = new();
@@ -97,6 +100,8 @@ internal sealed class EditorPainter(Font font) : IDisposable
         var view = editor.View;
         Span<Vector2> corners = stackalloc Vector2[4];
         for (var i = 0; i < plan.Pieces.Count; i++) DrawPiece(editor, level, plan.Pieces[i], plan.PieceLabels[i], corners);
+        for (var i = 0; i < plan.Pieces.Count; i++)
+            if (plan.Routes[i] >= 0) DrawRoute(editor, level, plan.Pieces[i], plan.Routes[i], corners);
 
         // Problems over everything, each with the checker's words beside its piece.
         var problems = editor.Document.Problems;
@@ -191,10 +196,27 @@ internal sealed class EditorPainter(Font font) : IDisposable
             {
                 PieceGeometry.Outline(level, piece, corners);
                 Outline(view, corners, Faint, 2);
-                ink.Centred(label, view.ToScreen(new Vector2(level.CamPosition.X, level.CamPosition.Y)), 14, Faint);
+                // Over its box, clear of the pieces the camera looks at.
+                var top = MathF.Min(view.ToScreen(corners[2]).Y, view.ToScreen(corners[3]).Y);
+                ink.Centred(label, new Vector2(view.ToScreen(new Vector2(level.CamPosition.X, level.CamPosition.Y)).X, top - 9), 13, Faint);
                 return;
             }
         }
+    }
+
+    // The piece ringed in its route's colour, the route's name on a tag at its corner.
+    private void DrawRoute(EditorController editor, LevelFile level, PieceRef piece, int route, Span<Vector2> corners)
+    {
+        var view = editor.View;
+        PieceGeometry.Outline(level, piece, corners);
+        Outline(view, corners, RouteColours[route], 2);
+        var name = level.Routes[route].Name;
+        // Over the piece's top left corner, clear of its label in the middle.
+        var corner = view.ToScreen(corners[3]);
+        var size = ink.Measure(name, 13);
+        var tag = new Rectangle(corner.X, corner.Y - size.Y - 3, size.X + 8, size.Y + 2);
+        Raylib.DrawRectangleRounded(tag, 0.4f, 4, RouteColours[route]);
+        ink.Label(name, new Vector2(tag.X + 4, tag.Y + 1), 13, Back);
     }
 
     private void DrawHandle(EditorController editor, Handle handle)
@@ -243,7 +265,10 @@ internal sealed class EditorPainter(Font font) : IDisposable
             };
             Raylib.DrawRectangleRounded(Rect(r), 0.25f, 4, on ? ButtonOn : ButtonBack);
             var label = plan.Buttons[i];
-            ink.Centred(label, r.Centre, ink.FitSize(label, r.Width - 6, layout.TextSize), enabled ? Ink : Faint);
+            // The label a little above the middle, the button's key under it at the right.
+            var hint = EditorKeyHints.Of(button);
+            ink.Centred(label, r.Centre - new Vector2(0, hint.Length > 0 ? 3 : 0), ink.FitSize(label, r.Width - 6, layout.TextSize - 2), enabled ? Ink : Faint);
+            if (hint.Length > 0) ink.Label(hint, new Vector2(r.X + r.Width - ink.Measure(hint, 10).X - 5, r.Y + r.Height - 12), 10, KeyHint);
         }
     }
 

@@ -18,8 +18,13 @@ public sealed class EditorController
     /// <summary>How near (in pixels) the mouse must come to a handle or a piece to take it.</summary>
     public const float GrabPixels = 9;
 
+    /// <summary>How far (in pixels) the mouse must move while held before a press on a piece drags it.</summary>
+    public const float DragPixels = 3;
+
     private Handle? dragging;
     private Vector2 grabWorld;
+    private Vector2 grabScreen;
+    private bool dragMoved;
     private Vector2? panFrom;
     private IReadOnlyList<FingerFrame>? lastPlay;
     private int lastPlayRevision = -1;
@@ -168,7 +173,12 @@ public sealed class EditorController
         var from = Mouse;
         Mouse = screen;
         if (dragging is { } handle)
+        {
+            // A click that does not move is a pick: snapping the piece where it lies would change the level.
+            if (!dragMoved && Vector2.Distance(screen, grabScreen) < DragPixels) return;
+            dragMoved = true;
             Document.Apply(PieceEdits.Drag(Document.GestureStart, handle, grabWorld, View.ToWorld(screen), Document.Snapping));
+        }
         else if (panFrom != null)
         {
             View.Pan(screen - from);
@@ -341,6 +351,8 @@ public sealed class EditorController
         Document.BeginGesture();
         dragging = handle;
         grabWorld = world;
+        grabScreen = View.ToScreen(world);
+        dragMoved = false;
     }
 
     private void PanelClick(Vector2 screen)

@@ -35,8 +35,11 @@ public static class EditorProblems
             best = piece;
             bestLength = path.Length;
         }
-        // The amounts are the bucket's numbers.
+        // The amounts are the bucket's numbers; a route's gate is where its problem is.
         if (best == null && problem.Field is "CompleteAmount" or "PerfectAmount") best = new PieceRef(PieceKind.Bucket);
+        if (best == null && PieceRoutes.GateOfField(level, problem.Field) is { } gate)
+            foreach (var piece in PieceGeometry.All(level))
+                if (piece.Path == gate) best = piece;
         return new EditorProblem(best, problem.Field, problem.Problem);
     }
 

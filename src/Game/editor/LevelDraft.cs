@@ -29,6 +29,18 @@ public sealed class LevelDraft
 
     public JsonArray Mazes => root[nameof(LevelFile.Mazes)]!.AsArray();
 
+    /// <summary>The level's routes, each an object with its name and its gates' paths.</summary>
+    public JsonArray Routes
+    {
+        get
+        {
+            if (root[nameof(LevelFile.Routes)] is JsonArray routes) return routes;
+            routes = new JsonArray();
+            root[nameof(LevelFile.Routes)] = routes;
+            return routes;
+        }
+    }
+
     /// <summary>The list of <paramref name="kind"/> in maze <paramref name="maze"/>, or in the fixed set for -1.</summary>
     public JsonArray List(int maze, PieceKind kind)
     {

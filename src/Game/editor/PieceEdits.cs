@@ -83,6 +83,7 @@ public static class PieceEdits
         if (piece.Kind is PieceKind.Shelf or PieceKind.Bucket or PieceKind.Camera || !PieceGeometry.Exists(level, piece)) return null;
         var draft = new LevelDraft(level);
         draft.Remove(piece);
+        PieceRoutes.Deleted(draft, piece);
         return draft.Build();
     }
 

@@ -75,6 +75,11 @@ public static class PieceProperties
                 rows.Add(Number("Distance", -level.CamPosition.Z, 0.5f));
                 break;
         }
+        if (PieceRoutes.CanRoute(piece.Kind))
+        {
+            var route = PieceRoutes.RouteOf(level, piece);
+            rows.Add(new PieceProperty("Route", route < 0 ? "NoRoute" : level.Routes[route].Name, 0));
+        }
         return rows;
     }
 
@@ -99,6 +104,12 @@ public static class PieceProperties
                 break;
             case "Side":
                 return PieceEdits.Turn(level, piece, steps >= 0 ? 90 : -90);
+            case "Route":
+            {
+                // None, the first route, the second, and round again; minus goes the other way.
+                var next = (PieceRoutes.RouteOf(level, piece) + 1 + (steps >= 0 ? 1 : 2)) % 3 - 1;
+                return PieceRoutes.Put(level, piece, next);
+            }
             case "Distance":
             {
                 var cam = level.CamPosition;

@@ -21,6 +21,8 @@ public sealed class PlanLabels
     public List<PieceRef> Pieces { get; private set; } = new();
     /// <summary>The label drawn on or beside each piece of <see cref="Pieces"/>, or null for none.</summary>
     public string?[] PieceLabels { get; private set; } = [];
+    /// <summary>The route each piece of <see cref="Pieces"/> is in (0 or 1), or -1.</summary>
+    public int[] Routes { get; private set; } = [];
     /// <summary>Each maze's frame bars, in the maze's own space.</summary>
     public List<(Vector2 From, Vector2 To)>[] Bars { get; private set; } = [];
     public List<Handle> Handles { get; private set; } = new();
@@ -47,7 +49,12 @@ public sealed class PlanLabels
         var level = doc.Level;
         Pieces = PieceGeometry.All(level);
         PieceLabels = new string?[Pieces.Count];
-        for (var i = 0; i < Pieces.Count; i++) PieceLabels[i] = PieceLabel(editor, level, Pieces[i]);
+        Routes = new int[Pieces.Count];
+        for (var i = 0; i < Pieces.Count; i++)
+        {
+            PieceLabels[i] = PieceLabel(editor, level, Pieces[i]);
+            Routes[i] = PieceRoutes.CanRoute(Pieces[i].Kind) ? PieceRoutes.RouteOf(level, Pieces[i]) : -1;
+        }
         Bars = new List<(Vector2, Vector2)>[level.Mazes.Count];
         for (var m = 0; m < Bars.Length; m++) Bars[m] = MazeGeometry.FrameBars(level.Mazes[m]);
         Properties = doc.Selected is { } piece ? PieceProperties.Of(level, piece) : new List<PieceProperty>();

@@ -52,6 +52,15 @@ public class EditorControllerTests
         Assert.NotEqual(new Vector2(0.5f, -0.8f), editor.Document.Level.Mazes[0].SubGates[0].At);
         Click(editor, editor.Layout.Button(EditorButton.Undo).Centre);
         Assert.Equal(new Vector2(0.5f, -0.8f), editor.Document.Level.Mazes[0].SubGates[0].At);
+        // Moved off the grid with snapping off, then clicked with it on: a click picks the piece where it lies.
+        editor.Press(EditorButton.Snap);
+        editor.PointerDown(at);
+        editor.PointerMove(at + new Vector2(37, 3));
+        editor.PointerUp(at + new Vector2(37, 3));
+        editor.Press(EditorButton.Snap);
+        var offGrid = editor.Document.Text;
+        Click(editor, at + new Vector2(37, 3));
+        Assert.Equal(offGrid, editor.Document.Text);
         // A click on empty ground lets go of the piece.
         Click(editor, editor.View.ToScreen(new Vector2(-3.8f, -6)));
         Assert.Null(editor.Document.Selected);
@@ -83,6 +92,7 @@ public class EditorControllerTests
     [Fact]
     public void Every_button_piece_and_property_has_its_label_in_both_languages()
     {
+        Assert.Equal(Enum.GetValues<EditorButton>().Length, EditorKeyHints.Count);
         var keys = new List<string>();
         keys.AddRange(Enum.GetNames<EditorButton>());
         keys.AddRange(Enum.GetNames<PieceKind>());

@@ -45,7 +45,8 @@ public static class LevelFileWriter
             }
             // Elsewhere a base type's fields come first: a gate's place and width, then what kind of gate it is.
             else p.Order = Depth((p.AttributeProvider as System.Reflection.MemberInfo)?.DeclaringType);
-            p.ShouldSerialize = Skip(info.Type, p.Name, p.PropertyType) is { } skip ? (owner, value) => !skip(owner, value) : null;
+            // A field the reader requires is written even empty (a level's mazes, a route's gates), so it reads back.
+            p.ShouldSerialize = !p.IsRequired && Skip(info.Type, p.Name, p.PropertyType) is { } skip ? (owner, value) => !skip(owner, value) : null;
         }
     }
 
