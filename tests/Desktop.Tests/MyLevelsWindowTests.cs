@@ -56,6 +56,25 @@ public sealed class MyLevelsWindowTests : IDisposable
         File.WriteAllText(Path.Combine(EditorFiles.MyLevels(Data), name + ".json"), LevelFileWriter.Write(shipped));
     }
 
+    /// <summary>
+    /// A level made in the editor that a player finishes without touching it: one maze whose wide opening at the
+    /// bottom pours the start balls into the bucket below; what a headless play of it fills is checked first.
+    /// </summary>
+    private void SavePouring(string name)
+    {
+        var doc = new EditorDocument(name, EditorDocument.Empty());
+        Assert.True(doc.Place(EditorTool.Maze, new Vector2(0, 1.2f)));
+        doc.Select(new PieceRef(PieceKind.Opening, 0, 0));
+        Assert.True(doc.StepProperty("Width", 60));
+        var level = doc.Level;
+        level.CompleteAmount = 3;
+        level.PerfectAmount = 8;
+        var untouched = Marblefall.Automation.Replay.LevelReplay.Run(name, level, false, new FingerScript().Wait(60 * 20).Frames);
+        Assert.True(untouched.Stars >= 1, $"the pouring level fills {untouched.Filled} of {level.CompleteAmount} untouched");
+        Directory.CreateDirectory(EditorFiles.MyLevels(Data));
+        File.WriteAllText(Path.Combine(EditorFiles.MyLevels(Data), name + ".json"), LevelFileWriter.Write(level));
+    }
+
     private void SaveBroken(string name, string text)
     {
         Directory.CreateDirectory(EditorFiles.MyLevels(Data));
@@ -128,7 +147,7 @@ public sealed class MyLevelsWindowTests : IDisposable
     [Fact]
     public void A_made_level_finished_with_the_keys_goes_back_to_the_main_screen()
     {
-        SaveLevel("tower", 5);
+        SavePouring("tower");
         var script = Tap(OpenList(), Row(0)).Wait(60 * 25);
         for (var i = 0; i < 3; i++) script.Press(FrameKeys.MainButton).Wait(150);
 
