@@ -8,6 +8,10 @@ internal sealed partial class Catalogue
 {
     private void AddShelvesAndExitsLevels()
     {
+        Main("main-90", ShelfLayouts.Level(ShelfLayouts.TopExit, "Turn it over: out at the top through the triple gate. Left alone, the divide gate at the bottom halves the pour.", 28,
+            Maze(openings: [Opening("Bottom", Exit), Opening("Top", Exit)], walls: [Wall(1.6, 0.9, -1.4, 0.75), .. ShelfLayouts.Floors("Bottom"), .. ShelfLayouts.Floors("Top", high: 0.37)],
+                mults: [Mult(0, 2.1, 2, 1.0)], divides: [Divide(0, -2.1, 1.0)]),
+            ShelfLayouts.Ramp(-1), fixedMults: [Mult(0, -3.0, 1, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), true);
         Main("main-04", Zigzag("Down the zigzag through three gates, then over and out.", 8, [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 1, 1.3), Mult(0, -2.0, 2, 2.0)],
             neck: -3.8, trayDrop: 0.45, exitWidth: 0.72, trayEnd: 0.44, shelfDip: Dip), true);
         Main("main-08", SideExit("Out through the left, past the gate on the way.", 20, "Left", [Mult(-0.8, -0.3, 2, 1.6)],
