@@ -20,13 +20,29 @@ internal static class ShelfLayouts
     public sealed record Run(List<WallData> Walls, Vector2 Bucket, Vector3? Camera = null);
 
     /// <summary>
-    /// Two slanted walls from under the maze's sides straight to a neck over the bucket at <paramref name="bucketX"/>:
-    /// the shortest way down, the first ball in the bucket soon after it leaves the maze.
+    /// Two slanted walls from under the maze's sides to a neck over the bucket at <paramref name="bucketX"/>, and a
+    /// throat from the neck down to the bucket's rim: the shortest way down. A ball out of the maze keeps its speed
+    /// across (it only sinks at a fixed speed), so the throat's walls stop it flying past the bucket.
     /// </summary>
-    public static Run Chute(double bucketX = 0, double neck = NeckY, double spread = 3.3, double top = -1.7, double half = 0.7)
+    public static Run Chute(double bucketX = 0, double neck = NeckY, double spread = 3.3, double top = -1.7, double half = 0.6)
     {
-        var walls = new List<WallData> { Wall(-spread, top, bucketX - half, neck), Wall(spread, top, bucketX + half, neck) };
+        var rim = BucketUnderY(neck) + 1.6;
+        var walls = new List<WallData>
+        {
+            Wall(-spread, top, bucketX - half, neck), Wall(spread, top, bucketX + half, neck),
+            Wall(bucketX - half, neck, bucketX - half, rim), Wall(bucketX + half, neck, bucketX + half, rim),
+        };
         return new(walls, BucketUnder(neck) with { X = (float)bucketX }, CameraFor(neck));
+    }
+
+    /// <summary>
+    /// Walls beside the maze, clear of its turning corners, from above a side way out down to the funnel's top: a
+    /// ball that leaves through a side flies on across until a wall stops it.
+    /// </summary>
+    public static Run WithCatchers(this Run run, double top = 1.6, double x = 4.0, double foot = -1.7)
+    {
+        var walls = new List<WallData>(run.Walls) { Wall(-x, top, -x, foot), Wall(x, top, x, foot) };
+        return run with { Walls = walls };
     }
 
     /// <summary>
@@ -34,13 +50,13 @@ internal static class ShelfLayouts
     /// and rolls the stream across to the bucket standing at the ramp's low end, on the side <paramref name="toward"/>
     /// (-1 left, 1 right): the pour is seen on its way.
     /// </summary>
-    public static Run Ramp(int toward, double neck = NeckY, double drop = 0.55)
+    public static Run Ramp(int toward, double neck = NeckY, double drop = 0.55, double spread = 3.3, double top = -1.7)
     {
         var s = toward;
         // The wall on the far side from the bucket bends into the ramp; the near one ends well above it.
-        var high = Wall(-s * 3.3, -1.7, -s * 0.75, neck);
+        var high = Wall(-s * spread, top, -s * 0.75, neck);
         var ramp = Wall(-s * 0.75, neck, s * 1.5, neck - drop);
-        var near = Wall(s * 3.3, -1.7, s * 1.0, neck + 0.3);
+        var near = Wall(s * spread, top, s * 1.0, neck + 0.3);
         // A wall past the ramp's end turns the stream down into the bucket, its foot inside the rim.
         var rim = BucketUnderY(neck - drop) + 1.6;
         var stop = Wall(s * 2.75, neck + 0.2, s * 2.75, rim + 0.3);
