@@ -61,7 +61,7 @@ internal static class ShelfLayouts
         var rim = BucketUnderY(neck - drop) + 1.6;
         var stop = Wall(s * 2.75, neck + 0.2, s * 2.75, rim + 0.3);
         var guide = Wall(s * 2.75, rim + 0.3, s * 2.2, rim);
-        return new([high, ramp, near, stop, guide], V(s * 1.75, BucketUnderY(neck - drop)), CameraFor(neck - drop));
+        return new([high, ramp, near, stop, guide], V(s * 1.75, BucketUnderY(neck - drop)), SideBucketCamera(BucketUnderY(neck - drop)));
     }
 
     /// <summary>
@@ -91,6 +91,12 @@ internal static class ShelfLayouts
         var (bx, by) = Map(to);
         return Wall(ax, ay, bx, by);
     }
+
+    /// <summary>
+    /// A bucket off to one side stands where the finished level's buttons go, in a bottom corner: the camera looks
+    /// lower, so the bucket sits higher on the screen, clear of them.
+    /// </summary>
+    private static Vector3 SideBucketCamera(double bucketY) => new(0, (float)R3(bucketY + 5.45), PlayLayout.CameraPosition.Z);
 
     private static Vector3? CameraFor(double lowest) =>
         lowest >= NeckY ? null : new Vector3(0, (float)R3(-0.6 + 0.6 * (lowest - NeckY)), PlayLayout.CameraPosition.Z);
