@@ -8,15 +8,21 @@ internal sealed partial class Catalogue
 {
     private void AddShelvesAndExitsLevels()
     {
-        Main("main-90", ShelfLayouts.Level(ShelfLayouts.TopExit, "Turn it over: out at the top through the triple gate. Left alone, the divide gate at the bottom halves the pour.", 28,
-            Maze(openings: [Opening("Bottom", Exit), Opening("Top", Exit)], walls: [Wall(1.6, 0.9, -1.4, 0.75), .. ShelfLayouts.Floors("Bottom"), .. ShelfLayouts.Floors("Top", high: 0.37)],
-                mults: [Mult(0, 2.1, 2, 1.0)], divides: [Divide(0, -2.1, 1.0)]),
-            ShelfLayouts.Ramp(-1), fixedMults: [Mult(0, -3.0, 1, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
         Main("main-91", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Two ways out at the sides: tip it right, through the triple gate. Left, a subtract gate takes ten. Both double on the way down.", 28,
             Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
                 walls: [Wall(-1.7, 0.6, 1.7, 0.85), Wall(0, -1.2, -2.4, -2.15), Wall(0, -1.2, 2.4, -2.15)],
                 mults: [Mult(1.95, -0.7, 2, 0.8)], subs: [Sub(-1.95, -0.7, 0.8, 10)]),
             ShelfLayouts.Ramp(-1, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(-0.1, -3.15, 1, 1.5)]).WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Mazes[0].SubGates[0]")), false);
+        Main("main-94", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A way out high on the left: turn it a quarter, and the stream falls through a quintuple gate under the maze. Straight down, a divide gate halves it.", 28,
+            Maze(openings: [Opening("Bottom", Exit), Opening("Left", Exit, 1.4)],
+                walls: [Wall(-1.9, 0.9, 1.2, 0.6), .. ShelfLayouts.Floors("Bottom"), .. ShelfLayouts.Floors("Left", 1.4, high: 0.6)],
+                divides: [Divide(0, -2.05, 1.0)]),
+            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.35, -2.55, 4, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-96", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Two ways out at the sides, and the gates wait outside the maze: tip it right for the quintuple one, left is a subtract gate.", 28,
+            Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
+                walls: [Wall(1.9, 0.9, -1.0, 0.65), Wall(1.2, -0.1, -1.8, -0.4), Wall(0, -1.2, -2.4, -2.15), Wall(0, -1.2, 2.4, -2.15)]),
+            ShelfLayouts.DoubleRamp(1, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9),
+            fixedMults: [Mult(3.4, -1.6, 4, 1.1)], fixedSubs: [Sub(-3.4, -1.6, 1.1, 12)]).WithRoutes(("right", "Fixed.Multipliers[0]"), ("left", "Fixed.SubGates[0]")), false);
         Main("main-04", Zigzag("Down the zigzag through three gates, then over and out.", 8, [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 1, 1.3), Mult(0, -2.0, 2, 2.0)],
             neck: -3.8, trayDrop: 0.45, exitWidth: 0.72, trayEnd: 0.44, shelfDip: Dip), true);
         Main("main-08", SideExit("Out through the left, past the gate on the way.", 20, "Left", [Mult(-0.8, -0.3, 2, 1.6)],

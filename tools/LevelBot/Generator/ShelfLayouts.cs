@@ -36,6 +36,25 @@ internal static class ShelfLayouts
     }
 
     /// <summary>
+    /// The ramp of <see cref="Ramp"/> and a second one under its end that rolls the stream back across, to a bucket
+    /// standing on the side it came from: a longer way down, seen all along.
+    /// </summary>
+    public static Run DoubleRamp(int toward, double neck = NeckY, double spread = 3.3, double top = -1.7)
+    {
+        var s = toward;
+        var high = Wall(-s * spread, top, -s * 0.75, neck);
+        var first = Wall(-s * 0.75, neck, s * 2.0, neck - 0.4);
+        var near = Wall(s * spread, top, s * 1.0, neck + 0.3);
+        var turn = Wall(s * 2.75, neck + 0.2, s * 2.75, neck - 0.8);
+        var second = Wall(s * 2.75, neck - 0.8, -s * 1.3, neck - 1.2);
+        var low = neck - 1.2;
+        var rim = BucketUnderY(low) + 1.6;
+        var stop = Wall(-s * 2.75, low + 0.6, -s * 2.75, rim + 0.3);
+        var guide = Wall(-s * 2.75, rim + 0.3, -s * 2.2, rim);
+        return new([high, first, near, turn, second, stop, guide], V(-s * 1.75, BucketUnderY(low)), SideBucketCamera(BucketUnderY(low)));
+    }
+
+    /// <summary>
     /// Walls beside the maze, clear of its turning corners, from above a side way out down to the funnel's top: a
     /// ball that leaves through a side flies on across until a wall stops it.
     /// </summary>
@@ -67,13 +86,14 @@ internal static class ShelfLayouts
     /// <summary>
     /// Floors from both corners of a side down to a way out on it at <paramref name="at"/> along that side: with the
     /// side turned down, the balls roll out instead of resting in a corner. Their low ends lie on the frame, so no
-    /// ball gets in beneath them; <paramref name="high"/> is how far up the walls they start.
+    /// ball gets in beneath them; <paramref name="high"/> is how far up the walls they start (<paramref name="farHigh"/>
+    /// for the one from the far end, when it differs: a long floor wants a steeper start to stay steep).
     /// </summary>
-    public static WallData[] Floors(string side, double at = 0, double high = 1.4, double gap = Archetypes.Exit)
+    public static WallData[] Floors(string side, double at = 0, double high = 1.4, double gap = Archetypes.Exit, double? farHigh = null)
     {
         // Worked as for the bottom (u along the side, v up from it), then turned onto the side.
         const double low = -2.32;
-        (double U, double V) a = (-2.4, low + high), b = (at - gap / 2 - 0.1, low), c = (2.4, low + high), d = (at + gap / 2 + 0.1, low);
+        (double U, double V) a = (-2.4, low + high), b = (at - gap / 2 - 0.1, low), c = (2.4, low + (farHigh ?? high)), d = (at + gap / 2 + 0.1, low);
         return [OnSide(side, a, b), OnSide(side, c, d)];
     }
 
