@@ -51,7 +51,7 @@ internal static class ShelfLayouts
         var rim = BucketUnderY(low) + 1.6;
         var stop = Wall(-s * 2.75, low + 0.6, -s * 2.75, rim + 0.3);
         var guide = Wall(-s * 2.75, rim + 0.3, -s * 2.2, rim);
-        return new([high, first, near, turn, second, stop, guide], V(-s * 1.75, BucketUnderY(low)), SideBucketCamera(BucketUnderY(low)));
+        return new([high, first, near, turn, second, stop, guide], V(-s * 1.75, BucketUnderY(low)), SideBucketCamera(low));
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ internal static class ShelfLayouts
         var rim = BucketUnderY(neck - drop) + 1.6;
         var stop = Wall(s * 2.75, neck + 0.2, s * 2.75, rim + 0.3);
         var guide = Wall(s * 2.75, rim + 0.3, s * 2.2, rim);
-        return new([high, ramp, near, stop, guide], V(s * 1.75, BucketUnderY(neck - drop)), SideBucketCamera(BucketUnderY(neck - drop)));
+        return new([high, ramp, near, stop, guide], V(s * 1.75, BucketUnderY(neck - drop)), SideBucketCamera(neck - drop));
     }
 
     /// <summary>
@@ -113,10 +113,11 @@ internal static class ShelfLayouts
     }
 
     /// <summary>
-    /// A bucket off to one side stands where the finished level's buttons go, in a bottom corner: the camera looks
-    /// lower, so the bucket sits higher on the screen, clear of them.
+    /// A bucket off to one side stands where the finished level's buttons go, in a bottom corner: the camera stands
+    /// back a little and looks a little lower, so the bucket sits higher on the screen, clear of them, and the top of
+    /// the maze stays clear of the bar over it.
     /// </summary>
-    private static Vector3 SideBucketCamera(double bucketY) => new(0, (float)R3(bucketY + 5.45), PlayLayout.CameraPosition.Z);
+    private static Vector3 SideBucketCamera(double lowest) => new(0, (float)R3(-0.6 + 0.6 * (lowest - NeckY)), -18.5f);
 
     private static Vector3? CameraFor(double lowest) =>
         lowest >= NeckY ? null : new Vector3(0, (float)R3(-0.6 + 0.6 * (lowest - NeckY)), PlayLayout.CameraPosition.Z);
