@@ -3,7 +3,10 @@ using static Marblefall.LevelBot.Generator.Parts;
 
 namespace Marblefall.LevelBot.Generator;
 
-/// <summary>Main levels of shelves, zigzags and side exits.</summary>
+/// <summary>
+/// Main levels of shelves, zigzags and ways out on the sides or the top, most with two ways out, each way with its own
+/// gates: the untouched pour takes the worse.
+/// </summary>
 internal sealed partial class Catalogue
 {
     private void AddShelvesAndExitsLevels()
@@ -43,23 +46,32 @@ internal sealed partial class Catalogue
                 walls: [Wall(-1.9, 0.95, -0.45, 0.45), Wall(1.9, 0.95, 0.45, 0.45), .. ShelfLayouts.Floors("Bottom", high: 1.2), .. ShelfLayouts.Floors("Top", high: 0.37)],
                 mults: [Mult(0, 2.2, 2, 0.7), Mult(0, 0.05, 1, 0.9)], divides: [Divide(0, -2.1, 1.0)]),
             ShelfLayouts.DoubleRamp(-1)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
-        Main("main-04", Zigzag("Down the zigzag through three gates, then over and out.", 8, [Mult(1.7, 0.1, 1, 1.3), Mult(-1.7, -1.0, 1, 1.3), Mult(0, -2.0, 2, 2.0)],
-            neck: -3.8, trayDrop: 0.45, exitWidth: 0.72, trayEnd: 0.44, shelfDip: Dip), true);
-        Main("main-08", SideExit("Out through the left, past the gate on the way.", 20, "Left", [Mult(-0.8, -0.3, 2, 1.6)],
-            walls: [Wall(2.4, 0.3, -0.6, 0.9), Wall(-0.4, -0.4, 2.4, -1.4)]), true);
-        Main("main-10", Shelf("Two gates in a row under the shelf.", 12, [Mult(-0.6, -0.4, 1, 1.6), Mult(0.6, -1.4, 2, 1.6)]), true);
-        Main("main-13", Zigzag("Through the gates, but a divide gate waits at the bottom.", 10, [Mult(1.7, 0.1, 2, 1.3), Mult(-1.7, -1.0, 1, 1.3)],
-            divides: [Divide(1.2, -2.05, 1.6)]), false);
-        Main("main-15", SideExit("Out through the top: turn it all the way over.", 16, "Top", [Mult(0, 0.6, 1, 2.0), Mult(0, -1.2, 1, 2.0)],
-            walls: [Wall(-2.4, -0.3, -0.9, -0.3), Wall(2.4, -0.3, 0.9, -0.3)], trays: true, plug: true), true);
-        Main("main-19", Shelf("A steep shelf and a divide gate you can steer around.", 20, [Mult(1.0, -1.0, 2, 1.6)], slope: 0.9, divides: [Divide(-1.0, -1.0, 1.6)]), false);
-        Main("main-21", Zigzag("Eight balls, three gates: a flood at the end.", 8, [Mult(1.7, 0.1, 2, 1.3), Mult(-1.7, -1.0, 2, 1.3)], fixedMults: [Mult(0, -2.6, 1, 1.4)],
-            plug: true), true);
-        Main("main-23", SideExit("Out to the right, then the slider.", 14, "Right", [Mult(0.6, -0.4, 1, 1.8)], walls: [Wall(-2.4, 0.2, 0.6, 0.9)], plug: true), true);
-        Main("main-28", Zigzag("A subtract gate on the way down the zigzag.", 12, [Mult(1.7, 0.1, 2, 1.3), Mult(0, -2.0, 2, 2.0)], subs: [Sub(-1.7, -1.0, 1.3, 8)], held: true,
-            cornerGap: 0.4, midGap: 0.4, plug: true), false);
-        Main("main-29", Shelf("A gate that slides under the exit, and one inside.", 14, [Mult(0, -1.2, 2, 2.0)], fixedMults: [Mult(1.4, -2.5, 1, 1.0, 1.2)]), true);
-        Main("main-32", SideExit("Out through the left, with a divide gate to dodge.", 18, "Left", [Mult(-0.8, -0.3, 2, 1.6)], walls: [Wall(2.4, 0.3, -0.6, 0.9)],
-            divides: [Divide(0.9, -1.3, 1.6)]), false);
+        Main("main-90", ShelfLayouts.Level(ShelfLayouts.TopExit, "Turn it over: out at the top through the quadruple gate. Left alone, the divide gate at the bottom halves the pour.", 28,
+            Maze(openings: [Opening("Bottom", 0.75), Opening("Top", 0.75)], walls: [Wall(1.6, 0.9, -1.4, 0.75), .. ShelfLayouts.Floors("Bottom", gap: 0.75),
+                .. ShelfLayouts.Floors("Top", high: 0.37, gap: 0.75)],
+                mults: [Mult(0, 2.15, 3, 0.9)], divides: [Divide(0, -2.1, 1.0)]),
+            ShelfLayouts.Ramp(-1), fixedMults: [Mult(0, -3.0, 1, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-100", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Tip it left and out low on the left side, past the quadruple gate outside; left alone, the pour halves through the bottom.", 26,
+            Maze(openings: [Opening("Left", 0.5, -1.7), Opening("Bottom", Exit, 1.4)],
+                walls: [Wall(-1.8, 0.9, 1.5, 0.6), Wall(2.4, -1.6, 1.81, -2.32), Wall(-2.4, -2.0, 0.99, -2.32)],
+                divides: [Divide(1.4, -2.25, 0.8)]),
+            ShelfLayouts.DoubleRamp(1, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(-2.0, -2.5, 3, 1.0)])
+            .WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-101", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A way out high on the right: turn it a quarter, over the quintuple gate under the maze. Straight down, a subtract gate takes eight.", 28,
+            Maze(openings: [Opening("Bottom", Exit, -0.8), Opening("Right", Exit, 1.5)],
+                walls: [Wall(-1.5, 0.5, 1.2, 1.0), .. ShelfLayouts.Floors("Bottom", -0.8, farHigh: 1.7), .. ShelfLayouts.Floors("Right", 1.5, high: 0.6)],
+                subs: [Sub(-0.8, -2.25, 0.9, 8)]),
+            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(1.35, -2.55, 4, 0.7)]).WithRoutes(("right", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-104", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A funnel in the middle pours left, through a divide gate and out low on the left; tip it right for the quadruple gate and the right side.", 28,
+            Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
+                walls: [Wall(-2.0, 1.0, -1.3, 0.4), Wall(1.9, 1.0, -0.4, 0.4), Wall(0.6, -1.2, -2.4, -2.15), Wall(0.6, -1.2, 2.4, -2.15)],
+                mults: [Mult(1.6, -0.6, 3, 1.2)], divides: [Divide(-1.6, -0.6, 1.2)]),
+            ShelfLayouts.Ramp(-1, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(-0.1, -3.15, 1, 1.5)])
+            .WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Mazes[0].DivideGates[0]")), false);
+        Main("main-105", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Through the funnel's double gate; then a quarter turn for the way out high on the left and the quadruple gate under it. Straight down, a subtract gate takes twelve.", 26,
+            Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Left", Exit, 1.4)],
+                walls: [Wall(-1.9, 0.9, -0.5, 0.35), Wall(1.9, 0.9, 0.4, 0.35), .. ShelfLayouts.Floors("Bottom", 0.9, farHigh: 0.9, high: 1.6), .. ShelfLayouts.Floors("Left", 1.4, high: 0.6)],
+                mults: [Mult(-0.05, 0.0, 1, 0.9)], subs: [Sub(0.9, -2.25, 0.9, 12)]),
+            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.35, -2.55, 3, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
     }
 }
