@@ -15,5 +15,21 @@ internal sealed partial class Catalogue
             new('x', 1), new('x', 3), new('/'), "With", upperW: 4.2, lowerW: 3.0, lowerH: 2.4, mirror: true, doubleBack: false), false);
         Main("main-125", TurningParts.SideBySide("Two parts side by side, the left one turning with you, the right one against: tip the pour left to multiply by six, or it halves on the right.", 30,
             new('x', 5), new('/'), "With", "Against"), false);
+        Main("main-126", TurningParts.Chambers("Both parts turn with you: lean the lower one left to multiply by five, or it only doubles on the right.", 26,
+            new(' '), new('x', 4), new('x', 1), "With", mirror: true, drop: true), true);
+        Main("main-127", TurningParts.Chambers("The lower part turns against you: break the chain on the left for a quadruple, or halve on the right.", 28,
+            new('x', 1), new('x', 3), new('/'), "Against", chain: 8, doubleBack: false), false);
+        Main("main-128", TurningParts.SideBySide("Both small parts turn against you: tip the pour left to multiply by five, or a subtract gate on the right eats it.", 30,
+            new('x', 4), new('-', 24), "Against", "Against"), false);
+        Main("main-129", TurningParts.SideBySide("Two small parts side by side turn with you: multiply by six on the left, or halve on the right.", 30,
+            new('x', 5), new('/'), "With", "With", partW: 2.4, partH: 2.0, partExit: 0.45), false);
+        Main("main-130", TurningParts.Chambers("The lower part turns against you: triple above, then break the chain on the right for a triple again, or a subtract gate takes the pour.", 26,
+            new('x', 2), new('x', 2), new('-', 40), "Against", mirror: true, chain: 10, doubleBack: false), false);
+        Main("main-131", TurningParts.Chambers("A small part under a wide one turns with you: break the chain on the left to quadruple, or halve on the right.", 28,
+            new('x', 1), new('x', 3), new('/'), "With", upperW: 4.2, lowerW: 3.0, lowerH: 2.4, chain: 6), false);
+        Main("main-132", TurningParts.Chambers("A wide lower part turns against you: multiply by six on the left, or only double on the right.", 26,
+            new(' '), new('x', 5), new('x', 1), "Against", lowerW: 4.2, lowerH: 2.2, doubleBack: false), true);
+        Main("main-133", TurningParts.SideBySide("Two tall narrow parts, the left turning with you, the right against: multiply by six on the left, or a subtract gate on the right.", 30,
+            new('x', 5), new('-', 18), "With", "Against", partW: 2.2, partH: 2.5), false);
     }
 }

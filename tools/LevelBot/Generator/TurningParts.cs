@@ -28,7 +28,8 @@ internal static class TurningParts
     /// <paramref name="untouched"/> gate, and to the other chamber's <paramref name="tipped"/> gate once tipped.
     /// </summary>
     public static Built Chambers(string idea, int start, Gate upper, Gate tipped, Gate untouched, string turn, double deflect = 0.35, double upperExit = Archetypes.Exit,
-        bool doubleBack = true, bool mirror = false, double upperW = UpperW, double lowerW = LowerW, double lowerH = LowerH, double lowerExit = Archetypes.Exit)
+        bool doubleBack = true, bool mirror = false, double upperW = UpperW, double lowerW = LowerW, double lowerH = LowerH, double lowerExit = Archetypes.Exit,
+        int chain = 0, bool drop = false)
     {
         var m = mirror ? -1 : 1;
         var upperWalls = Archetypes.LowerFloors(half: upperW / 2 - 0.1, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * (upperW / 2 - 0.1))), gap: upperExit);
@@ -51,13 +52,13 @@ internal static class TurningParts
         var gateW = Math.Min(0.9, halfW - 0.55);
         var tippedGate = AddGate(lowerMaze, 1, tipped, -m * gateX, halfH - 1.1, gateW);
         var untouchedGate = AddGate(lowerMaze, 1, untouched, m * gateX, halfH - 1.1, gateW);
+        // A chain lock across the tipped chamber under its gate, low enough that the few balls it takes lie in one
+        // row, clear of the gate.
+        if (chain > 0) lowerMaze.Chains.Add(Parts.Chain(-m * halfW / 2, R3(halfH - 1.5), R3(halfW - 0.12), chain));
         var circleBottom = lowerY - Reach(lowerW, lowerH);
-        var neck = R3(circleBottom - 0.32);
-        var bucket = BucketUnder(neck, doubleBack);
+        var (run, bucket) = drop ? DropRun(circleBottom) : FunnelRun(lowerY, lowerW, lowerH, circleBottom, doubleBack);
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
-        var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3);
-        return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip)),
-            bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
+        return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(run), bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
     }
 
     /// <summary>
@@ -66,13 +67,16 @@ internal static class TurningParts
     /// left. Under each door a small part of its own, side by side, <paramref name="leftTurn"/> and
     /// <paramref name="rightTurn"/> the finger, each with its gate. The untouched pour takes the right part's gate.
     /// </summary>
-    public static Built SideBySide(string idea, int start, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2)
+    public static Built SideBySide(string idea, int start, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2,
+        double partExit = Archetypes.Exit)
     {
         // No gate up here: every copy a gate makes is born at its middle, and the start balls falling through a wide
         // one at once would be born into a crowd that throws them far out over the parts below.
         const double upperW = 4.0, door = 0.55;
         var inner = upperW / 2 - 0.1;
-        var upperWalls = new List<WallData> { Wall(-inner + door, -0.5, inner - door, -0.92) };
+        // The floor's ends come down to the bottom bar beside the doors: a ball coming back in through a door would
+        // otherwise slip into the wedge under the floor and stay there.
+        var upperWalls = new List<WallData> { Wall(-inner + door, -0.5, inner - door, -0.92), Wall(-inner + door, -0.5, -inner + door, -1.0), Wall(inner - door, -0.92, inner - door, -1.0) };
         var upperMaze = Maze(w: upperW, h: UpperH, at: V(0, UpperY), walls: upperWalls,
             openings: [Opening("Bottom", door, -inner + door / 2), Opening("Bottom", door, inner - door / 2)]);
         var reach = Reach(partW, partH);
@@ -84,8 +88,8 @@ internal static class TurningParts
         MazeData Part(double at, Gate gate, string turn, out string path)
         {
             // The top opening a little inwards, under the door the stream comes down from.
-            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0, -Math.Sign(at) * (Math.Abs(at) - inner + door / 2)), Opening("Bottom", Archetypes.Exit)],
-                walls: Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.45), turn: turn);
+            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0, -Math.Sign(at) * (Math.Abs(at) - inner + door / 2)), Opening("Bottom", partExit)],
+                walls: Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.45, gap: partExit), turn: turn);
             path = AddGate(part, 0, gate, 0, halfH - 0.55, Math.Min(1.2, partW - 1.0));
             return part;
         }
@@ -105,6 +109,25 @@ internal static class TurningParts
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
         return new Built(Level(idea, start, [upperMaze, leftPart, rightPart], Pieces(walls), bucket, camera), SideBySideKind)
             .WithRoutes(("left", leftGate), ("right", rightGate));
+    }
+
+    /// <summary>The funnel and shelf run under a lower part, doubled back if asked, and where its bucket stands.</summary>
+    private static (List<WallData> Walls, Vector2 Bucket) FunnelRun(double lowerY, double lowerW, double lowerH, double circleBottom, bool doubleBack)
+    {
+        var neck = R3(circleBottom - 0.32);
+        var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3);
+        return (Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip), BucketUnder(neck, doubleBack));
+    }
+
+    /// <summary>
+    /// The bucket right under a part's way out, its rim clear of the circle the part's corners sweep, and two gentle
+    /// shelves from the sides that lead whatever misses it in.
+    /// </summary>
+    private static (List<WallData> Walls, Vector2 Bucket) DropRun(double circleBottom)
+    {
+        var shelfY = R3(circleBottom - 0.45);
+        var rim = R3(shelfY - 0.6);
+        return ([Wall(-4.1, shelfY + 0.2, -0.9, shelfY - 0.3), Wall(4.1, shelfY + 0.2, 0.9, shelfY - 0.3)], V(0, R3(rim - 1.6)));
     }
 
     /// <summary>
