@@ -31,5 +31,9 @@ internal sealed partial class Catalogue
             new(' '), new('x', 5), new('x', 1), "Against", lowerW: 4.2, lowerH: 2.2, doubleBack: false), true);
         Main("main-133", TurningParts.SideBySide("Two tall narrow parts, the left turning with you, the right against: multiply by six on the left, or a subtract gate on the right.", 30,
             new('x', 5), new('-', 18), "With", "Against", partW: 2.2, partH: 2.5), false);
+        Main("main-134", TurningParts.Chambers("The lower part turns with you: multiply by five on the left or halve on the right, and a sliding gate under it doubles what it catches.", 28,
+            new(' '), new('x', 4), new('/'), "With", doubleBack: false, slider: new('x', 1)), false);
+        Main("main-135", TurningParts.Chambers("A wider lower part turns against you: quadruple on the right, or a subtract gate on the left.", 28,
+            new('x', 1), new('x', 3), new('-', 30), "Against", mirror: true, lowerW: 3.8, lowerH: 2.4, upperExit: 0.5, lowerExit: 0.45), false);
     }
 }

@@ -29,7 +29,7 @@ internal static class TurningParts
     /// </summary>
     public static Built Chambers(string idea, int start, Gate upper, Gate tipped, Gate untouched, string turn, double deflect = 0.35, double upperExit = Archetypes.Exit,
         bool doubleBack = true, bool mirror = false, double upperW = UpperW, double lowerW = LowerW, double lowerH = LowerH, double lowerExit = Archetypes.Exit,
-        int chain = 0, bool drop = false)
+        int chain = 0, bool drop = false, Gate? slider = null)
     {
         var m = mirror ? -1 : 1;
         var upperWalls = Archetypes.LowerFloors(half: upperW / 2 - 0.1, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * (upperW / 2 - 0.1))), gap: upperExit);
@@ -56,9 +56,13 @@ internal static class TurningParts
         // row, clear of the gate.
         if (chain > 0) lowerMaze.Chains.Add(Parts.Chain(-m * halfW / 2, R3(halfH - 1.5), R3(halfW - 0.12), chain));
         var circleBottom = lowerY - Reach(lowerW, lowerH);
-        var (run, bucket) = drop ? DropRun(circleBottom) : FunnelRun(lowerY, lowerW, lowerH, circleBottom, doubleBack);
+        // A sliding gate just under the circle the lower part's corners sweep, over a funnel whose neck sits lower to
+        // make room: it swings under the way out until the first ball touches it, and stays there.
+        var fixedMults = new List<MultiplierData>();
+        if (slider is { } g) fixedMults.Add(Mult(0.8, R3(circleBottom - 0.35), g.Value, 0.8, 1.3));
+        var (run, bucket) = drop ? DropRun(circleBottom) : FunnelRun(lowerY, lowerW, lowerH, circleBottom - (slider != null ? 0.9 : 0), doubleBack);
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
-        return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(run), bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
+        return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(run, fixedMults), bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
     }
 
     /// <summary>
