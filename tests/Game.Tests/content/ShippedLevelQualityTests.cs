@@ -28,7 +28,7 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
         ["boss-03"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["boss-04"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["boss-05"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-06"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst],
+        ["boss-06"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["main-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
         ["main-03"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
         ["main-09"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers],
