@@ -35,5 +35,9 @@ internal sealed partial class Catalogue
             new(' '), new('x', 4), new('/'), "With", doubleBack: false, slider: new('x', 1)), false);
         Main("main-135", TurningParts.Chambers("A wider lower part turns against you: quadruple on the right, or a subtract gate on the left.", 28,
             new('x', 1), new('x', 3), new('-', 30), "Against", mirror: true, lowerW: 3.8, lowerH: 2.4, upperExit: 0.5, lowerExit: 0.45), false);
+        Main("main-137", TurningParts.Chambers("A tall lower part turns against you, right over the bucket: multiply by five on the left, or a subtract gate on the right.", 28,
+            new('x', 1), new('x', 4), new('-', 30), "Against", lowerW: 3.0, lowerH: 2.8, drop: true, upperExit: 0.5, lowerExit: 0.45), false);
+        Main("main-138", TurningParts.Chambers("Wide parts turning with you: triple above, then break the chain on the left to triple again, or halve on the right.", 22,
+            new('x', 2), new('x', 2), new('/'), "With", upperW: 3.8, lowerW: 3.6, lowerH: 2.4, chain: 8), false);
     }
 }
