@@ -25,5 +25,40 @@ internal sealed partial class Catalogue
             below: [new('x', 1.4, -2.5, 1.0, 2, Move: 1.4)], bottom: new(-3.8, Mirror: true)), true);
         Main("main-31", ForkLayouts.Fork("Tilt left for a sure double; right, a gamble on a subtract gate and a big one after it.", 26, -1,
             [new('x', -1.25, -0.3, 1.9, 1), new('-', 1.25, -0.3, 1.9, 6), new('x', 1.2, -1.05, 1.2, 5)], bottom: new(-4.2, Mirror: true)), false);
+        AddForks();
+    }
+
+    private void AddForks()
+    {
+        Main("main-33", ForkLayouts.Fork("A chain lock holds the right chamber until fourteen balls press on it, then they quadruple; left only doubles.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.2, -0.95, 1.6, 3)], chains: [Chain(1.2, -0.1, 2.1, 14)], below: [new('x', 0, -2.6, 1.4, 1)],
+            bottom: new(Shift: 0.8)), false);
+        Main("main-34", ForkLayouts.Fork("Right only doubles; left doubles too, and tipped hard its side door drops them through a gate that quadruples.", 26, 1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1)], doors: [Opening("Left", 0.5, -0.9)], below: [new('x', -1.9, -2.0, 1.2, 3)],
+            bottom: new(-3.8, Mirror: true)).AlsoOn("left", "Fixed.Multipliers[0]"), false);
+        Main("main-35", ForkLayouts.Fork("A narrow chamber with a subtract gate takes the untouched pour; the wide one triples and doubles.", 28, -1,
+            [new('-', -1.5, -0.3, 1.5, 12), new('x', 0.95, -0.3, 2.4, 2), new('x', 1.0, -1.05, 1.4, 1)], split: -0.55, dividerTop: 0.5,
+            exitWidth: 0.42, bottom: new(DoubleBack: true, Shift: 0.6)), false);
+        Main("main-36", ForkLayouts.Fork("Halve them or double them, then time the pour to two sliding gates below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 1), new('/', 1.25, -0.3, 1.9)],
+            below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4), new('x', -0.6, -3.0, 0.9, 1, Move: 0.9)], bottom: new(DoubleBack: true)), false);
+        Main("main-37", ForkLayouts.Fork("Both chambers feed a subtract gate over the way out: only the right's triple and double beat it.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 1), new('-', 0, -2.0, 1.2, 20)], bottom: new(Shift: -0.8)), false);
+        Main("main-38", ForkLayouts.Fork("The narrow chamber pays five times over; the wide one halves them.", 26, -1, [new('/', -0.85, -0.3, 2.6), new('x', 1.5, -0.3, 1.5, 4)],
+            split: 0.6, dividerTop: 0.45, bottom: new(-3.8, Shift: 0.8)), false);
+        Main("main-39", ForkLayouts.Fork("Twenty balls at once open the chain over the left's big gate; right is a sure double.", 26, 1,
+            [new('x', -1.2, -0.95, 1.6, 4), new('x', 1.25, -0.3, 1.9, 1)], chains: [Chain(-1.2, -0.1, 2.1, 20)], bottom: new(-4.2, Mirror: true, Shift: 0.8)), false);
+        Main("main-40", ForkLayouts.Fork("Three doubles in a row on the right, one triple on the left; ledges hold each pour.", 24, -1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('x', 1.25, -0.3, 1.9, 1), new('x', 1.6, -1.4, 0.9, 1), new('x', 0.7, -1.9, 0.8, 1)], ledges: true,
+            bottom: new(DoubleBack: true, Mirror: true)), false);
+        Main("main-41", ForkLayouts.Fork("A low shelf over two subtract gates: the left eats 8 and doubles, the right eats 10 and multiplies by eight.", 28, -1,
+            [new('-', -1.25, -0.4, 1.9, 8), new('x', -1.2, -1.1, 1.2, 1), new('-', 1.25, -0.4, 1.9, 10), new('x', 1.2, -1.1, 1.2, 7)], shelfY: 0.7, shelfHalf: 1.6,
+            dividerTop: 0.25, tilt: 0.2, bottom: new(-3.8, Shift: -0.8)), false);
+        Main("main-42", ForkLayouts.Fork("A steep shelf: halve them, or be quick and multiply by six, with a double below.", 24, 1,
+            [new('x', -1.25, -0.3, 1.9, 5), new('/', 1.25, -0.3, 1.9)], tilt: 0.5, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(-4.2)), false);
+        Main("main-43", ForkLayouts.Fork("A gentle shelf: double them, or tip it right for a triple and a quadruple below it.", 22, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 3)], tilt: 0.15, bottom: new(Mirror: true, Shift: 0.8)), true);
+        Main("main-44", ForkLayouts.Fork("Side doors in both chambers: the left one's gate multiplies by five, the right one's halves them; the bottom only doubles.", 28, 1,
+            [new('x', 0, -1.95, 1.0, 1)], doors: [Opening("Left", 0.5, -0.9), Opening("Right", 0.5, -0.9)],
+            below: [new('x', -1.9, -2.0, 1.2, 4), new('/', 1.9, -2.0, 1.2)], bottom: new(-3.8)).WithRoutes(("left door", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].Multipliers[0]")), false);
     }
 }
