@@ -36,9 +36,6 @@ internal sealed partial class Catalogue
         Main("main-34", ForkLayouts.Fork("Right only doubles; left doubles too, and tipped hard its side door drops them through a gate that quadruples.", 26, 1,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1)], doors: [Opening("Left", 0.5, -0.9)], below: [new('x', -1.9, -2.0, 1.2, 3)],
             bottom: new(-3.8, Mirror: true)).AlsoOn("left", "Fixed.Multipliers[0]"), false);
-        Main("main-35", ForkLayouts.Fork("A narrow chamber with a subtract gate takes the untouched pour; the wide one triples and doubles.", 28, -1,
-            [new('-', -1.5, -0.3, 1.5, 12), new('x', 0.95, -0.3, 2.4, 2), new('x', 1.0, -1.05, 1.4, 1)], split: -0.55, dividerTop: 0.5,
-            exitWidth: 0.42, bottom: new(DoubleBack: true, Shift: 0.6)), false);
         Main("main-36", ForkLayouts.Fork("Halve them or double them, then time the pour to two sliding gates below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 1), new('/', 1.25, -0.3, 1.9)],
             below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4), new('x', -0.6, -3.0, 0.9, 1, Move: 0.9)], bottom: new(DoubleBack: true)), false);
         Main("main-37", ForkLayouts.Fork("Both chambers feed a subtract gate over the way out: only the right's triple and double beat it.", 26, -1,
@@ -55,10 +52,33 @@ internal sealed partial class Catalogue
             dividerTop: 0.25, tilt: 0.2, bottom: new(-3.8, Shift: -0.8)), false);
         Main("main-42", ForkLayouts.Fork("A steep shelf: halve them, or be quick and multiply by six, with a double below.", 24, 1,
             [new('x', -1.25, -0.3, 1.9, 5), new('/', 1.25, -0.3, 1.9)], tilt: 0.5, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(-4.2)), false);
-        Main("main-43", ForkLayouts.Fork("A gentle shelf: double them, or tip it right for a triple and a quadruple below it.", 22, -1,
-            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 3)], tilt: 0.15, bottom: new(Mirror: true, Shift: 0.8)), true);
         Main("main-44", ForkLayouts.Fork("Side doors in both chambers: the left one's gate multiplies by five, the right one's halves them; the bottom only doubles.", 28, 1,
             [new('x', 0, -1.95, 1.0, 1)], doors: [Opening("Left", 0.5, -0.9), Opening("Right", 0.5, -0.9)],
             below: [new('x', -1.9, -2.0, 1.2, 4), new('/', 1.9, -2.0, 1.2)], bottom: new(-3.8)).WithRoutes(("left door", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].Multipliers[0]")), false);
+        AddSteeredForks();
+    }
+
+    private void AddSteeredForks()
+    {
+        Main("main-45", ForkLayouts.Fork("Halving under the straight drop, doubling off to the side: tilt the pour onto the better gate below.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2)], below: [new('/', -0.3, -2.6, 1.2), new('x', 1.3, -2.6, 1.0, 1)], floorHigh: -0.9,
+            bottom: new(-3.9, Mirror: true)).AlsoOn("left", "Fixed.DivideGates[0]").AlsoOn("right", "Fixed.Multipliers[0]"), false);
+        Main("main-46", ForkLayouts.Fork("A slanted wall splits the chambers: subtract 6 and quadruple on the left, or a sure double on the right.", 26, 1,
+            [new('-', -1.3, -0.2, 1.7, 6), new('x', -1.45, -1.0, 1.3, 3), new('x', 1.3, -0.3, 1.8, 1)], divider: Wall(0.45, 0.5, -0.35, -1.5),
+            bottom: new(Shift: -0.6)), false);
+        Main("main-47", ForkLayouts.Fork("A ledge holds the left's tripled pour; the right's chain opens at sixteen and halves them.", 26, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.2, -0.95, 1.6)], chains: [Chain(1.2, -0.1, 2.1, 16)], below: [new('x', 0, -2.6, 1.4, 1)],
+            extraWalls: [Wall(-2.4, -0.8, -0.6, -1.0)], bottom: new(DoubleBack: true, Shift: 0.5)), false);
+        Main("main-48", ForkLayouts.Fork("Halve them, or quadruple them and let three doubles fixed below take their share.", 22, -1,
+            [new('/', -1.25, -0.3, 1.9), new('x', 1.25, -0.3, 1.9, 3)], below: [new('x', -0.9, -2.35, 0.8, 1), new('x', 0.9, -2.35, 0.8, 1), new('x', 0, -2.95, 0.9, 1)],
+            bottom: new(-4.0)), false);
+        Main("main-50", ForkLayouts.Fork("Halve them or triple them, then time the drop onto a sliding gate over a doubled-back run.", 26, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], below: [new('x', -1.2, -2.5, 1.0, 2, Move: 1.2)], floorHigh: -1.5,
+            bottom: new(DoubleBack: true, Mirror: true, Shift: 0.5)), false);
+        Main("main-51", ForkLayouts.Fork("A narrow chamber on the right holds a chain over a big gate; the wide left only doubles.", 26, -1,
+            [new('x', -0.9, -0.3, 2.5, 1), new('x', 1.5, -1.0, 1.4, 4)], chains: [Chain(1.5, -0.15, 1.55, 12)], split: 0.65, dividerTop: 0.45,
+            bottom: new(-4.2, Shift: -0.5)), false);
+        Main("main-52", ForkLayouts.Fork("A slow shelf: tip it left before it pours onto the halving gate; left triples, and a gate below doubles.", 24, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], tilt: 0.12, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(Mirror: true, Shift: 0.7)), true);
     }
 }

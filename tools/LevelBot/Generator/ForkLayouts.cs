@@ -20,6 +20,7 @@ internal static class ForkLayouts
     public const double CornerExit = 0.45;
     /// <summary>The corner ways out reach past the side walls' inner faces: no corner is left beside them to hold a ball.</summary>
     public const double CornerAt = 2.1;
+    public const double ShiftedCameraDrop = 0.25;
 
     /// <summary>The run under the maze: the funnel's neck height, a doubled-back second shelf, mirrored left for right, and
     /// how far the neck, the shelf under it and the bucket stand off the middle.</summary>
@@ -29,16 +30,17 @@ internal static class ForkLayouts
     /// <paramref name="lean"/> -1 rolls the untouched pour left, 1 right. The wall between the chambers stands at
     /// <paramref name="split"/> from <paramref name="dividerTop"/> down, under the shelf: the gap over it lets a ball
     /// under the shelf cross over instead of sitting in the corner they would make. <paramref name="below"/> are gates
-    /// fixed under the maze (or beside a side door), <paramref name="chains"/> chain locks in the maze.
+    /// fixed under the maze (or beside a side door), <paramref name="chains"/> chain locks in the maze; a <paramref name="divider"/>
+    /// given stands instead of the upright one.
     /// </summary>
     public static Built Fork(string idea, int start, int lean, Gate[] gates, Bottom? bottom = null, Gate[]? below = null, double split = 0,
         double shelfY = 1.0, double tilt = 0.3, double shelfHalf = 1.9, double dividerTop = 0.55, double dividerBottom = -1.5, double exitWidth = 0.5,
-        double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null)
+        double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null, WallData? divider = null)
     {
         var walls = new List<WallData>
         {
             Wall(-shelfHalf, shelfY + lean * tilt / 2, shelfHalf, shelfY - lean * tilt / 2),
-            Wall(split, dividerTop, split, dividerBottom),
+            divider ?? Wall(split, dividerTop, split, dividerBottom),
         };
         // Floors from both walls straight down to the way out's edges: no corner, no flat strip beside the exit.
         walls.AddRange([Wall(-2.4, floorHigh, -exitWidth / 2 - 0.05, -2.32), Wall(2.4, floorHigh, exitWidth / 2 + 0.05, -2.32)]);
@@ -74,7 +76,10 @@ internal static class ForkLayouts
             walls[i] = i < 2 ? Wall(w.From.X, w.From.Y, w.To.X + b.Shift, w.To.Y) : Wall(w.From.X + b.Shift, w.From.Y, w.To.X + b.Shift, w.To.Y);
         }
         var y = BucketUnderY(b.Neck, b.DoubleBack);
-        var camera = new Vector3(0, (float)R3(-0.6 + 0.6 * (y - BucketUnderY())), PlayLayout.CameraPosition.Z);
+        // A bucket off the middle stands under a corner button of the complete screen: there the camera follows the
+        // bucket all the way down and a little more, so the bucket shows above the buttons.
+        var follow = b.Shift != 0 ? 1.0 : 0.6;
+        var camera = new Vector3(0, (float)R3(-0.6 + follow * (y - BucketUnderY()) - (b.Shift != 0 ? ShiftedCameraDrop : 0)), PlayLayout.CameraPosition.Z);
         return (walls, V(Bucket.X + b.Shift, y), camera);
     }
 
