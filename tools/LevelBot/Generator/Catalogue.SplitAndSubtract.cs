@@ -36,6 +36,9 @@ internal sealed partial class Catalogue
         Main("main-34", ForkLayouts.Fork("Right only doubles; left doubles too, and tipped hard its side door drops them through a gate that quadruples.", 26, 1,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1)], doors: [Opening("Left", 0.5, -0.9)], below: [new('x', -1.9, -2.0, 1.2, 3)],
             bottom: new(-3.8, Mirror: true)).AlsoOn("left", "Fixed.Multipliers[0]"), false);
+        Main("main-35", ForkLayouts.Fork("A narrow chamber with a subtract gate takes the untouched pour; the wide one triples them and triples again.", 28, -1,
+            [new('-', -1.5, -0.3, 1.5, 12), new('x', 0.95, -0.3, 2.4, 2), new('x', 1.0, -1.05, 1.4, 2)], split: -0.55, dividerTop: 0.5,
+            exitWidth: 0.42, bottom: new(DoubleBack: true, Shift: 0.6)), false);
         Main("main-36", ForkLayouts.Fork("Halve them or double them, then time the pour to two sliding gates below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 1), new('/', 1.25, -0.3, 1.9)],
             below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4), new('x', -0.6, -3.0, 0.9, 1, Move: 0.9)], bottom: new(DoubleBack: true)), false);
         Main("main-37", ForkLayouts.Fork("Both chambers feed a subtract gate over the way out: only the right's triple and double beat it.", 26, -1,
@@ -52,6 +55,8 @@ internal sealed partial class Catalogue
             dividerTop: 0.25, tilt: 0.2, bottom: new(-3.8, Shift: -0.8)), false);
         Main("main-42", ForkLayouts.Fork("A steep shelf: halve them, or be quick and multiply by six, with a double below.", 24, 1,
             [new('x', -1.25, -0.3, 1.9, 5), new('/', 1.25, -0.3, 1.9)], tilt: 0.5, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(-4.2)), false);
+        Main("main-43", ForkLayouts.Fork("A gentle shelf: double them, or tip it right for a triple and another below it.", 23, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 2)], tilt: 0.15, bottom: new(Mirror: true, Shift: 0.8)), true);
         Main("main-44", ForkLayouts.Fork("Side doors in both chambers: the left one's gate multiplies by five, the right one's halves them; the bottom only doubles.", 28, 1,
             [new('x', 0, -1.95, 1.0, 1)], doors: [Opening("Left", 0.5, -0.9), Opening("Right", 0.5, -0.9)],
             below: [new('x', -1.9, -2.0, 1.2, 4), new('/', 1.9, -2.0, 1.2)], bottom: new(-3.8)).WithRoutes(("left door", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].Multipliers[0]")), false);
@@ -72,13 +77,21 @@ internal sealed partial class Catalogue
         Main("main-48", ForkLayouts.Fork("Halve them, or quadruple them and let three doubles fixed below take their share.", 22, -1,
             [new('/', -1.25, -0.3, 1.9), new('x', 1.25, -0.3, 1.9, 3)], below: [new('x', -0.9, -2.35, 0.8, 1), new('x', 0.9, -2.35, 0.8, 1), new('x', 0, -2.95, 0.9, 1)],
             bottom: new(-4.0)), false);
+        Main("main-51", ForkLayouts.Fork("Two subtract gates: the left eats 3, the right eats 12 but pours onto a gate below that multiplies by eight.", 30, -1,
+            [new('-', -1.25, -0.3, 1.9, 3), new('-', 1.25, -0.3, 1.9, 12)], below: [new('x', 1.3, -2.6, 1.0, 7)], shelfY: 0.8, shelfHalf: 1.7, dividerTop: 0.35,
+            exitWidth: 0.42, bottom: new(DoubleBack: true, Mirror: true, Shift: -0.6)).AlsoOn("right", "Fixed.Multipliers[0]"), false);
         Main("main-50", ForkLayouts.Fork("Halve them or triple them, then time the drop onto a sliding gate over a doubled-back run.", 26, 1,
             [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], below: [new('x', -1.2, -2.5, 1.0, 2, Move: 1.2)], floorHigh: -1.5,
             bottom: new(DoubleBack: true, Mirror: true, Shift: 0.5)), false);
-        Main("main-51", ForkLayouts.Fork("A narrow chamber on the right holds a chain over a big gate; the wide left only doubles.", 26, -1,
+        Main("main-49", ForkLayouts.Fork("A narrow chamber on the right holds a chain over a big gate; the wide left only doubles.", 26, -1,
             [new('x', -0.9, -0.3, 2.5, 1), new('x', 1.5, -1.0, 1.4, 4)], chains: [Chain(1.5, -0.15, 1.55, 12)], split: 0.65, dividerTop: 0.45,
             bottom: new(-4.2, Shift: -0.5)), false);
-        Main("main-52", ForkLayouts.Fork("A slow shelf: tip it left before it pours onto the halving gate; left triples, and a gate below doubles.", 24, 1,
-            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], tilt: 0.12, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(Mirror: true, Shift: 0.7)), true);
+        Main("main-56", ForkLayouts.Fork("A slow shelf: tip it left before it pours onto the halving gate; left triples, and a gate below doubles.", 24, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], tilt: 0.12, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(Mirror: true, Shift: 0.7)), false);
+        Main("main-54", ForkLayouts.Fork("Ledges hold the tripled pour: let it go as the sliding gate below passes under the way out; the right halves them.", 26, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], ledges: true, below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4)], bottom: new(-4.1)), false);
+        Main("main-52", ForkLayouts.Fork("A slanted wall and a chain on the right: twelve at once open it onto a gate that multiplies by six; the left doubles.", 26, -1,
+            [new('x', -1.4, -0.3, 1.6, 1), new('x', 1.3, -1.0, 1.4, 5)], chains: [Chain(1.1, -0.1, 2.4, 12)], divider: Wall(-0.4, 0.5, 0.4, -1.5),
+            bottom: new(DoubleBack: true, Mirror: true)), false);
     }
 }
