@@ -23,12 +23,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
-        ["boss-01"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-03"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-04"] = [QualityRule.NoStarUntouched, QualityRule.SkillPays, QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-05"] = [QualityRule.EndsForRandomPlayers, QualityRule.Abundance, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
-        ["boss-06"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers, QualityRule.BossBurst, QualityRule.BossHarderThanNeighbours],
         ["main-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
         ["main-03"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
         ["main-09"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers],

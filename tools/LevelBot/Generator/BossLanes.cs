@@ -22,27 +22,35 @@ internal static class BossLanes
     /// <para>A <paramref name="shelf"/> of walls of its own replaces the straight one (it must still lean to the poor
     /// side); <paramref name="exitAt"/> moves the ways out in from the corners, with a floor from the wall down to
     /// each; <paramref name="mazeGates"/> and <paramref name="mazeSubs"/> sit in the chambers; <paramref name="richGate"/> is the
-    /// width of the gate under the rich side's way out; a narrow <paramref name="neck"/> over the bucket gathers the burst.</para>
+    /// width of the gate under the rich side's way out, <paramref name="richExit"/> of that way out itself; a narrow
+    /// <paramref name="neck"/> over the bucket gathers the burst; a wider <paramref name="topExit"/> pours more of a maze
+    /// turned over onto the divide gate.</para>
     public static Built TwoLanes(string idea, int start, Step[] left, Step[] right, (int Left, int Right) inner, int poorSide = -1, double lean = 0.35,
         double exit = 0.9, double depth = -17.0, double shelfY = 0.95, double floorTop = -1.3, WallData[]? shelf = null, double? exitAt = null,
-        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0, double neck = 1.1)
+        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0, double neck = 1.1, double? richExit = null, double topExit = 0.7)
     {
         var low = shelfY - lean / 2;
         var high = shelfY + lean / 2;
         var (leftY, rightY) = poorSide < 0 ? (low, high) : (high, low);
         var at = exitAt ?? 2.4 - exit / 2 - 0.05;
-        var inside = at - exit / 2 - 0.05;
-        var walls = new List<WallData>(shelf ?? [Wall(-1.9, leftY, 1.9, rightY)])
+        var walls = new List<WallData>(shelf ?? [Wall(-1.9, leftY, 1.9, rightY)]) { Wall(0, (shelf == null ? Math.Min(leftY, rightY) : shelfY) - 0.1, 0, floorTop) };
+        var exits = new List<OpeningData>();
+        var outer = new List<WallData>();
+        foreach (var side in new[] { -1, 1 })
         {
-            Wall(0, (shelf == null ? Math.Min(leftY, rightY) : shelfY) - 0.1, 0, floorTop),
-            Wall(0, floorTop, -inside, -2.34), Wall(0, floorTop, inside, -2.34),
-        };
-        // Ways out in from the corners: the outer floors lead down to them too.
-        var outside = at + exit / 2 + 0.05;
-        if (outside < 2.3) walls.AddRange([Wall(-2.4, -2.34 + (2.4 - outside) * 0.7, -outside, -2.34), Wall(2.4, -2.34 + (2.4 - outside) * 0.7, outside, -2.34)]);
+            // A wider way out on the rich side lets a tipped pour out at once: the burst comes down together.
+            var width = side == poorSide ? exit : richExit ?? exit;
+            var (inside, outside) = (at - width / 2 - 0.05, at + width / 2 + 0.05);
+            walls.Add(Wall(0, floorTop, side * inside, -2.34));
+            // Ways out in from the corners: the outer floors lead down to them too.
+            if (outside < 2.3) outer.Add(Wall(side * 2.4, -2.34 + (2.4 - outside) * 0.7, side * outside, -2.34));
+            exits.Add(Opening("Bottom", width, side * at));
+        }
+        walls.AddRange(outer);
         // A way out in the top: a maze turned upside down, as a constant spin does, pours through it onto a divide
         // gate over the shaft's divider; a player who tips the shelf and holds it never does.
-        var top = Bosses.TopMaze([Opening("Bottom", exit, -at), Opening("Bottom", exit, at), Opening("Top", 0.7)], [.. walls]);
+        exits.Add(Opening("Top", topExit));
+        var top = Bosses.TopMaze(exits, [.. walls]);
         top.Multipliers.AddRange(mazeGates ?? []);
         top.SubGates.AddRange(mazeSubs ?? []);
         var fixedWalls = new List<WallData>(Bosses.Shaft(-2.6, depth)) { Wall(0, -3.0, 0, depth + 2.0, 0.3) };
@@ -54,7 +62,7 @@ internal static class BossLanes
         {
             Bosses.UnderExit(inner.Left, rich < 0 ? richX : -1.35, rich < 0 ? richGate : 2.0), Bosses.UnderExit(inner.Right, rich > 0 ? richX : 1.35, rich > 0 ? richGate : 2.0),
         };
-        var d = new List<DivideGateData> { Divide(0, -3.15, 0.7) };
+        var d = new List<DivideGateData> { Divide(0, -3.15, Math.Min(0.7, topExit)) };
         var s = new List<SubGateData>();
         // Each route by the gates only it passes: its side's gates in the maze, under the way out and down its lane.
         var gates = new Dictionary<int, List<string>> { [-1] = ["Fixed.Multipliers[0]"], [1] = ["Fixed.Multipliers[1]"] };
