@@ -21,5 +21,9 @@ internal sealed partial class Catalogue
 
         Main("main-60", ChainAndLane("Left alone the balls take the lane and its small gate: tip them back onto the chain for the big one.", 16, -1, 20,
             new('x', 1), 1, 3, Straight()), false);
+        Main("main-62", SliderAndDoor("Left alone the balls leave by the side door: tip them right, through the multiplier and out over the sliding gate.", 24, 1,
+            new('x', 1), 1, Ramp(1), inside: Mult(1.6, -0.5, 2, 1.5), exit: 0.42), true);
+        Main("main-61", ChainAndLane("The lane halves them: tip the balls right, through the multiplier and onto the chain.", 22, 1, 28,
+            new('/'), 1, 3, Ramp(-1), exit: 0.42, slope: 0.5), false);
     }
 }

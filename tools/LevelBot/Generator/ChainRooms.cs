@@ -16,7 +16,7 @@ internal static class ChainRooms
 
     /// <summary>What a room holds, in the maze's space, besides the trays, floors and doors every room has.</summary>
     public sealed record Room(List<WallData> Walls, List<MultiplierData>? Mults = null, List<DivideGateData>? Divides = null,
-        List<SubGateData>? Subs = null, List<ChainData>? Chains = null, double FloorRise = 0.5, double LeftDoor = -1.3, double RightDoor = -1.3);
+        List<SubGateData>? Subs = null, List<ChainData>? Chains = null, double FloorRise = 0.5, double LeftDoor = -1.3, double RightDoor = -1.3, double Exit = Archetypes.Exit);
 
     /// <summary>What stands under the maze: walls, fixed gates, the bucket and the camera that shows them.</summary>
     public sealed record Run(List<WallData> Walls, Vector2 Bucket, Vector3? Camera = null, List<MultiplierData>? Mults = null,
@@ -26,10 +26,10 @@ internal static class ChainRooms
     {
         // Trays from the top corners to the top's way out: turned over, the balls roll to it, not into a corner.
         var walls = new List<WallData>(room.Walls) { Wall(-2.4, 1.75, -0.41, 2.32), Wall(2.4, 1.75, 0.41, 2.32) };
-        walls.AddRange(Archetypes.LowerFloors(high: room.FloorRise));
+        walls.AddRange(Archetypes.LowerFloors(high: room.FloorRise, gap: room.Exit));
         var exits = new List<OpeningData>
         {
-            Opening("Bottom", Archetypes.Exit), Opening("Top", Archetypes.Exit),
+            Opening("Bottom", room.Exit), Opening("Top", Archetypes.Exit),
             Opening("Left", Archetypes.Exit, room.LeftDoor), Opening("Right", Archetypes.Exit, room.RightDoor),
         };
         return new(Parts.Level(idea, start,
@@ -43,16 +43,20 @@ internal static class ChainRooms
     /// other way they roll off the shelf's far end, through a small gate, onto the chain.
     /// </summary>
     public static Built ChainAndLane(string idea, int start, int side, int unlock, Archetypes.Side lane, int feed, int under, Run run,
-        double laneX = 1.2, double slope = 0.3)
+        double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit)
     {
         var s = (double)side;
         var wall = -s * laneX;
-        var chainWidth = 4.8 - laneX - 0.05;
+        // The chain stops a ball's width short of the lane's wall: a last ball left on a chain that never opens rolls
+        // off through the gap instead of waiting on it for ever.
+        var chainWidth = 4.8 - laneX - 0.4;
         var chainX = s * (2.4 - chainWidth / 2);
         var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
-        var room = new Room([shelf, Wall(wall, 0.45, wall, -1.0)],
+        // The lane's wall stops a ball's width and more under the shelf: turned over, a ball in the chain's room rolls
+        // through into the lane instead of resting in the corner the wall and shelf would make.
+        var room = new Room([shelf, Wall(wall, ShelfY(laneX, slope) - 0.5, wall, -1.0)],
             Mults: [Mult(s * 1.95, 0.5, feed, 0.8), Mult(chainX, -0.9, under, chainWidth - 0.1)],
-            Chains: [Chain(chainX, -0.1, chainWidth, unlock)]);
+            Chains: [Chain(chainX, -0.1, chainWidth, unlock)], Exit: exit);
         var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
         var lanePath = "Mazes[0].Multipliers[2]";
         switch (lane.Kind)
@@ -63,6 +67,39 @@ internal static class ChainRooms
         }
         return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("lane", [lanePath]));
     }
+
+    /// <summary>
+    /// A lane down one side (<paramref name="side"/> names the other, -1 left, 1 right) with its own gate, whose floor
+    /// leads out of the side door, and under the room's bottom way out a gate fixed in the funnel that slides until the
+    /// first ball touches it: the shelf leans to the lane, so left alone the balls leave by the door; tipped the other
+    /// way they drop out over the slider, which stops where the first of them meets it.
+    /// </summary>
+    public static Built SliderAndDoor(string idea, int start, int side, Archetypes.Side lane, int slider, Run run, double move = 1.4,
+        double swing = 1.4, MultiplierData? inside = null, double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit)
+    {
+        var s = (double)side;
+        var wall = -s * laneX;
+        var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
+        // The lane's floor ends at the door's foot, so the stream rolls out instead of resting beside it.
+        var laneFloor = Wall(wall, -0.95, -s * 2.4, -1.6);
+        var room = new Room([shelf, Wall(wall, ShelfY(laneX, slope), wall, -0.95), laneFloor], Mults: inside is { } m ? [m] : []);
+        var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
+        var mults = room.Mults!.Count;
+        var lanePath = $"Mazes[0].Multipliers[{mults}]";
+        switch (lane.Kind)
+        {
+            case 'x': room.Mults!.Add(Mult(laneGate, -0.3, lane.Value, 0.9)); break;
+            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; lanePath = "Mazes[0].DivideGates[0]"; break;
+            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; lanePath = "Mazes[0].SubGates[0]"; break;
+        }
+        room = room with { Exit = exit };
+        run = run with { Mults = [.. run.Mults ?? [], Mult(swing, -2.5, slider, 1.0, move)] };
+        var sliderPath = $"Fixed.Multipliers[{run.Mults.Count - 1}]";
+        return Level(idea, start, room, run, SliderKind).WithRoutes(("slider", inside != null ? ["Mazes[0].Multipliers[0]", sliderPath] : [sliderPath]), ("door", [lanePath]));
+    }
+
+    // Where the shelf passes over the lane's wall: the wall meets it there, leaving no slot between them to wedge a ball.
+    private static double ShelfY(double laneX, double slope) => R3(0.7 + slope * (1.55 - laneX) / (1.7 + 1.55));
 
     /// <summary>
     /// A funnel straight into the bucket: steep walls from under the maze's sides to a neck just over the rim, so the
