@@ -43,7 +43,7 @@ internal static class ChainRooms
     /// other way they roll off the shelf's far end, through a small gate, onto the chain.
     /// </summary>
     public static Built ChainAndLane(string idea, int start, int side, int unlock, Archetypes.Side lane, int feed, int under, Run run,
-        double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit)
+        double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit, (int Unlock, int Value)? upper = null, (int Value, double Move)? slider = null)
     {
         var s = (double)side;
         var wall = -s * laneX;
@@ -51,21 +51,50 @@ internal static class ChainRooms
         // off through the gap instead of waiting on it for ever.
         var chainWidth = 4.8 - laneX - 0.4;
         var chainX = s * (2.4 - chainWidth / 2);
+        // With a second, smaller chain under the feed the big one sits lower.
+        var chainY = upper == null ? -0.1 : -0.55;
         var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
+        var mults = new List<MultiplierData> { Mult(s * 1.95, 0.5, feed, 0.8) };
+        var chains = new List<ChainData> { Chain(chainX, chainY, chainWidth, unlock) };
+        var route = new List<string> { "Mazes[0].Multipliers[0]" };
+        if (slider == null)
+        {
+            mults.Add(Mult(chainX, chainY - 0.8, under, chainWidth - 0.1));
+            route.Add("Mazes[0].Multipliers[1]");
+        }
+        if (upper is { } u)
+        {
+            chains.Add(Chain(s * 1.75, 0.15, 1.3, u.Unlock));
+            route.Add($"Mazes[0].Multipliers[{mults.Count}]");
+            mults.Add(Mult(s * 1.75, -0.2, u.Value, 1.2));
+        }
         // The lane's wall stops a ball's width and more under the shelf: turned over, a ball in the chain's room rolls
         // through into the lane instead of resting in the corner the wall and shelf would make.
-        var room = new Room([shelf, Wall(wall, ShelfY(laneX, slope) - 0.5, wall, -1.0)],
-            Mults: [Mult(s * 1.95, 0.5, feed, 0.8), Mult(chainX, -0.9, under, chainWidth - 0.1)],
-            Chains: [Chain(chainX, -0.1, chainWidth, unlock)], Exit: exit);
-        var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
-        var lanePath = "Mazes[0].Multipliers[2]";
+        var walls = new List<WallData> { shelf, Wall(wall, ShelfY(laneX, slope) - 0.5, wall, slider == null ? -1.0 : -0.95) };
+        // Over a slider the lane leaves by its side door, so only the chain's balls pass the gate under the way out.
+        if (slider != null) walls.Add(Wall(wall, -0.95, -s * 2.4, -1.6));
+        var room = new Room(walls, Mults: mults, Chains: chains, Exit: exit);
+        (room, var lanePath) = WithLaneGate(room, -s * (2.4 - (2.4 - laneX) / 2), lane);
+        if (slider is { } sl)
+        {
+            run = run with { Mults = [.. run.Mults ?? [], Mult(1.4, -2.5, sl.Value, 1.0, sl.Move)] };
+            route.Add($"Fixed.Multipliers[{run.Mults.Count - 1}]");
+        }
+        return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", [.. route]), ("lane", [lanePath]));
+    }
+
+    /// <summary>The lane's gate of the given kind at <paramref name="x"/>, and its path for the level's routes.</summary>
+    private static (Room Room, string Path) WithLaneGate(Room room, double x, Archetypes.Side lane)
+    {
         switch (lane.Kind)
         {
-            case 'x': room.Mults!.Add(Mult(laneGate, -0.3, lane.Value, 0.9)); break;
-            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; lanePath = "Mazes[0].DivideGates[0]"; break;
-            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; lanePath = "Mazes[0].SubGates[0]"; break;
+            case '/': return (room with { Divides = [Divide(x, -0.3, 0.9)] }, "Mazes[0].DivideGates[0]");
+            case '-': return (room with { Subs = [Sub(x, -0.3, 0.9, lane.Value)] }, "Mazes[0].SubGates[0]");
+            default:
+                var mults = room.Mults ?? [];
+                mults.Add(Mult(x, -0.3, lane.Value, 0.9));
+                return (room with { Mults = mults }, $"Mazes[0].Multipliers[{mults.Count - 1}]");
         }
-        return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("lane", [lanePath]));
     }
 
     /// <summary>
@@ -83,15 +112,7 @@ internal static class ChainRooms
         // The lane's floor ends at the door's foot, so the stream rolls out instead of resting beside it.
         var laneFloor = Wall(wall, -0.95, -s * 2.4, -1.6);
         var room = new Room([shelf, Wall(wall, ShelfY(laneX, slope), wall, -0.95), laneFloor], Mults: inside is { } m ? [m] : []);
-        var laneGate = -s * (2.4 - (2.4 - laneX) / 2);
-        var mults = room.Mults!.Count;
-        var lanePath = $"Mazes[0].Multipliers[{mults}]";
-        switch (lane.Kind)
-        {
-            case 'x': room.Mults!.Add(Mult(laneGate, -0.3, lane.Value, 0.9)); break;
-            case '/': room = room with { Divides = [Divide(laneGate, -0.3, 0.9)] }; lanePath = "Mazes[0].DivideGates[0]"; break;
-            case '-': room = room with { Subs = [Sub(laneGate, -0.3, 0.9, lane.Value)] }; lanePath = "Mazes[0].SubGates[0]"; break;
-        }
+        (room, var lanePath) = WithLaneGate(room, -s * (2.4 - (2.4 - laneX) / 2), lane);
         room = room with { Exit = exit };
         run = run with { Mults = [.. run.Mults ?? [], Mult(swing, -2.5, slider, 1.0, move)] };
         var sliderPath = $"Fixed.Multipliers[{run.Mults.Count - 1}]";
