@@ -119,6 +119,27 @@ internal static class ChainRooms
         return Level(idea, start, room, run, SliderKind).WithRoutes(("slider", inside != null ? ["Mazes[0].Multipliers[0]", sliderPath] : [sliderPath]), ("door", [lanePath]));
     }
 
+    /// <summary>
+    /// A chain across most of the room with a post at its open end and a way past that end down the wall: the shelf
+    /// leans to that side (<paramref name="side"/> names the chain's closed end), so left alone the balls fall past the
+    /// chain through the bypass's gate; tipped the other way they drop onto the chain by its closed end.
+    /// </summary>
+    public static Built ChainBypass(string idea, int start, int side, int unlock, Archetypes.Side bypass, int feed, int under, Run run,
+        double gap = 0.85, double slope = 0.5, double exit = Archetypes.Exit)
+    {
+        var s = (double)side;
+        var chainWidth = 4.8 - gap;
+        var chainX = s * (2.4 - chainWidth / 2);
+        var end = -s * (2.4 - gap);
+        var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.7, 0.7);
+        // The post keeps a settled pile on the chain; it stops short of the shelf, so nothing wedges over it.
+        var room = new Room([shelf, Wall(end, 0.25, end, -0.15)],
+            Mults: [Mult(s * 1.95, 0.5, feed, 0.8), Mult(chainX, -0.9, under, chainWidth - 0.1)],
+            Chains: [Chain(chainX, -0.1, chainWidth, unlock)], Exit: exit);
+        (room, var bypassPath) = WithLaneGate(room, -s * (2.4 - gap / 2), bypass);
+        return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("bypass", [bypassPath]));
+    }
+
     // Where the shelf passes over the lane's wall: the wall meets it there, leaving no slot between them to wedge a ball.
     private static double ShelfY(double laneX, double slope) => R3(0.7 + slope * (1.55 - laneX) / (1.7 + 1.55));
 
@@ -130,6 +151,21 @@ internal static class ChainRooms
     {
         var rim = neck - 0.35;
         return new([Wall(-3.4, -1.9, -half, neck), Wall(3.4, -1.9, half, neck)], V(0, R3(rim - 1.6)));
+    }
+
+    /// <summary>
+    /// A short funnel over two ramps, the first rolling the stream across under the neck (<paramref name="side"/> the
+    /// way it rolls), the second back under it to a bucket low on the other side: the longest way down, seen all along.
+    /// </summary>
+    public static Run Zigzag(int side, double neck = -2.9)
+    {
+        var s = (double)side;
+        var top = neck - 0.25;
+        var rim = -5.0;
+        return new([Wall(-s * 3.4, -1.9, -s * 0.45, top), Wall(-s * 0.45, top, s * 2.3, top - 0.6), Wall(s * 3.4, -1.9, s * 0.45, neck),
+                    // A guide past the first ramp's end turns what flies off it down onto the second.
+                    Wall(s * 3.0, top - 0.2, s * 3.0, top - 0.9), Wall(s * 3.0, top - 0.95, -s * 1.2, rim + 0.25),
+                    Wall(-s * 3.4, rim + 1.0, -s * 2.95, rim + 0.05)], V(-s * 2.0, R3(rim - 1.6)));
     }
 
     /// <summary>
