@@ -104,7 +104,8 @@ internal static class ChainRooms
     /// way they drop out over the slider, which stops where the first of them meets it.
     /// </summary>
     public static Built SliderAndDoor(string idea, int start, int side, Archetypes.Side lane, int slider, Run run, double move = 1.4,
-        double swing = 1.4, MultiplierData? inside = null, double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit)
+        double swing = 1.4, MultiplierData? inside = null, double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit,
+        (int Value, double Swing, double Move)? second = null)
     {
         var s = (double)side;
         var wall = -s * laneX;
@@ -115,8 +116,15 @@ internal static class ChainRooms
         (room, var lanePath) = WithLaneGate(room, -s * (2.4 - (2.4 - laneX) / 2), lane);
         room = room with { Exit = exit };
         run = run with { Mults = [.. run.Mults ?? [], Mult(swing, -2.5, slider, 1.0, move)] };
-        var sliderPath = $"Fixed.Multipliers[{run.Mults.Count - 1}]";
-        return Level(idea, start, room, run, SliderKind).WithRoutes(("slider", inside != null ? ["Mazes[0].Multipliers[0]", sliderPath] : [sliderPath]), ("door", [lanePath]));
+        var route = new List<string> { $"Fixed.Multipliers[{run.Mults.Count - 1}]" };
+        if (inside != null) route.Insert(0, "Mazes[0].Multipliers[0]");
+        // A second slider lower down, where the funnel is narrower: a short swing of its own under the first.
+        if (second is { } two)
+        {
+            run = run with { Mults = [.. run.Mults, Mult(-two.Swing, -3.1, two.Value, 0.9, two.Move)] };
+            route.Add($"Fixed.Multipliers[{run.Mults.Count - 1}]");
+        }
+        return Level(idea, start, room, run, SliderKind).WithRoutes(("slider", [.. route]), ("door", [lanePath]));
     }
 
     /// <summary>
@@ -162,10 +170,12 @@ internal static class ChainRooms
         var s = (double)side;
         var top = neck - 0.25;
         var rim = -5.0;
+        // The bucket stands in the middle, under the first ramp's start: low down anywhere else the end screen's
+        // buttons would cover it.
         return new([Wall(-s * 3.4, -1.9, -s * 0.45, top), Wall(-s * 0.45, top, s * 2.3, top - 0.6), Wall(s * 3.4, -1.9, s * 0.45, neck),
                     // A guide past the first ramp's end turns what flies off it down onto the second.
-                    Wall(s * 3.0, top - 0.2, s * 3.0, top - 0.9), Wall(s * 3.0, top - 0.95, -s * 1.2, rim + 0.25),
-                    Wall(-s * 3.4, rim + 1.0, -s * 2.95, rim + 0.05)], V(-s * 2.0, R3(rim - 1.6)));
+                    Wall(s * 3.0, top - 0.2, s * 3.0, top - 0.9), Wall(s * 3.0, top - 0.95, -s * 0.5, rim + 0.25),
+                    Wall(-s * 1.6, rim + 1.0, -s * 1.05, rim + 0.05)], V(0, R3(rim - 1.6)));
     }
 
     /// <summary>
