@@ -73,5 +73,26 @@ internal sealed partial class Catalogue
                 walls: [Wall(-1.9, 0.9, -0.5, 0.35), Wall(1.9, 0.9, 0.4, 0.35), .. ShelfLayouts.Floors("Bottom", 0.9, farHigh: 0.9, high: 1.6), .. ShelfLayouts.Floors("Left", 1.4, high: 0.6)],
                 mults: [Mult(-0.05, 0.0, 1, 0.9)], subs: [Sub(0.9, -2.25, 0.9, 12)]),
             ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.35, -2.55, 3, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-95", ShelfLayouts.Level(ShelfLayouts.TopExit, "Down the zigzag through the double gate; turn it over before the subtract gate at the bottom, and out through the top's quadruple gate.", 26,
+            Maze(openings: [Opening("Bottom", 0.75), Opening("Top", 0.75)],
+                walls: [Wall(1.5, 1.0, -0.8, 0.7), Wall(-1.5, -0.3, 1.4, -0.6), .. ShelfLayouts.Floors("Bottom", high: 1.2, gap: 0.75), .. ShelfLayouts.Floors("Top", high: 0.37, gap: 0.75)],
+                mults: [Mult(0, 2.2, 3, 0.7), Mult(-1.3, 0.2, 1, 0.9)], subs: [Sub(0, -2.1, 1.0, 12)]),
+            ShelfLayouts.Chute(-0.7)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-103", ShelfLayouts.Level(ShelfLayouts.TopExit, "Two steps down to a subtract gate at the bottom; turn it over for the way out at the top and its triple gate, then a gate that slides under the maze.", 28,
+            Maze(openings: [Opening("Bottom", 0.75, -1.2), Opening("Top", 0.75, 1.0)],
+                walls: [Wall(1.5, 1.0, -0.2, 0.7), Wall(-1.5, -0.1, 0.6, -0.4), .. ShelfLayouts.Floors("Bottom", -1.2, high: 1.0, farHigh: 1.6, gap: 0.75), .. ShelfLayouts.Floors("Top", 1.0, high: 0.3, gap: 0.75)],
+                mults: [Mult(1.0, 2.2, 2, 0.7)], subs: [Sub(-1.2, -2.25, 0.9, 10)]),
+            ShelfLayouts.DoubleRamp(-1), fixedMults: [Mult(1.2, -2.45, 1, 0.9, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-108", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Three steps down to a divide gate; or a quarter turn, out high on the left over a quintuple gate.", 26,
+            Maze(openings: [Opening("Bottom", Exit, 0.8), Opening("Left", Exit, 1.6)],
+                walls: [Wall(-1.9, 1.0, -0.4, 0.75), Wall(-1.0, 0.0, 0.6, -0.25), Wall(-0.1, -1.0, 1.5, -1.25), .. ShelfLayouts.Floors("Bottom", 0.8, high: 1.6, farHigh: 0.9),
+                    .. ShelfLayouts.Floors("Left", 1.6, high: 0.5)],
+                divides: [Divide(0.8, -2.25, 0.9)]),
+            ShelfLayouts.Ramp(1), fixedMults: [Mult(-1.45, -2.5, 4, 0.6)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-109", ShelfLayouts.Level(ShelfLayouts.TopExit, "A long slope down to the divide gate at the bottom; turn it over for the top's triple gate; a gate slides below.", 26,
+            Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Top", Exit, -0.9)],
+                walls: [Wall(-1.6, 1.1, 1.4, -0.5), .. ShelfLayouts.Floors("Bottom", 0.9, high: 1.5, farHigh: 0.9), .. ShelfLayouts.Floors("Top", -0.9, high: 0.3)],
+                mults: [Mult(-0.9, 2.2, 2, 0.7)], divides: [Divide(0.9, -2.25, 0.9)]),
+            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.2, -2.45, 1, 0.9, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
     }
 }
