@@ -39,5 +39,7 @@ internal sealed partial class Catalogue
             new('x', 1), new('x', 4), new('-', 30), "Against", lowerW: 3.0, lowerH: 2.8, drop: true, upperExit: 0.5, lowerExit: 0.45), false);
         Main("main-138", TurningParts.Chambers("Wide parts turning with you: triple above, then break the chain on the left to triple again, or halve on the right.", 22,
             new('x', 2), new('x', 2), new('/'), "With", upperW: 3.8, lowerW: 3.6, lowerH: 2.4, chain: 8), false);
+        Main("main-124", TurningParts.Chambers("A tall lower part turns against you: triple before either, then triple again on the left or halve on the right.", 26,
+            new('x', 2), new('x', 2), new('/'), "Against", lowerW: 2.8, lowerH: 3.0, doubleBack: false, drop: true), false);
     }
 }
