@@ -16,7 +16,7 @@ public sealed class LevelReplayWindowTests
     {
         DesktopProgram.RequireDisplay();
         const int number = 4;
-        const string name = "start-04";
+        const string name = "start-05";
         var library = LevelLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelLibrary.Folder));
         var recording = library.RecordingOf(name)!;
         var frames = FingerRecording.Load(recording);

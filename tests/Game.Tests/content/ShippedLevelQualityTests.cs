@@ -23,14 +23,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
-        ["start-02"] = [QualityRule.EndsForRandomPlayers],
-        ["start-03"] = [QualityRule.EndsForRandomPlayers],
-        ["start-04"] = [QualityRule.SkillPays, QualityRule.EndsForRandomPlayers],
-        ["start-05"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers],
-        ["start-07"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
-        ["start-08"] = [QualityRule.EndsForRandomPlayers],
-        ["start-09"] = [QualityRule.EndsForRandomPlayers],
-        ["start-10"] = [QualityRule.FirstFillSoon, QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
     };
 
     [Fact]

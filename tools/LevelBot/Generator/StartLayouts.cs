@@ -19,24 +19,27 @@ internal static class StartLayouts
 
     /// <summary>
     /// A shallow V under the start balls holds them; a tilt either way rolls them off its rim, down the wall past
-    /// that side's gate and along a floor to the way out. A way out at the top, between trays under it, drains the
-    /// maze when it is upside down. A lower <paramref name="neck"/> or a doubled-back run lengthens the way to the
-    /// bucket (the bucket and camera follow).
+    /// that side's gate and along a floor to the way out. A way out at the top, between trays under it (steep with
+    /// <paramref name="topDrop"/>), drains the maze when it is upside down, and with <paramref name="sides"/> a narrow one
+    /// low in each side wall (under the lanes' gates) when it lies on a side, so a thumb turning at random never keeps a last ball for long. A
+    /// lower <paramref name="neck"/> or a doubled-back run lengthens the way to the bucket (the bucket and camera follow).
     /// </summary>
     public static Built Cradle(string idea, int start, MultiplierData[] gates, Hold? hold = null, MultiplierData[]? fixedMults = null,
-        DivideGateData[]? divides = null, SubGateData[]? subs = null, double exit = 0.9, bool top = true, WallData[]? walls = null,
-        double? neck = null, bool doubleBack = false, DivideGateData[]? fixedDivides = null, SubGateData[]? fixedSubs = null)
+        DivideGateData[]? divides = null, SubGateData[]? subs = null, double exit = Archetypes.Exit, bool top = true, WallData[]? walls = null,
+        double? neck = null, bool doubleBack = false, DivideGateData[]? fixedDivides = null, SubGateData[]? fixedSubs = null, double topDrop = 0.5,
+        double sides = 0.45, double sidesAt = -1.35, ChainData[]? chains = null, double topExit = 0.8, double floorRise = 0.5)
     {
         var h = hold ?? new Hold();
         var inner = new List<WallData> { Wall(h.Left, h.Low + h.LeftRim, h.At, h.Low), Wall(h.At, h.Low, h.Right, h.Low + h.RightRim) };
-        inner.AddRange(Archetypes.LowerFloors());
+        inner.AddRange(Archetypes.LowerFloors(high: floorRise));
         inner.AddRange(walls ?? []);
         var openings = new List<OpeningData> { Opening("Bottom", exit) };
         if (top)
         {
-            openings.Add(Opening("Top", exit));
-            inner.AddRange([Wall(-2.4, 2.2, -exit / 2 - 0.1, 2.32), Wall(2.4, 2.2, exit / 2 + 0.1, 2.32)]);
+            openings.Add(Opening("Top", topExit));
+            inner.AddRange([Wall(-2.4, 2.2 - topDrop, -topExit / 2 - 0.1, 2.32), Wall(2.4, 2.2 - topDrop, topExit / 2 + 0.1, 2.32)]);
         }
+        if (sides > 0) openings.AddRange([Opening("Left", sides, sidesAt), Opening("Right", sides, sidesAt)]);
         var at = neck ?? NeckY;
         Vector2? bucket = null;
         Vector3? camera = null;
@@ -46,7 +49,34 @@ internal static class StartLayouts
             var drop = BucketUnderY(at, doubleBack) - BucketUnderY();
             camera = new Vector3(0, (float)R3(-0.6 + 0.6 * drop), PlayLayout.CameraPosition.Z);
         }
-        return new(Level(idea, start, [Maze(openings: openings, walls: inner, mults: gates, divides: divides, subs: subs)],
+        return new(Level(idea, start, [Maze(openings: openings, walls: inner, mults: gates, divides: divides, subs: subs, chains: chains)],
             Pieces(Funnel(neck: at, doubleBack: doubleBack, shelfDip: Archetypes.Dip), fixedMults, fixedDivides, fixedSubs), bucket, camera), Kind);
+    }
+
+    /// <summary>
+    /// Two parts one over the other: a small cradle holds the balls in the upper part, and the lower part (turning
+    /// with the finger or against it) catches what the upper one pours through its way in at the top. Both parts have
+    /// floors to their way out and a way out at the top, so neither keeps a last ball whichever way it lies.
+    /// </summary>
+    public static Built Stacked(string idea, int start, MultiplierData[] upperGates, string turn, MultiplierData[]? lowerGates = null,
+        DivideGateData[]? lowerDivides = null, WallData[]? lowerWalls = null, double upperRight = 0, double lowerWidth = 3.4)
+    {
+        // The parts stand apart by more than their frames' reach turned any way, and a ball's width.
+        const double upperY = 2.5, lowerY = -2.35;
+        // The start balls lie from -1.3 to 1.3 across, down to 0 in the part: the cradle's arms reach past them.
+        var upperWalls = new List<WallData> { Wall(-1.4, -0.15, 0, -0.5), Wall(0, -0.5, 1.4, -0.15 + upperRight) };
+        upperWalls.AddRange(Archetypes.LowerFloors(half: 1.75, bottom: -1.0, high: 0.25, gap: 0.8));
+        upperWalls.AddRange([Wall(-1.75, 0.75, -0.5, 1.02), Wall(1.75, 0.75, 0.5, 1.02)]);
+        var upper = Maze(w: 3.7, h: 2.2, at: V(0, upperY), walls: upperWalls, mults: upperGates,
+            openings: [Opening("Bottom", Archetypes.Exit), Opening("Top", 0.8), Opening("Left", Archetypes.Exit, -0.45), Opening("Right", Archetypes.Exit, -0.45)]);
+        var half = lowerWidth / 2 - 0.1;
+        var walls = new List<WallData>(lowerWalls ?? []);
+        walls.AddRange(Archetypes.LowerFloors(half: half, bottom: -1.2, high: 0.3, gap: 0.8));
+        walls.AddRange([Wall(-half, 1.0, -0.5, 1.22), Wall(half, 1.0, 0.5, 1.22)]);
+        var lower = Maze(w: lowerWidth, h: 2.6, at: V(0, lowerY), openings: [Opening("Top", 0.8), Opening("Bottom", Archetypes.Exit)], walls: walls,
+            mults: lowerGates, divides: lowerDivides, turn: turn);
+        var neck = R3(-4.2 + lowerY + 1.6);
+        return new(Level(idea, start, [upper, lower], Pieces(Funnel(top: R3(lowerY - 1.0), neck: neck, shelfDip: Archetypes.Dip)),
+            BucketUnder(neck), new Vector3(0, -1.65f, PlayLayout.CameraPosition.Z)), Kind);
     }
 }
