@@ -12,7 +12,7 @@ namespace Marblefall.LevelBot;
 /// Writes and plays the shipped levels headless. `generate [names]` writes the level files from the catalogue; `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
 /// NAME.finger (no names: every level); `check [--random N] [names]` measures every level against the quality rules, one row a level and a summary;
-/// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `pockets NAME` prints where the balls rest in the random plays that do not end; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
+/// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `pockets NAME` prints where the balls rest in the random plays that do not end; `order [--random N]` writes the main list's authored order from the levels' one-star shares; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
 public static class Program
 {
@@ -57,6 +57,11 @@ public static class Program
         check.Options.Add(randomPlayers);
         root.Subcommands.Add(check);
         root.SetAction(_ => Loaded(folder, library => QualityCheck.CheckAll(library, [.. library.NamesInLists()], 40)));
+
+        var orderPlayers = new Option<int>("--random") { Description = "Random players for each level", DefaultValueFactory = _ => 40, HelpName = "N" };
+        var order = new Command("order", "Measure every main level's one-star share and write the main list's authored order") { orderPlayers };
+        order.SetAction(r => Loaded(folder, library => Ordering.Run(folder, library, r.GetValue(orderPlayers))));
+        root.Subcommands.Add(order);
 
         var randomName = LevelName();
         var random = new Command("random", "Print what 40 random plans fill, sorted: for seeing why a level is hard for them") { randomName };

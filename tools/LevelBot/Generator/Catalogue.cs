@@ -6,6 +6,7 @@ namespace Marblefall.LevelBot.Generator;
 internal sealed partial class Catalogue
 {
     private readonly List<(string Name, Built Level, bool Free)> main = [];
+    private IReadOnlyList<string> order = [];
 
     public readonly Dictionary<string, LevelFile> Levels = new(StringComparer.Ordinal);
     public readonly LevelLists Lists = new();
@@ -21,9 +22,15 @@ internal sealed partial class Catalogue
 
     private static int Number(string name) => int.Parse(name[(name.LastIndexOf('-') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
 
-    public static Catalogue Build()
+    /// <summary>Each main level's kind, for the authored order.</summary>
+    public readonly Dictionary<string, string> MainKinds = new(StringComparer.Ordinal);
+
+    /// <summary>The catalogue, its main list in the authored order of the checkout at <paramref name="root"/> (by number without one).</summary>
+    public static Catalogue Build(string? root = null) => Build(root == null ? [] : MainOrder.Load(root));
+
+    public static Catalogue Build(IReadOnlyList<string> order)
     {
-        var c = new Catalogue();
+        var c = new Catalogue { order = order };
         c.AddStartLevels();
         c.AddMainLevels();
         c.AddBosses();
@@ -36,19 +43,25 @@ internal sealed partial class Catalogue
         AddChainsAndSlidersLevels();
         AddShelvesAndExitsLevels();
         AddTurningPartsLevels();
-        // The main list runs in the order of the names' numbers.
-        main.Sort((a, b) => Number(a.Name).CompareTo(Number(b.Name)));
-        foreach (var (name, built, free) in main)
+        foreach (var m in main) MainKinds[m.Name] = m.Level.Kind;
+        // The main list runs in the authored order (`LevelBot order`: the difficulty rising, breathers between, no
+        // two of a kind in a row), the levels it does not name after it by number.
+        var ordered = MainOrder.Apply(order, main, m => m.Name, Number);
+        foreach (var (name, built, free) in ordered)
         {
             if (free) Add(name, built, Lists.LevelPrefabs, Lists.LevelPrefabsWithoutObstacles);
             else Add(name, built, Lists.LevelPrefabs);
         }
-        // The mixed list takes the same levels dealt by kind, one of each kind in turn, so no stretch of ten levels
-        // repeats one idea and each idea comes back in a new setting.
-        var piles = main.GroupBy(m => m.Level.Kind).OrderBy(g => g.Key).Select(g => new Queue<string>(g.Select(m => m.Name))).ToList();
-        while (piles.Any(p => p.Count > 0))
-            foreach (var pile in piles)
-                if (pile.TryDequeue(out var name)) Lists.LevelMixedPrefabs.Add(name);
+        if (order.Count > 0) Lists.LevelMixedPrefabs.AddRange(Lists.LevelPrefabs);
+        else
+        {
+            // Without an authored order the mixed list takes the levels dealt by kind, one of each kind in turn, so
+            // no stretch of ten levels repeats one idea and each idea comes back in a new setting.
+            var piles = ordered.GroupBy(m => m.Level.Kind).OrderBy(g => g.Key).Select(g => new Queue<string>(g.Select(m => m.Name))).ToList();
+            while (piles.Any(p => p.Count > 0))
+                foreach (var pile in piles)
+                    if (pile.TryDequeue(out var name)) Lists.LevelMixedPrefabs.Add(name);
+        }
         // The obstacle-free start list runs on with obstacle-free main levels, so it is as long as the start list.
         foreach (var name in Lists.LevelPrefabsWithoutObstacles)
         {

@@ -1,3 +1,4 @@
+using Marblefall.Game;
 using Marblefall.Game.Editor;
 using Marblefall.Game.Levels.Data;
 
@@ -15,7 +16,7 @@ internal static class Generate
 {
     public static int Run(string folder, List<string> names)
     {
-        var catalogue = Catalogue.Build();
+        var catalogue = Catalogue.Build(SourceCheckout.Find());
         var unknown = names.Where(n => !catalogue.Levels.ContainsKey(n)).ToList();
         if (unknown.Count > 0)
         {
