@@ -22,6 +22,8 @@ internal static class Ordering
 {
     public const int CurveEnd = 130;
     public const double FirstShare = 0.85, LastShare = 0.30, BreatherLift = 0.18, MostJump = 0.25;
+    /// <summary>How much easier than the boss beside it a regular level should be, for the random players' noise.</summary>
+    public const double BossMargin = 0.1;
     public const int BreatherEvery = 5;
     /// <summary>A boss level every this many level numbers after the start list, as the shipped flags deal them.</summary>
     public const int BossEvery = 11;
@@ -34,13 +36,15 @@ internal static class Ordering
         var root = SourceCheckout.Find();
         var catalogue = Catalogue.Build(root);
         var names = catalogue.MainKinds.Keys.Where(library.Levels.ContainsKey).ToList();
+        var bossNames = catalogue.Lists.BossLevelPrefabs.Where(library.Levels.ContainsKey).ToList();
         var clock = Stopwatch.StartNew();
-        var measures = LevelMeasurer.MeasureAll(names.Select(n => new LevelToMeasure(n, library.Levels[n], LevelPlace.Of(library.Lists, n),
+        var measures = LevelMeasurer.MeasureAll(names.Concat(bossNames).Select(n => new LevelToMeasure(n, library.Levels[n], LevelPlace.Of(library.Lists, n),
             File.Exists(library.RecordingOf(n)) ? FingerRecording.Load(library.RecordingOf(n)!) : [])).ToList(), randomPlayers,
             Math.Max(2, Environment.ProcessorCount / 2));
-        var levels = measures.Select(m => new Level(m.Name, catalogue.MainKinds[m.Name], m.OneStarShare)).ToList();
+        var share = measures.ToDictionary(m => m.Name, m => m.OneStarShare);
+        var levels = names.Select(n => new Level(n, catalogue.MainKinds[n], share[n])).ToList();
         var startCount = catalogue.Lists.StartLevelPrafabs.Count;
-        var order = Deal(levels, startCount);
+        var order = Deal(levels, startCount, bossNames.Select(b => share[b]).ToList());
         File.WriteAllText(MainOrder.PathIn(root), Text(order, startCount, randomPlayers));
         var numbers = Numbers(order.Count, startCount);
         for (var i = 0; i < order.Count; i++)
@@ -66,6 +70,19 @@ internal static class Ordering
 
     public static bool Breather(int index) => index % BreatherEvery == BreatherEvery - 1;
 
+    /// <summary>
+    /// The one-star share of the boss level dealt beside level <paramref name="number"/> (just before or after it), or
+    /// null when neither neighbour is a boss: the boss list is dealt in its order, one every <see cref="BossEvery"/>.
+    /// </summary>
+    public static double? BossBeside(int number, int startCount, IReadOnlyList<double> bossShares)
+    {
+        if (bossShares.Count == 0) return null;
+        foreach (var n in new[] { number - 1, number + 1 })
+            if (n > startCount && n % BossEvery == 0)
+                return bossShares[(n / BossEvery - startCount / BossEvery - 1) % bossShares.Count];
+        return null;
+    }
+
     /// <summary>The share aimed at for the main level at <paramref name="index"/>, played as level <paramref name="number"/>.</summary>
     public static double Target(int number, int index)
     {
@@ -76,9 +93,10 @@ internal static class Ordering
 
     /// <summary>
     /// The levels in play order, one at a time: the one nearest the share aimed at its place, kept off a jump of more
-    /// than <see cref="MostJump"/> from the level before (but into or out of a breather) and off the kind before it.
+    /// than <see cref="MostJump"/> from the level before (but into or out of a breather), off the kind before it, and
+    /// beside a boss level off one as hard as the boss (a boss is harder than both its neighbours).
     /// </summary>
-    public static List<Level> Deal(List<Level> levels, int startCount)
+    public static List<Level> Deal(List<Level> levels, int startCount, IReadOnlyList<double> bossShares)
     {
         var left = levels.OrderBy(l => l.Name, StringComparer.Ordinal).ToList();
         var numbers = Numbers(levels.Count, startCount);
@@ -88,6 +106,7 @@ internal static class Ordering
             var aim = Target(numbers[i], i);
             var previous = order.Count > 0 ? order[^1] : null;
             var freeJump = Breather(i) || (i > 0 && Breather(i - 1));
+            var boss = BossBeside(numbers[i], startCount, bossShares);
             Level? best = null;
             var bestCost = double.MaxValue;
             foreach (var l in left)
@@ -95,6 +114,7 @@ internal static class Ordering
                 var cost = Math.Abs(l.Share - aim);
                 if (previous != null && l.Kind == previous.Kind) cost += 0.4;
                 if (previous != null && !freeJump && Math.Abs(l.Share - previous.Share) > MostJump) cost += 0.5;
+                if (boss is { } b && l.Share < b + BossMargin) cost += 0.6;
                 if (cost < bestCost)
                 {
                     best = l;

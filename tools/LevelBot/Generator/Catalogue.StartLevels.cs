@@ -15,7 +15,7 @@ internal sealed partial class Catalogue
         // and under the maze one more gate doubles the stream.
         Add("start-01", StartLayouts.Cradle("Turning: tilt the maze to roll the balls out of the cradle, through the gates and out.", 24,
             [Mult(L, G, 1, 1.2), Mult(R, G, 1, 1.2)], fixedMults: [Mult(0, -2.6, 1, 1.4)], exit: 0.9, topExit: 0.9, topDrop: 0, sides: 0), s, sf);
-        Add("start-02", StartLayouts.Cradle("A multiplier: tilt the balls into the lane of the x3 gate.", 28, [Mult(R, G, 2, 1.2)], doubleBack: true, exit: 0.45, topExit: 0.9), s, sf);
+        Add("start-02", StartLayouts.Cradle("A multiplier: tilt the balls into the lane of the x3 gate.", 28, [Mult(R, G, 2, 1.2)], exit: 0.45, topExit: 0.9), s, sf);
         Add("start-03", StartLayouts.Cradle("Gates in a row multiply again: two x2 gates make x4.", 24, [Mult(L, 0.1, 1, 1.2), Mult(L, -1.0, 1, 1.2), Mult(R, G, 1, 1.2)],
             neck: -3.8), s, sf);
         // From the fourth level on each names its two ways; left alone the cradle keeps its balls, so the way is the player's.
@@ -25,14 +25,14 @@ internal sealed partial class Catalogue
         Add("start-07", StartLayouts.Cradle("A chain lock: it opens once six balls rest on it, onto a x4 gate.", 30, [Mult(L, -1.2, 3, 1.2)],
             divides: [Divide(R, G, 1.2)], chains: [Chain(-2.12, -0.3, 0.62, 6)], hold: new(At: -0.4), exit: 0.42, doubleBack: true)
             .WithRoutes(("chain", ["Mazes[0].Chains[0]", "Mazes[0].Multipliers[0]"]), ("divide", ["Mazes[0].DivideGates[0]"])), s);
-        Add("start-08", StartLayouts.Stacked("Parts that turn against the maze: the lower part turns the other way.", 28, [Mult(-1.55, -0.4, 2, 0.4), Mult(1.55, -0.4, 1, 0.4)],
-            "Against", lowerGates: [Mult(0, 0, 1, 1.8)]).WithRoutes(("x3", "Mazes[0].Multipliers[0]"), ("x2", "Mazes[0].Multipliers[1]")), s, sf);
-        Add("start-09", StartLayouts.Stacked("Parts that turn with the maze: both parts follow the finger.", 30, [Mult(-1.55, -0.4, 1, 0.4), Mult(1.55, -0.4, 2, 0.4)],
-            "With", lowerGates: [Mult(-0.75, -0.2, 2, 0.8)], lowerDivides: [Divide(0.75, -0.2, 0.8)], lowerWalls: [Wall(0, 0.6, 0, -0.7)], upperRight: 0.2)
-            .WithRoutes(("x2", "Mazes[0].Multipliers[0]"), ("x3", "Mazes[0].Multipliers[1]")), s);
         Add("start-10", StartLayouts.Cradle("A choice: a sure x2 on one side, a x6 behind a subtract gate on the other.", 28, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 5, 1.2)],
             subs: [Sub(R, 0.0, 1.2, 4)], hold: new(Low: 0.85, LeftRim: 0.3, RightRim: 0.3), neck: -3.8, exit: 0.5)
             .WithRoutes(("x2", ["Mazes[0].Multipliers[0]"]), ("x6", ["Mazes[0].SubGates[0]", "Mazes[0].Multipliers[1]"])), s);
+        Add("start-09", StartLayouts.Stacked("Parts that turn with the maze: both parts follow the finger.", 30, [Mult(-1.55, -0.4, 1, 0.4), Mult(1.55, -0.4, 2, 0.4)],
+            "With", lowerGates: [Mult(-0.75, -0.2, 2, 0.8)], lowerDivides: [Divide(0.75, -0.2, 0.8)], lowerWalls: [Wall(0, 0.6, 0, -0.7)], upperRight: 0.2)
+            .WithRoutes(("x2", "Mazes[0].Multipliers[0]"), ("x3", "Mazes[0].Multipliers[1]")), s);
+        Add("start-08", StartLayouts.Stacked("Parts that turn against the maze: the lower part turns the other way.", 28, [Mult(-1.55, -0.4, 2, 0.4), Mult(1.55, -0.4, 1, 0.4)],
+            "Against", lowerGates: [Mult(0, 0, 1, 1.8)]).WithRoutes(("x3", "Mazes[0].Multipliers[0]"), ("x2", "Mazes[0].Multipliers[1]")), s, sf);
         Add("start-11", StartLayouts.Cradle("A divide gate in front of a x8 gate: half of eight times beats a plain x2.", 24, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 7, 1.2)],
             divides: [Divide(R, 0.0, 1.2)], hold: new(At: 0.5), doubleBack: true, neck: -3.6)
             .WithRoutes(("x2", ["Mazes[0].Multipliers[0]"]), ("x8", ["Mazes[0].DivideGates[0]", "Mazes[0].Multipliers[1]"])), s);

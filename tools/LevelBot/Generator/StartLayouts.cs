@@ -61,7 +61,8 @@ internal static class StartLayouts
     public static Built Stacked(string idea, int start, MultiplierData[] upperGates, string turn, MultiplierData[]? lowerGates = null,
         DivideGateData[]? lowerDivides = null, WallData[]? lowerWalls = null, double upperRight = 0, double lowerWidth = 3.4)
     {
-        // The parts stand apart by more than their frames' reach turned any way, and a ball's width.
+        // The parts stand apart by more than their frames' reach turned any way, and a ball's width; the camera
+        // stands a little higher than a two-part level's, so the upper part stays clear of the ball counter.
         const double upperY = 2.5, lowerY = -2.35;
         // The start balls lie from -1.3 to 1.3 across, down to 0 in the part: the cradle's arms reach past them.
         var upperWalls = new List<WallData> { Wall(-1.4, -0.15, 0, -0.5), Wall(0, -0.5, 1.4, -0.15 + upperRight) };
@@ -77,6 +78,6 @@ internal static class StartLayouts
             mults: lowerGates, divides: lowerDivides, turn: turn);
         var neck = R3(-4.2 + lowerY + 1.6);
         return new(Level(idea, start, [upper, lower], Pieces(Funnel(top: R3(lowerY - 1.0), neck: neck, shelfDip: Archetypes.Dip)),
-            BucketUnder(neck), new Vector3(0, -1.65f, PlayLayout.CameraPosition.Z)), Kind);
+            BucketUnder(neck), new Vector3(0, -1.5f, PlayLayout.CameraPosition.Z)), Kind);
     }
 }
