@@ -28,10 +28,10 @@ internal sealed partial class Catalogue
         Add("start-10", StartLayouts.Cradle("A choice: a sure x2 on one side, a x6 behind a subtract gate on the other.", 28, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 5, 1.2)],
             subs: [Sub(R, 0.0, 1.2, 4)], hold: new(Low: 0.85, LeftRim: 0.3, RightRim: 0.3), neck: -3.8, exit: 0.5)
             .WithRoutes(("x2", ["Mazes[0].Multipliers[0]"]), ("x6", ["Mazes[0].SubGates[0]", "Mazes[0].Multipliers[1]"])), s);
-        Add("start-09", StartLayouts.Stacked("Parts that turn with the maze: both parts follow the finger.", 30, [Mult(-1.55, -0.4, 1, 0.4), Mult(1.55, -0.4, 2, 0.4)],
+        Add("start-09", StartLayouts.Stacked("Parts that turn with the maze: both parts follow the finger.", 30, [Mult(-1.5, -0.4, 1, 0.3), Mult(1.5, -0.4, 2, 0.3)],
             "With", lowerGates: [Mult(-0.75, -0.2, 2, 0.8)], lowerDivides: [Divide(0.75, -0.2, 0.8)], lowerWalls: [Wall(0, 0.6, 0, -0.7)], upperRight: 0.2)
             .WithRoutes(("x2", "Mazes[0].Multipliers[0]"), ("x3", "Mazes[0].Multipliers[1]")), s);
-        Add("start-08", StartLayouts.Stacked("Parts that turn against the maze: the lower part turns the other way.", 28, [Mult(-1.55, -0.4, 2, 0.4), Mult(1.55, -0.4, 1, 0.4)],
+        Add("start-08", StartLayouts.Stacked("Parts that turn against the maze: the lower part turns the other way.", 28, [Mult(-1.5, -0.4, 2, 0.3), Mult(1.5, -0.4, 1, 0.3)],
             "Against", lowerGates: [Mult(0, 0, 1, 1.8)]).WithRoutes(("x3", "Mazes[0].Multipliers[0]"), ("x2", "Mazes[0].Multipliers[1]")), s, sf);
         Add("start-11", StartLayouts.Cradle("A divide gate in front of a x8 gate: half of eight times beats a plain x2.", 24, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 7, 1.2)],
             divides: [Divide(R, 0.0, 1.2)], hold: new(At: 0.5), doubleBack: true, neck: -3.6)

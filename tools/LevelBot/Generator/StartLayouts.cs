@@ -61,14 +61,14 @@ internal static class StartLayouts
     public static Built Stacked(string idea, int start, MultiplierData[] upperGates, string turn, MultiplierData[]? lowerGates = null,
         DivideGateData[]? lowerDivides = null, WallData[]? lowerWalls = null, double upperRight = 0, double lowerWidth = 3.4)
     {
-        // The parts stand apart by more than their frames' reach turned any way, and a ball's width; the camera
-        // stands a little higher than a two-part level's, so the upper part stays clear of the ball counter.
-        const double upperY = 2.5, lowerY = -2.35;
+        // The parts stand apart by more than their frames' reach turned any way, and a ball's width; the upper part is
+        // narrow enough that the ball counter finds room beside it.
+        const double upperY = 2.45, lowerY = -2.35;
         // The start balls lie from -1.3 to 1.3 across, down to 0 in the part: the cradle's arms reach past them.
-        var upperWalls = new List<WallData> { Wall(-1.4, -0.15, 0, -0.5), Wall(0, -0.5, 1.4, -0.15 + upperRight) };
-        upperWalls.AddRange(Archetypes.LowerFloors(half: 1.75, bottom: -1.0, high: 0.25, gap: 0.8));
-        upperWalls.AddRange([Wall(-1.75, 0.75, -0.5, 1.02), Wall(1.75, 0.75, 0.5, 1.02)]);
-        var upper = Maze(w: 3.7, h: 2.2, at: V(0, upperY), walls: upperWalls, mults: upperGates,
+        var upperWalls = new List<WallData> { Wall(-1.35, -0.15, 0, -0.5), Wall(0, -0.5, 1.35, -0.15 + upperRight) };
+        upperWalls.AddRange(Archetypes.LowerFloors(half: 1.65, bottom: -1.0, high: 0.25, gap: 0.8));
+        upperWalls.AddRange([Wall(-1.65, 0.75, -0.5, 1.02), Wall(1.65, 0.75, 0.5, 1.02)]);
+        var upper = Maze(w: 3.5, h: 2.2, at: V(0, upperY), walls: upperWalls, mults: upperGates,
             openings: [Opening("Bottom", Archetypes.Exit), Opening("Top", 0.8), Opening("Left", Archetypes.Exit, -0.45), Opening("Right", Archetypes.Exit, -0.45)]);
         var half = lowerWidth / 2 - 0.1;
         var walls = new List<WallData>(lowerWalls ?? []);
@@ -78,6 +78,6 @@ internal static class StartLayouts
             mults: lowerGates, divides: lowerDivides, turn: turn);
         var neck = R3(-4.2 + lowerY + 1.6);
         return new(Level(idea, start, [upper, lower], Pieces(Funnel(top: R3(lowerY - 1.0), neck: neck, shelfDip: Archetypes.Dip)),
-            BucketUnder(neck), new Vector3(0, -1.5f, PlayLayout.CameraPosition.Z)), Kind);
+            BucketUnder(neck), new Vector3(0, -1.6f, PlayLayout.CameraPosition.Z)), Kind);
     }
 }
