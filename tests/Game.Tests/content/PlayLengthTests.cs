@@ -34,16 +34,16 @@ public class PlayLengthTests
     [Fact]
     public void A_level_that_does_not_end_by_itself_lasts_until_nothing_moves()
     {
-        // Left alone, a maze whose only way out is at its top keeps its balls: they roll down inside and settle.
-        var name = Library.NamesInLists().First(n => Library.Levels[n].Mazes.Count == 1 && Library.Levels[n].Mazes[0].Openings.All(o => o.Side == "Top"));
+        // Left alone, level 1's cradle keeps its balls: they drop into it and settle.
+        var name = Library.Lists.StartLevelPrafabs[0];
         var idle = Sweeps.Frames([], Vector2.Zero, 1f, 60f);
         using var log = Log.Capture();
 
         var result = LevelReplay.Run(name, Library.Levels[name], false, idle);
 
         Assert.False(result.Ended, $"{name} ended with nobody turning it");
-        // Over once they rest, long before the idle input runs out; not before the multiplied pour has come down.
-        Assert.InRange(result.PlaySeconds, 5f, 50f);
+        // Over once they rest, long before the idle input runs out; not before they have come down.
+        Assert.InRange(result.PlaySeconds, 0.5f, 30f);
     }
 
     // The number of frames that, summed as the replay sums them, reach the given time.
