@@ -33,11 +33,11 @@ internal sealed partial class Catalogue
             .WithRoutes(("x2", "Mazes[0].Multipliers[0]"), ("x3", "Mazes[0].Multipliers[1]")), s);
         Add("start-08", StartLayouts.Stacked("Parts that turn against the maze: the lower part turns the other way.", 28, [Mult(-1.5, -0.4, 2, 0.3), Mult(1.5, -0.4, 1, 0.3)],
             "Against", lowerGates: [Mult(0, 0, 1, 1.8)]).WithRoutes(("x3", "Mazes[0].Multipliers[0]"), ("x2", "Mazes[0].Multipliers[1]")), s, sf);
-        Add("start-11", StartLayouts.Cradle("A divide gate in front of a x8 gate: half of eight times beats a plain x2.", 24, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 7, 1.2)],
-            divides: [Divide(R, 0.0, 1.2)], hold: new(At: 0.5), doubleBack: true, neck: -3.6)
-            .WithRoutes(("x2", ["Mazes[0].Multipliers[0]"]), ("x8", ["Mazes[0].DivideGates[0]", "Mazes[0].Multipliers[1]"])), s);
         Add("start-12", StartLayouts.Cradle("Order matters: multiply before the subtract gate, not after it.", 30, [Mult(L, 0.0, 2, 1.2), Mult(R, -1.2, 2, 1.2)],
             subs: [Sub(L, -1.2, 1.2, 14), Sub(R, 0.0, 1.2, 14)], hold: new(At: -0.5, Low: 0.65), neck: -4.0, exit: 0.45)
             .WithRoutes(("multiply first", ["Mazes[0].Multipliers[0]", "Mazes[0].SubGates[0]"]), ("subtract first", ["Mazes[0].SubGates[1]", "Mazes[0].Multipliers[1]"])), s);
+        Add("start-11", StartLayouts.Cradle("A divide gate in front of a x8 gate: half of eight times beats a plain x2.", 24, [Mult(L, G, 1, 1.2), Mult(R, -1.2, 7, 1.2)],
+            divides: [Divide(R, 0.0, 1.2)], hold: new(At: 0.5), doubleBack: true, neck: -3.6)
+            .WithRoutes(("x2", ["Mazes[0].Multipliers[0]"]), ("x8", ["Mazes[0].DivideGates[0]", "Mazes[0].Multipliers[1]"])), s);
     }
 }
