@@ -23,16 +23,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
-        ["main-02"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
-        ["main-03"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
-        ["main-09"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsForRandomPlayers],
-        ["main-11"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
-        ["main-16"] = [QualityRule.FirstFillSoon, QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers],
-        ["main-18"] = [QualityRule.PlayLength, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.Abundance],
-        ["main-24"] = [QualityRule.EndsSoonAfterPerfect, QualityRule.EndsForRandomPlayers],
-        ["main-26"] = [QualityRule.FirstFillSoon, QualityRule.EndsInRecording, QualityRule.EndsForRandomPlayers, QualityRule.IdeaIsTrue],
-        ["main-30"] = [QualityRule.FirstFillSoon, QualityRule.EndsForRandomPlayers],
->>>>>>> bc1c3be (boss-02 is harder than its neighbours in the authored order: its row no longer lists the rule)
     };
 
     [Fact]

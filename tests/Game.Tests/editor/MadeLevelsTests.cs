@@ -69,7 +69,7 @@ public sealed class MadeLevelsTests : IDisposable
     {
         var mine = File.ReadAllBytes(Path.Combine(folder, "main-01.json"));
         MadeLevels.NoteIn(folder, "main-01", [nameof(LevelLists.LevelPrefabs)]);
-        File.WriteAllText(Path.Combine(folder, "main-01.json"), File.ReadAllText(Path.Combine(folder, "main-02.json")));
+        File.WriteAllText(Path.Combine(folder, "main-01.json"), File.ReadAllText(Path.Combine(folder, "main-05.json")));
         var designers = File.ReadAllBytes(Path.Combine(folder, "main-01.json"));
 
         Assert.Equal(1, Generate.Run(folder, []));
