@@ -12,9 +12,10 @@ using Raylib_cs;
 namespace Marblefall.Desktop;
 
 /// <summary>
-/// `--shoot-levels DIR`: a picture of every level file, named after it, just after its balls start falling
-/// (NAME.png), and, for a level with a recorded input, one at the moment its input has the most balls in play
-/// (NAME.peak.png). Each level is played in a world of its own, the same way the replay check plays it.
+/// `--shoot-levels DIR`: a picture of every level file, named after it, just after its balls start falling and
+/// before any touch (NAME.png: the layout, which the look-alike check compares), and, for a level with a recorded
+/// input, one at the moment its input has the most balls in play (NAME.peak.png). Each picture is played in a world
+/// of its own, the same way the replay check plays it.
 /// </summary>
 internal static class LevelShots
 {
@@ -30,21 +31,25 @@ internal static class LevelShots
             var frames = library.LoadRecording(name, out var problem) ?? new List<FingerFrame>();
             if (problem != null) Log.Warn($"Level '{name}': {problem}; its picture shows no play.");
             var peakFrame = frames.Count > 0 ? PeakFrame(name, file, boss, frames) : -1;
-            var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
-            LevelReplay.Start(world, name, file, boss);
-            UISystem.Of(world).SetScreenSize(LevelReplay.Screen);
-            world.Input.Play(frames);
-            var last = Math.Max(StartFrame, peakFrame);
-            for (var i = 0; i <= last; i++)
-            {
-                world.Tick(i < frames.Count ? frames[i].Seconds : 1f / 60f);
-                if (i == StartFrame) Save(world, scene, ui, smoothing, Path.Combine(dir, name + ".png"));
-                if (i == peakFrame) Save(world, scene, ui, smoothing, Path.Combine(dir, name + ".peak.png"));
-            }
+            // The start as the level is laid out, before the player's first touch; the peak as the recording plays it.
+            Shoot(name, file, boss, [], StartFrame, Path.Combine(dir, name + ".png"), scene, ui, smoothing);
+            if (peakFrame >= 0) Shoot(name, file, boss, frames, peakFrame, Path.Combine(dir, name + ".peak.png"), scene, ui, smoothing);
             Console.WriteLine($"{name}: shot{(peakFrame >= 0 ? $" (peak at {peakFrame * frames[0].Seconds:0.0} s)" : "")}");
             host.MakeCurrent();
         }
         return 0;
+    }
+
+    // One picture of the level after `frame` frames of `frames` (at 60 a second once they run out).
+    private static void Shoot(string name, LevelFile file, bool boss, List<FingerFrame> frames, int frame, string path,
+        SceneRenderer scene, InterfaceRenderer ui, EdgeSmoothing? smoothing)
+    {
+        var world = new GameWorld(new WorldOptions { RandomSeed = LevelReplay.Seed });
+        LevelReplay.Start(world, name, file, boss);
+        UISystem.Of(world).SetScreenSize(LevelReplay.Screen);
+        world.Input.Play(frames);
+        for (var i = 0; i <= frame; i++) world.Tick(i < frames.Count ? frames[i].Seconds : 1f / 60f);
+        Save(world, scene, ui, smoothing, path);
     }
 
     // The frame of the recording with the most balls out of the pool, found by a headless play of it.

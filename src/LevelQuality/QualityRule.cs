@@ -29,4 +29,9 @@ public enum QualityRule
     BossHarderThanNeighbours,
     /// <summary>In the boss recording's replay the camera never moves on past a ball that can still score.</summary>
     CameraKeepsScoringBalls,
+    /// <summary>
+    /// From the fifth level on the level names two routes; the better pays at least 1.3 times the worse, and the
+    /// untouched pour does not take the better.
+    /// </summary>
+    RealChoice,
 }

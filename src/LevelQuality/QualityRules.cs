@@ -12,6 +12,7 @@ public static class QualityRules
     public const float SecondsPastPerfect = 15f;
     public const double RandomEndedShare = 0.95;
     public const int LeastPeak = 100, MostPeak = 300;
+    public const double RouteRatio = 1.3;
 
     public static List<BrokenRule> Broken(LevelMeasures m)
     {
@@ -30,6 +31,19 @@ public static class QualityRules
         if (m.PeakBalls > MostPeak || (!m.Place.Start && m.PeakBalls < LeastPeak)) Fail(QualityRule.Abundance, $"the recording peaks at {m.PeakBalls} balls");
         if (m.IdeaProblem != null) Fail(QualityRule.IdeaIsTrue, m.IdeaProblem);
         broken.AddRange(BossRules.Broken(m));
+        if (m.Place.FifthOrLater && ChoiceProblem(m) is { } choice) Fail(QualityRule.RealChoice, choice);
         return broken;
+    }
+
+    private static string? ChoiceProblem(LevelMeasures m)
+    {
+        if (m.BetterRoute is not { } better || m.WorseRoute is not { } worse) return "the level names no routes";
+        var problems = new List<string>();
+        if (m.RouteRatio < RouteRatio)
+            problems.Add($"route {better.Name} fills at best {better.BestFill}, only {m.RouteRatio:0.00}x route {worse.Name}'s {worse.BestFill}");
+        // An untouched pour through neither route leaves the choice to the player too.
+        if (m.UntouchedTakesBetter)
+            problems.Add($"the untouched pour takes the better route, {better.Name} ({better.UntouchedBalls} balls to {worse.UntouchedBalls})");
+        return problems.Count == 0 ? null : string.Join(", and ", problems);
     }
 }

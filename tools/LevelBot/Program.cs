@@ -11,7 +11,7 @@ namespace Marblefall.LevelBot;
 /// <summary>
 /// Writes and plays the shipped levels headless. `generate [names]` writes the level files from the catalogue; `tune [names]` sets each level's amounts from random plays and records a winning input;
 /// `amounts [names]` sets the amounts again for the saved inputs; `record [names]` only searches for a winning finger input for each level and saves it beside the level as
-/// NAME.finger (no names: every level); `check [--random N] [names]` measures every level against the quality rules, one row a level and a summary;
+/// NAME.finger (no names: every level); `check [--random N] [--pictures DIR] [names]` measures every level against the quality rules, one row a level and a summary;
 /// `replays` only replays every saved input and prints what each reached; `random NAME` prints what 40 random plans fill; `leaks [--seed N] [names]` prints every ball 40 random plans leak; `pockets NAME` prints where the balls rest in the random plays that do not end; `order [--random N]` writes the main list's authored order from the levels' one-star shares; `play NAME [t:deg:sec ...]` plays one level with the saved input or the given sweeps.
 /// </summary>
 public static class Program
@@ -53,8 +53,11 @@ public static class Program
         root.Subcommands.Add(pockets);
 
         var randomPlayers = new Option<int>("--random") { Description = "Random players for each level", DefaultValueFactory = _ => 40, HelpName = "N" };
-        var check = OnLevels(folder, "check", "Measure every level against the quality rules, one row a level and a summary", (library, names, r) => QualityCheck.CheckAll(library, names, r.GetValue(randomPlayers)));
+        var pictures = new Option<string?>("--pictures") { Description = "A folder of start pictures from the game's --shoot-levels: the summary gives the closest pair", HelpName = "DIR" };
+        var check = OnLevels(folder, "check", "Measure every level against the quality rules, one row a level and a summary",
+            (library, names, r) => QualityCheck.CheckAll(library, names, r.GetValue(randomPlayers), r.GetValue(pictures)));
         check.Options.Add(randomPlayers);
+        check.Options.Add(pictures);
         root.Subcommands.Add(check);
         root.SetAction(_ => Loaded(folder, library => QualityCheck.CheckAll(library, [.. library.NamesInLists()], 40)));
 

@@ -18,7 +18,7 @@ internal static class QualityCheck
     /// <summary>Plays at once: the machine is shared.</summary>
     private static int Threads => Math.Max(2, Environment.ProcessorCount / 2);
 
-    public static int CheckAll(LevelLibrary library, List<string> names, int randomPlayers)
+    public static int CheckAll(LevelLibrary library, List<string> names, int randomPlayers, string? pictures = null)
     {
         // The game's own chatter (screens, ads) would bury the rows.
         Log.MinimumLevel = LogLevel.Warn;
@@ -68,9 +68,35 @@ internal static class QualityCheck
             Console.WriteLine("random one star: " + Spread(done.Select(m => m.OneStarShare * 100), "0", " %") +
                 "; three stars: " + Spread(done.Select(m => m.ThreeStarShare * 100), "0", " %"));
             Console.WriteLine("best fill / perfect: " + Spread(done.Select(m => m.BestFill / (double)m.Perfect), "0.00"));
+            var routed = done.Where(m => m.Routes != null).ToList();
+            Console.WriteLine($"route ratio (better / worse best fill), {routed.Count} levels with routes: " +
+                (routed.Count == 0 ? "none" : Spread(routed.Select(m => m.RouteRatio), "0.00")));
+            if (pictures != null) ClosestPictures(pictures, names);
             Console.WriteLine("rules broken: " + (broken.Count == 0 ? "none" : string.Join(", ", broken.OrderBy(b => b.Key).Select(b => $"{b.Key} {b.Value}"))));
         }
         return bad == 0 ? 0 : 1;
+    }
+
+    // The closest pairs of the levels' start pictures; a pair under the look-alike distance is one layout twice.
+    private static void ClosestPictures(string folder, List<string> names)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Console.WriteLine($"start pictures: no folder {folder}");
+            return;
+        }
+        var all = StartPicture.LoadFolder(folder);
+        var shot = names.Where(all.ContainsKey).ToDictionary(n => n, n => all[n]);
+        var missing = names.Count - shot.Count;
+        var pairs = StartPicture.Pairs(shot);
+        if (pairs.Count == 0)
+        {
+            Console.WriteLine($"start pictures: fewer than two of these levels in {folder}");
+            return;
+        }
+        var alike = pairs.Count(p => p.Distance < StartPicture.LookAlike);
+        Console.WriteLine($"closest start pictures: {string.Join(", ", pairs.Take(5).Select(p => $"{p.A} / {p.B} {p.Distance:0.0}"))}" +
+            $"; {alike} pairs under {StartPicture.LookAlike:0.0}{(missing > 0 ? $"; {missing} levels without a picture" : "")}");
     }
 
     private static string Spread(IEnumerable<double> values, string format, string unit = "")
@@ -84,5 +110,11 @@ internal static class QualityCheck
         $"{m.Name,-10} stars {r.Stars}  filled {r.Filled,4} / {m.Complete,4} / {m.Perfect,4}  untouched {m.UntouchedFill,4}  spin {m.SpinLeftFill,4} {m.SpinRightFill,4}" +
         $"  skill {m.SkillRatio,5:0.0}x  first {m.FirstFillSeconds,5:0.0} s  play {m.PlaySeconds,5:0.0} s{(m.RecordingEnded ? "" : " (not ended)")}" +
         $"  past perfect {m.SecondsPastPerfect,5:0.0} s  peak {m.PeakBalls,4}  random ended {m.RandomEnded,2}/{m.RandomPlays}" +
-        $"  one star {m.OneStarShare * 100,3:0} %  three {m.ThreeStarShare * 100,3:0} %  best {m.BestFill,4}  escaped {r.Escaped}";
+        $"  one star {m.OneStarShare * 100,3:0} %  three {m.ThreeStarShare * 100,3:0} %  best {m.BestFill,4}  escaped {r.Escaped}" + Routes(m);
+
+    private static string Routes(LevelMeasures m) => m.Routes is not [var a, var b] ? "  no routes"
+        : $"  routes {a.Name} {a.BestFill} / {b.Name} {b.BestFill} = {m.RouteRatio:0.00}x, untouched takes {Untouched(m)}";
+
+    private static string Untouched(LevelMeasures m) =>
+        m.UntouchedRoute?.Name ?? (m.Routes is [{ UntouchedBalls: > 0 }, _] ? "both alike" : "neither");
 }

@@ -30,15 +30,18 @@ public static class LevelReplay
     /// ends early once the level has ended, or nothing moves after <paramref name="quietAfter"/> seconds (with
     /// <paramref name="quietNeedsEmptyMazes"/>, only once no ball is left in a maze either), or when
     /// <paramref name="giveUpAfter"/> seconds (if above 0) pass with only the last few balls in a maze and none filled or out of it.
+    /// In a level that names routes, <paramref name="blockRoute"/> 0 or 1 plays through the other route alone: a ball
+    /// entering a gate of the blocked one leaves play (<see cref="RouteGates"/>).
     /// </summary>
     public static ReplayResult Run(string name, LevelFile file, bool boss, IReadOnlyList<FingerFrame> frames,
-        bool stopWhenQuiet = false, float quietAfter = 0f, bool quietNeedsEmptyMazes = false, float giveUpAfter = 0f)
+        bool stopWhenQuiet = false, float quietAfter = 0f, bool quietNeedsEmptyMazes = false, float giveUpAfter = 0f, int blockRoute = -1)
     {
         var clock = Stopwatch.StartNew();
         var world = new GameWorld(new WorldOptions { RandomSeed = Seed });
         var session = Start(world, name, file, boss);
         var level = session.Level;
         var watch = new EscapeWatch(file, session.Mazes, boss);
+        var routes = RouteGates.Install(session, file, blockRoute);
         var pool = GameManager.instance.BallsPool;
         var manager = GameManager.instance;
         world.Input.Play(frames);
@@ -90,6 +93,7 @@ public static class LevelReplay
         {
             Escapes = watch.Escapes.ToList(), FirstFillSeconds = firstFillAt, PerfectSeconds = perfectAt, FillTimes = fillTimes,
             LeftBehindFrames = leftBehind, FirstLeftBehind = firstLeftBehind,
+            RouteBalls = routes?.Balls() ?? [],
         };
         return result;
     }

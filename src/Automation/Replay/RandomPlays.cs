@@ -51,12 +51,14 @@ public static class RandomPlays
 
     /// <summary>
     /// Plays <paramref name="plan"/> until the level ends, or every ball is out of the maze and nothing moves;
-    /// returns the sweeps begun by then with the result.
+    /// returns the sweeps begun by then with the result. <paramref name="blockRoute"/> as for <see cref="LevelReplay.Run"/>.
     /// </summary>
-    public static (List<Sweep> Played, ReplayResult Result) KeepPlaying(string name, LevelFile file, bool boss, FingerCircle circle, IReadOnlyList<Sweep> plan)
+    public static (List<Sweep> Played, ReplayResult Result) KeepPlaying(string name, LevelFile file, bool boss, FingerCircle circle, IReadOnlyList<Sweep> plan,
+        int blockRoute = -1)
     {
         var frames = Sweeps.Frames(plan, circle.Centre, circle.Radius, LevelReplay.MaxSeconds);
-        var result = LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: true, quietAfter: 1f, quietNeedsEmptyMazes: true, giveUpAfter: GiveUpSeconds);
+        var result = LevelReplay.Run(name, file, boss, frames, stopWhenQuiet: true, quietAfter: 1f, quietNeedsEmptyMazes: true, giveUpAfter: GiveUpSeconds,
+            blockRoute: blockRoute);
         var played = new List<Sweep>();
         foreach (var s in plan)
             if (s.Start < result.GameSeconds) played.Add(s);

@@ -38,6 +38,8 @@ public sealed record ReplayResult(
     /// </summary>
     public int LeftBehindFrames { get; init; }
     public string? FirstLeftBehind { get; init; }
+    /// <summary>In a level that names routes, the balls that entered each route's gates; empty otherwise.</summary>
+    public IReadOnlyList<int> RouteBalls { get; init; } = [];
     /// <summary>When the fill reached the perfect amount; -1 when it never did.</summary>
     public float PerfectSeconds { get; init; } = -1f;
 

@@ -15,7 +15,7 @@ public class QualityRuleTests
 {
     private static readonly LevelMeasures Good = new("good", new LevelPlace(false, 0), Complete: 50, Perfect: 120, UntouchedFill: 20, SpinLeftFill: 60,
         SpinRightFill: 40, RecordingFill: 130, FirstFillSeconds: 4, PlaySeconds: 45, RecordingEnded: true, PerfectSeconds: 38, PeakBalls: 150,
-        RandomPlays: 40, RandomEnded: 39, IdeaProblem: null);
+        RandomPlays: 40, RandomEnded: 39, IdeaProblem: null, Routes: [new("left", BestFill: 60, UntouchedBalls: 30), new("right", BestFill: 130, UntouchedBalls: 4)]);
 
     [Fact]
     public void A_level_meeting_every_threshold_breaks_nothing() => Assert.Empty(QualityRules.Broken(Good));
@@ -37,6 +37,12 @@ public class QualityRuleTests
         { QualityRule.IdeaIsTrue, Good with { IdeaProblem = "no idea line" } },
         { QualityRule.BossBurst, GoodBoss with { PeakBalls = 199 } },
         { QualityRule.CameraKeepsScoringBalls, GoodBoss with { LeftBehindFrames = 1, FirstLeftBehind = "at 12.0 s a ball at (0.9, -4.8)" } },
+        { QualityRule.RealChoice, Good with { Routes = null } },
+        { QualityRule.RealChoice, Good with { Routes = [new("left", 101, 30), new("right", 130, 4)] } },
+        { QualityRule.RealChoice, Good with { Routes = [new("left", 60, 4), new("right", 130, 30)] } },
+        { QualityRule.RealChoice, Good with { Routes = [new("left", 60, 10), new("right", 130, 10)] } },
+        { QualityRule.RealChoice, GoodBoss with { Routes = null } },
+        { QualityRule.RealChoice, Good with { Place = new LevelPlace(false, 5), Routes = null } },
     };
 
     private static readonly LevelMeasures GoodBoss = Good with { Name = "boss", Place = new LevelPlace(true, 0), PeakBalls = 240 };
@@ -88,6 +94,13 @@ public class QualityRuleTests
         Assert.Equal([rule], QualityRules.Broken(measures).Select(b => b.Rule));
 
     [Fact]
+    public void The_first_four_start_levels_need_no_choice_and_one_poured_through_neither_route_leaves_it_open()
+    {
+        Assert.Empty(QualityRules.Broken(Good with { Place = new LevelPlace(false, 4), Routes = null }));
+        Assert.Empty(QualityRules.Broken(Good with { Routes = [new("left", 60, 0), new("right", 130, 0)] }));
+    }
+
+    [Fact]
     public void A_start_level_may_hold_few_balls_but_not_too_many()
     {
         var start = Good with { Place = new LevelPlace(false, 3) };
@@ -133,22 +146,76 @@ public class QualityRuleTests
         Assert.Equal((0, 0, 0), (m.OneStarShare, m.ThreeStarShare, m.BestFill));
     }
 
+    // Two gates side by side under the start row: half the untouched pour enters each, and tipped the maze leads
+    // every ball to one. The first route's gate doubles; the second's multiplies by the value given.
+    [Theory]
+    [InlineData(2, "the untouched pour takes the better route")]
+    [InlineData(1, "only 1.")]
+    public void Two_routes_are_measured_apart_and_a_one_sided_or_untouched_choice_is_not_real(int rightValue, string why)
+    {
+        var file = Fixture(Pouring, idea: "Double them or triple them.", right: rightValue);
+        using var log = Log.Capture();
+        var m = LevelMeasurer.Measure(new LevelToMeasure("routes", file, new LevelPlace(false, 0), Idle(30)), randomPlayers: 2);
+        var (left, right) = (m.Routes![0], m.Routes[1]);
+        Assert.True(left.UntouchedBalls > 0 && right.UntouchedBalls > 0, $"untouched balls {left.UntouchedBalls} and {right.UntouchedBalls}");
+        // Through one route alone the other's balls leave play: each pays less than both together could.
+        Assert.InRange(left.BestFill, 1, 2 * 10);
+        Assert.InRange(right.BestFill, 1, (rightValue + 1) * 10);
+        if (rightValue == 2) Assert.True(right.BestFill > left.BestFill, $"{right.BestFill} through x3, {left.BestFill} through x2");
+        var choice = Assert.Single(QualityRules.Broken(m), b => b.Rule == QualityRule.RealChoice);
+        Assert.Contains(why, choice.Why);
+    }
+
+    // A maze drawn on a plain ground: moved, it is another picture; a relabelled gate or other numbers in the bar at
+    // the top leave it the same start.
+    [Theory]
+    [InlineData(300, 0, 0, false)]
+    [InlineData(300, 20, 0, false)]
+    [InlineData(300, 0, 40, false)]
+    [InlineData(520, 0, 0, true)]
+    public void Start_pictures_look_alike_unless_the_layout_moves(int mazeTop, int barInk, int labelInk, bool distinct)
+    {
+        var a = Picture(300, 0, 0);
+        var distance = StartPicture.Distance(a, Picture(mazeTop, barInk, labelInk));
+        Assert.Equal(distinct, distance >= StartPicture.LookAlike);
+        Assert.Equal(0, StartPicture.Distance(a, a));
+    }
+
+    private static StartPicture Picture(int mazeTop, int barInk, int labelInk)
+    {
+        const int width = 540, height = 960;
+        var grey = new byte[width * height];
+        Array.Fill(grey, (byte)200);
+        void Fill(int x0, int y0, int w, int h, int ink)
+        {
+            for (var y = y0; y < y0 + h; y++)
+                for (var x = x0; x < x0 + w; x++) grey[y * width + x] = (byte)Math.Clamp(grey[y * width + x] - ink, 0, 255);
+        }
+        Fill(170, mazeTop, 200, 200, 140);
+        Fill(200, 40, 140, 60, barInk);
+        Fill(240, mazeTop + 80, 60, 30, labelInk);
+        return StartPicture.Of(grey, width, height);
+    }
+
     private static List<FingerFrame> Idle(float seconds) => Sweeps.Frames([], default, 1f, seconds);
 
     // A wide way out over the funnel to the bucket, or over a funnel whose neck a floor closes.
     private const string Pouring = "";
     private const string Closed = """, { "From": [-1, -3.3], "To": [1, -3.3] }""";
 
-    private static LevelFile Fixture(string floor, string idea)
+    private static LevelFile Fixture(string floor, string idea, int right = -1)
     {
+        var gates = right < 0 ? """{ "At": [0, -1], "Width": 3, "Value": 1 }"""
+            : $$"""{ "At": [-1.2, -1], "Width": 2, "Value": 1 }, { "At": [1.2, -1], "Width": 2, "Value": {{right}} }""";
+        var routes = right < 0 ? "" : """, "Routes": [{ "Name": "left", "Gates": ["Mazes[0].Multipliers[0]"] }, { "Name": "right", "Gates": ["Mazes[0].Multipliers[1]"] }]""";
         var text = $$"""
             {
               "Idea": "{{idea}}", "StartBallsAmount": 10, "CompleteAmount": 5, "PerfectAmount": 12, "CamPosition": [0, -0.6, -16.5],
               "Mazes": [{ "At": [0, 1.2], "Width": 5, "Height": 5, "Openings": [{ "Side": "Bottom", "Width": 4 }],
-                          "Multipliers": [{ "At": [0, -1], "Width": 3, "Value": 1 }] }],
+                          "Multipliers": [{{gates}}] }],
               "Fixed": { "Walls": [{ "From": [-3.3, -1.7], "To": [-0.75, -3.3] }, { "From": [3.3, -1.7], "To": [0.75, -3.3] },
                                    { "From": [-0.75, -3.3], "To": [-0.75, -4.9] }, { "From": [0.75, -3.3], "To": [0.75, -4.9] }{{floor}}] },
-              "Bucket": [0, -6.5]
+              "Bucket": [0, -6.5]{{routes}}
             }
             """;
         return LevelFileReader.Read(text, out var problem) ?? throw new InvalidOperationException(problem.ToString());

@@ -1,0 +1,93 @@
+using Marblefall.LevelQuality;
+using Xunit.Abstractions;
+
+namespace Marblefall.Desktop.Tests;
+
+/// <summary>
+/// No two shipped levels start with the same picture: the game shoots every level's start (one process for all),
+/// and no two pictures are closer than <see cref="StartPicture.LookAlike"/>, but for the pairs made before the rule,
+/// listed in <see cref="KnownAlike"/> and checked both ways, so a remade level leaves the table and it only shrinks.
+/// </summary>
+[Trait("Category", "Window")]
+public sealed class LookAlikeWindowTests(ITestOutputHelper output)
+{
+    /// <summary>Pairs of older levels that still look alike, the names in order; remade levels leave this table.</summary>
+    private static readonly HashSet<(string, string)> KnownAlike =
+    [
+        ("boss-02", "boss-06"),
+        ("boss-03", "boss-05"),
+        ("main-01", "start-04"),
+        ("main-01", "start-10"),
+        ("main-02", "main-09"),
+        ("main-02", "main-16"),
+        ("main-02", "main-24"),
+        ("main-02", "main-30"),
+        ("main-02", "start-07"),
+        ("main-03", "main-11"),
+        ("main-03", "main-26"),
+        ("main-03", "main-29"),
+        ("main-03", "start-06"),
+        ("main-08", "main-32"),
+        ("main-09", "main-16"),
+        ("main-09", "main-24"),
+        ("main-09", "main-30"),
+        ("main-09", "start-07"),
+        ("main-10", "main-11"),
+        ("main-10", "main-18"),
+        ("main-10", "main-26"),
+        ("main-10", "main-29"),
+        ("main-11", "main-18"),
+        ("main-11", "main-19"),
+        ("main-11", "main-26"),
+        ("main-11", "main-29"),
+        ("main-11", "start-06"),
+        ("main-120", "main-121"),
+        ("main-13", "main-21"),
+        ("main-13", "main-28"),
+        ("main-16", "main-24"),
+        ("main-16", "main-30"),
+        ("main-16", "start-07"),
+        ("main-18", "main-26"),
+        ("main-18", "main-29"),
+        ("main-21", "main-28"),
+        ("main-24", "main-30"),
+        ("main-24", "start-07"),
+        ("main-26", "main-29"),
+        ("main-26", "start-06"),
+        ("main-29", "start-06"),
+        ("main-30", "start-07"),
+        ("start-04", "start-10"),
+        ("start-08", "start-09"),
+    ];
+
+    [Fact]
+    public void No_two_shipped_levels_start_alike_but_the_known_old_pairs()
+    {
+        DesktopProgram.RequireDisplay();
+        var dir = Path.Combine(Path.GetTempPath(), "marblefall-lookalike-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, text) = DesktopProgram.RunQuiet("--shoot-levels", dir);
+            Assert.True(code == 0, $"exit {code}: {text}");
+            var pairs = StartPicture.Pairs(StartPicture.LoadFolder(dir));
+            Assert.True(pairs.Count > 1000, $"only {pairs.Count} pairs of start pictures");
+            output.WriteLine("closest: " + string.Join(", ", pairs.Take(8).Select(p => $"{p.A} / {p.B} {p.Distance:0.00}")));
+            var wrong = new List<string>();
+            foreach (var (a, b, distance) in pairs)
+            {
+                var alike = distance < StartPicture.LookAlike;
+                // In the table's own form, to copy in.
+                if (alike) output.WriteLine($"(\"{a}\", \"{b}\"),");
+                if (alike && !KnownAlike.Contains((a, b))) wrong.Add($"{a} and {b} start alike ({distance:0.00})");
+                if (!alike && KnownAlike.Contains((a, b))) wrong.Add($"{a} and {b} no longer start alike ({distance:0.00}): take them out of the table");
+            }
+            var shot = pairs.SelectMany(p => new[] { p.A, p.B }).ToHashSet();
+            foreach (var (a, b) in KnownAlike.Where(k => !shot.Contains(k.Item1) || !shot.Contains(k.Item2))) wrong.Add($"{a} / {b} is listed but not shipped");
+            Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+}
