@@ -9,15 +9,16 @@ namespace Marblefall.LevelQuality;
 /// </summary>
 public static class IdeaCheck
 {
-    private static readonly (string[] Words, string Mechanic, Func<LevelFile, bool> Holds)[] Mechanics =
+    private static readonly (string[] Words, string Mechanic, Func<LevelFile, bool> Holds)[] Claims =
     [
-        (["chain"], "chain lock", f => Pieces(f).Any(p => p.Chains.Count > 0)),
-        (["divide", "halve", "halves"], "divide gate", f => Pieces(f).Any(p => p.DivideGates.Count > 0)),
-        (["subtract"], "subtract gate", f => Pieces(f).Any(p => p.SubGates.Count > 0)),
-        (["slider", "sliding", "slides"], "sliding gate", f => f.Fixed.Multipliers.Any(m => m.isMoveX)),
-        (["multipl", "doubles", "triples", "quadruple"], "multiplier", f => Pieces(f).Any(p => p.Multipliers.Count > 0)),
+        (["chain"], Mechanics.ChainLock, f => Mechanics.Has(f, Mechanics.ChainLock)),
+        (["divide", "halve", "halves"], Mechanics.DivideGate, f => Mechanics.Has(f, Mechanics.DivideGate)),
+        (["subtract"], Mechanics.SubtractGate, f => Mechanics.Has(f, Mechanics.SubtractGate)),
+        (["slider", "sliding", "slides"], Mechanics.SlidingGate, f => Mechanics.Has(f, Mechanics.SlidingGate)),
+        // A sliding gate multiplies too.
+        (["multipl", "doubles", "triples", "quadruple"], Mechanics.Multiplier, f => Mechanics.Pieces(f).Any(p => p.Multipliers.Count > 0)),
         (["turn against", "turns against", "against you", "against the turn", "against each other"], "part turning against the finger",
-            f => f.Mazes.Count > 1 && f.Mazes.Any(m => m.Turn == "Against")),
+            f => Mechanics.Has(f, Mechanics.PartTurningAgainst)),
         (["part", "tray"], "second turning part", f => f.Mazes.Count > 1),
     ];
 
@@ -26,13 +27,11 @@ public static class IdeaCheck
     {
         if (string.IsNullOrWhiteSpace(file.Idea)) return "no idea line";
         var idea = file.Idea.ToLowerInvariant();
-        foreach (var (words, mechanic, holds) in Mechanics)
+        foreach (var (words, mechanic, holds) in Claims)
         {
             var word = words.FirstOrDefault(w => idea.Contains(w, StringComparison.Ordinal));
             if (word != null && !holds(file)) return $"the idea says \"{word}\" but the level has no {mechanic}";
         }
         return null;
     }
-
-    private static IEnumerable<PieceSet> Pieces(LevelFile file) => file.Mazes.Cast<PieceSet>().Append(file.Fixed);
 }

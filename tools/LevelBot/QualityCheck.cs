@@ -51,7 +51,8 @@ internal static class QualityCheck
             if (BossRules.HarderThanNeighbours(m, byName, neighbours, out var notJudged) is { } harder) rules.Add(harder);
             if (rules.Count == 0) clean++;
             foreach (var rule in rules) broken[rule.Rule] = broken.GetValueOrDefault(rule.Rule) + 1;
-            Console.WriteLine(Row(m, r) + (rules.Count == 0 ? "" : "  breaks " + string.Join("; ", rules.Select(b => $"{b.Rule} ({b.Why})")))
+            Console.WriteLine(Row(m, r) + $"  mechanics {string.Join(", ", Mechanics.Of(library.Levels[names[i]]))}"
+                + (rules.Count == 0 ? "" : "  breaks " + string.Join("; ", rules.Select(b => $"{b.Rule} ({b.Why})")))
                 + (notJudged == null ? "" : $"  {QualityRule.BossHarderThanNeighbours} not judged: {notJudged}"));
             if (r.Stars == 0 || r.Escaped > 0) bad++;
         }
@@ -71,10 +72,24 @@ internal static class QualityCheck
             var routed = done.Where(m => m.Routes != null).ToList();
             Console.WriteLine($"route ratio (better / worse best fill), {routed.Count} levels with routes: " +
                 (routed.Count == 0 ? "none" : Spread(routed.Select(m => m.RouteRatio), "0.00")));
+            MechanicsCounted(library, names);
             if (pictures != null) ClosestPictures(pictures, names);
             Console.WriteLine("rules broken: " + (broken.Count == 0 ? "none" : string.Join(", ", broken.OrderBy(b => b.Key).Select(b => $"{b.Key} {b.Value}"))));
         }
         return bad == 0 ? 0 : 1;
+    }
+
+    // How many levels use each mechanic, and how many of the later main levels combine two.
+    private static void MechanicsCounted(LevelLibrary library, List<string> names)
+    {
+        var of = names.ToDictionary(n => n, n => Mechanics.Of(library.Levels[n]));
+        var used = Mechanics.All.Select(m => (m.Name, Levels: of.Values.Count(l => l.Contains(m.Name)))).Where(m => m.Levels > 0).ToList();
+        Console.WriteLine($"mechanics, {used.Count} in use (levels each): {string.Join(", ", used.Select(m => $"{m.Name} {m.Levels}"))}");
+        // The main list in play order, from its 20th level on.
+        var later = library.Lists.LevelPrefabs.Skip(19).Where(of.ContainsKey).ToList();
+        var combined = later.Count(n => Mechanics.Combines(of[n]));
+        Console.WriteLine($"main levels from the 20th combining two mechanics or more (the plain multiplier not counted): " +
+            (later.Count == 0 ? "none checked" : $"{combined} of {later.Count} ({100.0 * combined / later.Count:0} %)"));
     }
 
     // The closest pairs of the levels' start pictures; a pair under the look-alike distance is one layout twice.

@@ -166,6 +166,46 @@ public class QualityRuleTests
         Assert.Contains(why, choice.Why);
     }
 
+    [Theory]
+    [InlineData("side door", new[] { Mechanics.SideExit, Mechanics.WaysOut })]
+    [InlineData("top door", new[] { Mechanics.TopExit, Mechanics.WaysOut })]
+    [InlineData("x4 gate", new[] { Mechanics.BigMultiplier })]
+    [InlineData("divide below", new[] { Mechanics.DivideGate, Mechanics.GatesBelow })]
+    [InlineData("subtract inside", new[] { Mechanics.SubtractGate })]
+    [InlineData("slider", new[] { Mechanics.SlidingGate })]
+    [InlineData("chain", new[] { Mechanics.ChainLock })]
+    [InlineData("part against", new[] { Mechanics.PartTurningAgainst })]
+    [InlineData("part with", new[] { Mechanics.PartTurningWith })]
+    [InlineData("tilted", new[] { Mechanics.TiltedStart })]
+    public void Each_mechanic_is_read_from_the_file_and_only_what_the_change_adds(string change, string[] added)
+    {
+        var file = Fixture(Pouring, idea: "Double them.");
+        Assert.Equal([Mechanics.Multiplier], Mechanics.Of(file));
+        var maze = file.Mazes[0];
+        MazeData Part(string turn) => new() { At = new(0, -6), Width = 3, Height = 2, Turn = turn, Openings = [new() { Side = "Top", Width = 1 }] };
+        switch (change)
+        {
+            case "side door": maze.Openings.Add(new() { Side = "Left", Width = 1 }); break;
+            case "top door": maze.Openings.Add(new() { Side = "Top", Width = 1 }); break;
+            case "x4 gate": maze.Multipliers.Add(new() { At = new(0, 1), Value = 3 }); break;
+            case "divide below": file.Fixed.DivideGates.Add(new() { At = new(0, -4) }); break;
+            case "subtract inside": maze.SubGates.Add(new() { At = new(0, 1), Value = 3 }); break;
+            case "slider": file.Fixed.Multipliers.Add(new() { At = new(0, -4), Value = 1, isMoveX = true }); break;
+            case "chain": maze.Chains.Add(new() { At = new(0, 1), Width = 2, UnlockNumber = 4 }); break;
+            case "part against": file.Mazes.Add(Part("Against")); break;
+            case "part with": file.Mazes.Add(Part("With")); break;
+            case "tilted": file = Fixture(Pouring, idea: "Double them.", angle: 30); break;
+        }
+        Assert.Equal([Mechanics.Multiplier, .. added], Mechanics.Of(file));
+    }
+
+    [Fact]
+    public void A_level_combines_two_mechanics_beside_the_plain_multiplier()
+    {
+        Assert.False(Mechanics.Combines([Mechanics.Multiplier, Mechanics.SideExit]));
+        Assert.True(Mechanics.Combines([Mechanics.Multiplier, Mechanics.SideExit, Mechanics.ChainLock]));
+    }
+
     // A maze drawn on a plain ground: moved, it is another picture; a relabelled gate or other numbers in the bar at
     // the top leave it the same start.
     [Theory]
@@ -203,7 +243,7 @@ public class QualityRuleTests
     private const string Pouring = "";
     private const string Closed = """, { "From": [-1, -3.3], "To": [1, -3.3] }""";
 
-    private static LevelFile Fixture(string floor, string idea, int right = -1)
+    private static LevelFile Fixture(string floor, string idea, int right = -1, float angle = 0)
     {
         var gates = right < 0 ? """{ "At": [0, -1], "Width": 3, "Value": 1 }"""
             : $$"""{ "At": [-1.2, -1], "Width": 2, "Value": 1 }, { "At": [1.2, -1], "Width": 2, "Value": {{right}} }""";
@@ -211,7 +251,7 @@ public class QualityRuleTests
         var text = $$"""
             {
               "Idea": "{{idea}}", "StartBallsAmount": 10, "CompleteAmount": 5, "PerfectAmount": 12, "CamPosition": [0, -0.6, -16.5],
-              "Mazes": [{ "At": [0, 1.2], "Width": 5, "Height": 5, "Openings": [{ "Side": "Bottom", "Width": 4 }],
+              "Mazes": [{ "At": [0, 1.2], "Width": 5, "Height": 5, "Angle": {{angle}}, "Openings": [{ "Side": "Bottom", "Width": 4 }],
                           "Multipliers": [{{gates}}] }],
               "Fixed": { "Walls": [{ "From": [-3.3, -1.7], "To": [-0.75, -3.3] }, { "From": [3.3, -1.7], "To": [0.75, -3.3] },
                                    { "From": [-0.75, -3.3], "To": [-0.75, -4.9] }, { "From": [0.75, -3.3], "To": [0.75, -4.9] }{{floor}}] },
