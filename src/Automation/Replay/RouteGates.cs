@@ -13,13 +13,18 @@ namespace Marblefall.Automation.Replay;
 public sealed class RouteGates
 {
     private readonly List<BallCounter>[] counters = [[], []];
+    // A subtract gate's ball is gone before the gate's own handlers hear of it: its count down says how many came.
+    private readonly List<(SubGate Gate, int From)>[] subtracts = [[], []];
 
-    /// <summary>Balls that entered each route's gates so far (a gate that takes balls out of play counts none).</summary>
+    /// <summary>Balls that entered each route's gates so far (the gates of a blocked route count none).</summary>
     public int[] Balls()
     {
         var balls = new int[counters.Length];
         for (var r = 0; r < counters.Length; r++)
+        {
             foreach (var c in counters[r]) balls[r] += c.Balls;
+            foreach (var (gate, from) in subtracts[r]) balls[r] += from - gate.Value;
+        }
         return balls;
     }
 
@@ -36,6 +41,7 @@ public sealed class RouteGates
             {
                 var target = Find(session, file, path) ?? throw new InvalidOperationException($"the route gate {path} was not built");
                 if (r == blocked) Block(target);
+                else if (target.GetComponent<SubGate>() is { } sub) gates.subtracts[r].Add((sub, sub.Value));
                 else gates.counters[r].Add(target.AddComponent<BallCounter>());
             }
         return gates;
