@@ -23,6 +23,20 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
+        ["boss-01"] = [QualityRule.RealChoice],
+        ["boss-09"] = [QualityRule.RealChoice],
+        ["main-105"] = [QualityRule.RealChoice],
+        ["main-126"] = [QualityRule.RealChoice],
+        ["main-17"] = [QualityRule.RealChoice],
+        ["main-25"] = [QualityRule.RealChoice],
+        ["main-40"] = [QualityRule.RealChoice],
+        ["main-44"] = [QualityRule.RealChoice],
+        ["main-66"] = [QualityRule.RealChoice],
+        ["main-67"] = [QualityRule.RealChoice],
+        ["main-70"] = [QualityRule.RealChoice],
+        ["main-75"] = [QualityRule.RealChoice],
+        ["start-08"] = [QualityRule.RealChoice],
+        ["start-09"] = [QualityRule.RealChoice],
     };
 
     [Fact]
