@@ -45,5 +45,18 @@ public sealed class EditorMeasuringTests
                      FormattableString.Invariant($"one star {check.OneStarShare * 100:0} %"), FormattableString.Invariant($"three {check.ThreeStarShare * 100:0} %"),
                  })
             Assert.Contains(figure, lines);
+        Assert.EndsWith("no routes", lines);
+    }
+
+    // The routes' figures, in the check's words: each route's best fill alone, the ratio, where the untouched pour goes.
+    [Theory]
+    [InlineData(40, 12, 30, 5, "routes left 40 / right 12 = 3.33x, untouched takes left")]
+    [InlineData(10, 25, 4, 4, "routes left 10 / right 25 = 2.50x, untouched takes both alike")]
+    [InlineData(10, 10, 0, 0, "routes left 10 / right 10 = 1.00x, untouched takes neither")]
+    public void The_routes_line_reads_as_the_checks(int leftBest, int rightBest, int leftUntouched, int rightUntouched, string line)
+    {
+        var m = new LevelMeasures("routed", default, 10, 40, 5, 5, 5, 30, 1, 30, true, 20, 100, 0, 0, null,
+            Routes: [new RouteMeasure("left", leftBest, leftUntouched), new RouteMeasure("right", rightBest, rightUntouched)]);
+        Assert.Equal(line, EditorMeasuring.Lines(m)[^1]);
     }
 }

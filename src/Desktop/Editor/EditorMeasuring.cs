@@ -72,8 +72,14 @@ public sealed class EditorMeasuring : IDisposable
             $"skill {F(m.SkillRatio, "0.0")}x  first {F(m.FirstFillSeconds, "0.0")} s  play {F(m.PlaySeconds, "0.0")} s{(m.RecordingEnded ? "" : " (not ended)")}",
             $"past perfect {F(m.SecondsPastPerfect, "0.0")} s  peak {m.PeakBalls}  random ended {m.RandomEnded}/{m.RandomPlays}",
             $"random players: one star {F(m.OneStarShare * 100, "0")} %  three {F(m.ThreeStarShare * 100, "0")} %  best {m.BestFill}",
+            m.Routes is [var a, var b]
+                ? $"routes {a.Name} {a.BestFill} / {b.Name} {b.BestFill} = {F(m.RouteRatio, "0.00")}x, untouched takes {UntouchedTakes(m)}"
+                : "no routes",
         ];
     }
+
+    private static string UntouchedTakes(LevelMeasures m) =>
+        m.UntouchedRoute?.Name ?? (m.Routes is [{ UntouchedBalls: > 0 }, _] ? "both alike" : "neither");
 
     public void Dispose()
     {
