@@ -174,15 +174,17 @@ public class QualityRuleTests
     [InlineData("subtract inside", new[] { Mechanics.SubtractGate })]
     [InlineData("slider", new[] { Mechanics.SlidingGate })]
     [InlineData("chain", new[] { Mechanics.ChainLock })]
-    [InlineData("part against", new[] { Mechanics.PartTurningAgainst })]
-    [InlineData("part with", new[] { Mechanics.PartTurningWith })]
+    [InlineData("part against", new[] { Mechanics.PartTurningAgainst, Mechanics.PartOverPart })]
+    [InlineData("part with", new[] { Mechanics.PartTurningWith, Mechanics.PartOverPart })]
     [InlineData("tilted", new[] { Mechanics.TiltedStart })]
+    [InlineData("parts side by side", new[] { Mechanics.PartTurningWith, Mechanics.PartTurningAgainst, Mechanics.PartsSideBySide })]
+    [InlineData("parts one under the other", new[] { Mechanics.PartTurningWith, Mechanics.PartTurningAgainst, Mechanics.PartOverPart })]
     public void Each_mechanic_is_read_from_the_file_and_only_what_the_change_adds(string change, string[] added)
     {
         var file = Fixture(Pouring, idea: "Double them.");
         Assert.Equal([Mechanics.Multiplier], Mechanics.Of(file));
         var maze = file.Mazes[0];
-        MazeData Part(string turn) => new() { At = new(0, -6), Width = 3, Height = 2, Turn = turn, Openings = [new() { Side = "Top", Width = 1 }] };
+        MazeData Part(string turn, float x = 0, float y = -6) => new() { At = new(x, y), Width = 3, Height = 2, Turn = turn, Openings = [new() { Side = "Top", Width = 1 }] };
         switch (change)
         {
             case "side door": maze.Openings.Add(new() { Side = "Left", Width = 1 }); break;
@@ -194,6 +196,9 @@ public class QualityRuleTests
             case "chain": maze.Chains.Add(new() { At = new(0, 1), Width = 2, UnlockNumber = 4 }); break;
             case "part against": file.Mazes.Add(Part("Against")); break;
             case "part with": file.Mazes.Add(Part("With")); break;
+            // Beside the first maze and each other, at about its height: none stands over another.
+            case "parts side by side": file.Mazes.AddRange([Part("With", x: -4f, y: 1.2f), Part("Against", x: 4f, y: 0.8f)]); break;
+            case "parts one under the other": file.Mazes.AddRange([Part("With"), Part("Against", y: -8.5f)]); break;
             case "tilted": file = Fixture(Pouring, idea: "Double them.", angle: 30); break;
         }
         Assert.Equal([Mechanics.Multiplier, .. added], Mechanics.Of(file));
