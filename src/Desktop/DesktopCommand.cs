@@ -15,6 +15,8 @@ internal sealed class DesktopCommand
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Directory for preferences and save games", HelpName = "DIR" };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Draw --frames frames, save the picture as PNG to PATH and exit", HelpName = "PATH" };
     private readonly Option<int> frames = new("--frames") { Description = "Frames to draw before the screenshot", DefaultValueFactory = _ => 3, HelpName = "N" };
+    private readonly Option<string?> shots = new("--shots") { Description = "Save the frame on screen into DIR every --shot-every frames (with a replayed input, up to its last frame, then exit)", HelpName = "DIR" };
+    private readonly Option<int> shotEvery = new("--shot-every") { Description = "Frames between two --shots pictures", DefaultValueFactory = _ => 30, HelpName = "N" };
     private readonly Option<string?> record = new("--record") { Description = "Record the finger's input of this session to FILE", HelpName = "FILE" };
     private readonly Option<string?> input = new("--input") { Description = "Replay the finger's input from FILE, frame by frame; with --level N, from the level's start with play begun, as the level checks replay it", HelpName = "FILE" };
     private readonly Option<bool> sample = new("--sample") { Description = "Show the engine sample scene: a maze the mouse turns and falling balls" };
@@ -50,7 +52,7 @@ internal sealed class DesktopCommand
         return new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
             "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Product.LogFileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, lang, shootScreens, tryText, size, verbose, edit, intoContent, play, aa,
+            dataDir, screenshot, frames, shots, shotEvery, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, lang, shootScreens, tryText, size, verbose, edit, intoContent, play, aa,
         };
     }
 
@@ -59,6 +61,10 @@ internal sealed class DesktopCommand
         frames.Validators.Add(r =>
         {
             if (IntToken(r) is < 1) r.AddError("--frames must be at least 1.");
+        });
+        shotEvery.Validators.Add(r =>
+        {
+            if (IntToken(r) is < 1) r.AddError("--shot-every must be at least 1.");
         });
         balls.Validators.Add(r =>
         {
@@ -105,6 +111,8 @@ internal sealed class DesktopCommand
             DataDirectory = result.GetValue(dataDir),
             ScreenshotPath = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
+            ShotsPath = result.GetValue(shots),
+            ShotEvery = result.GetValue(shotEvery),
             RecordPath = result.GetValue(record),
             InputPath = result.GetValue(input),
             Sample = result.GetValue(sample),

@@ -10,6 +10,9 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Frames drawn before the screenshot is taken and the program exits.</summary>
     public int Frames { get; init; } = 3;
+    /// <summary>A folder the frame on screen is saved into every <see cref="ShotEvery"/> frames, to watch a replay in motion.</summary>
+    public string? ShotsPath { get; init; }
+    public int ShotEvery { get; init; } = 30;
     public string? RecordPath { get; init; }
     public string? InputPath { get; init; }
     public bool Sample { get; init; }

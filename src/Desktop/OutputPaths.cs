@@ -2,7 +2,7 @@ namespace Marblefall.Desktop;
 
 /// <summary>
 /// The files a run is asked to write (--screenshot, --art-sheet, --record) and the folders it writes in
-/// (--shoot-levels, --data-dir), checked before
+/// (--shoot-levels, --shoot-screens, --shots, --data-dir), checked before
 /// the window opens so a run cannot play to its end and then lose what it made; and the reporting of a write that
 /// still fails at the end. Both exit non-zero with a message naming the option.
 /// </summary>
@@ -21,6 +21,7 @@ public static class OutputPaths
         ?? WritableFile("--record", options.RecordPath) ?? TemporaryFits("--record", options.RecordPath)
         ?? Folder("--shoot-levels", options.ShootLevelsPath)
         ?? Folder("--shoot-screens", options.ShootScreensPath)
+        ?? Folder("--shots", options.ShotsPath)
         ?? Folder("--data-dir", options.DataDirectory);
 
     /// <summary>Runs <paramref name="write"/>; when it fails, says so on <paramref name="error"/> and answers false.</summary>

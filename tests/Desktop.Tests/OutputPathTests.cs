@@ -27,6 +27,7 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--data-dir {dir}/file", "is a file")]
     [InlineData("--data-dir {dir}/file/data", "cannot be made")]
     [InlineData("--shoot-levels {dir}/file", "is a file")]
+    [InlineData("--shots {dir}/file", "is a file")]
     // A name that fits the folder while its save's temporary name does not.
     [InlineData("--record {dir}/{long}.finger", "too long")]
     public void An_output_that_cannot_be_written_is_refused_before_the_window_opens(string args, string reason)
@@ -44,6 +45,7 @@ public sealed class OutputPathTests : IDisposable
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
     [InlineData(new[] { "--size", "10x10" }, "from 64 to 8192 pixels")]
+    [InlineData(new[] { "--shot-every", "0" }, "--shot-every must be at least 1")]
     public void Option_values_that_cannot_be_meant_are_refused_with_their_rule(string[] args, string message)
     {
         var output = new StringWriter();

@@ -5,7 +5,7 @@ namespace Marblefall.Desktop.RunModes;
 
 /// <summary>
 /// The run modes the options ask for, chosen once: the start (the game, the sample, the interface demo, a level
-/// replay, a made level, the editor, or a picture made at once) and the endings beside it (a screenshot, the frame-rate and start-up reports,
+/// replay, a made level, the editor, or a picture made at once) and the endings beside it (a screenshot, pictures every few frames, the frame-rate and start-up reports,
 /// the recording). The frame loop asks them in a fixed order whether a frame is the last, and the first yes ends it.
 /// </summary>
 internal sealed class RunPlan
@@ -37,10 +37,11 @@ internal sealed class RunPlan
         // Frame-rate figures count every frame up to the end, so they are asked first.
         if (options.ReportFps) modes.Add(new FpsReportMode(endsRun: options.ScreenshotPath == null && options.ReplayLevel == null));
         if (options.ScreenshotPath != null) modes.Add(new ScreenshotMode(options.ScreenshotPath, options.Frames));
+        if (options.ShotsPath != null) modes.Add(new ShotsMode(options.ShotsPath, options.ShotEvery));
         modes.Add(start);
         if (options.ReportStartup) modes.Add(new StartupReportMode());
         if (options.RecordPath != null) modes.Add(new RecordingMode(options.RecordPath));
-        return new RunPlan(start, [.. modes], options.ScreenshotPath != null || options.ReportFps);
+        return new RunPlan(start, [.. modes], options.ScreenshotPath != null || options.ShotsPath != null || options.ReportFps);
     }
 
     private static IRunMode Start(DesktopOptions options, bool hasInput)
