@@ -23,8 +23,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
-        ["boss-01"] = [QualityRule.RealChoice],
-        ["boss-09"] = [QualityRule.RealChoice],
         ["main-105"] = [QualityRule.RealChoice],
         ["main-126"] = [QualityRule.RealChoice],
         ["main-17"] = [QualityRule.RealChoice],

@@ -24,10 +24,12 @@ internal static class BossLanes
     /// each; <paramref name="mazeGates"/> and <paramref name="mazeSubs"/> sit in the chambers; <paramref name="richGate"/> is the
     /// width of the gate under the rich side's way out, <paramref name="richExit"/> of that way out itself; a narrow
     /// <paramref name="neck"/> over the bucket gathers the burst; a wider <paramref name="topExit"/> pours more of a maze
-    /// turned over onto the divide gate.</para>
+    /// turned over onto the divide gate; <paramref name="poorAt"/> moves the poor side's way out alone (a ball rolling
+    /// to a way out along the outer floor leaves it with that speed, and a fast one flies over the divider into the
+    /// other lane).</para>
     public static Built TwoLanes(string idea, int start, Step[] left, Step[] right, (int Left, int Right) inner, int poorSide = -1, double lean = 0.35,
         double exit = 0.9, double depth = -17.0, double shelfY = 0.95, double floorTop = -1.3, WallData[]? shelf = null, double? exitAt = null,
-        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0, double neck = 1.1, double? richExit = null, double topExit = 0.7)
+        MultiplierData[]? mazeGates = null, SubGateData[]? mazeSubs = null, double richGate = 2.0, double neck = 1.1, double? richExit = null, double topExit = 0.7, double? poorAt = null)
     {
         var low = shelfY - lean / 2;
         var high = shelfY + lean / 2;
@@ -40,11 +42,12 @@ internal static class BossLanes
         {
             // A wider way out on the rich side lets a tipped pour out at once: the burst comes down together.
             var width = side == poorSide ? exit : richExit ?? exit;
-            var (inside, outside) = (at - width / 2 - 0.05, at + width / 2 + 0.05);
+            var place = side == poorSide ? poorAt ?? at : at;
+            var (inside, outside) = (place - width / 2 - 0.05, place + width / 2 + 0.05);
             walls.Add(Wall(0, floorTop, side * inside, -2.34));
             // Ways out in from the corners: the outer floors lead down to them too.
             if (outside < 2.3) outer.Add(Wall(side * 2.4, -2.34 + (2.4 - outside) * 0.7, side * outside, -2.34));
-            exits.Add(Opening("Bottom", width, side * at));
+            exits.Add(Opening("Bottom", width, side * place));
         }
         walls.AddRange(outer);
         // A way out in the top: a maze turned upside down, as a constant spin does, pours through it onto a divide

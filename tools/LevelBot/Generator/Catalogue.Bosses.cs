@@ -10,7 +10,7 @@ internal sealed partial class Catalogue
         var b = Lists.BossLevelPrefabs;
         Add("boss-01", BossLanes.TwoLanes("A steep low shelf: left alone the balls roll left past a subtract gate; tip them right for four doubling gates, two in a row, and a long zigzag.", 18,
             [new('-', -5.0, 6)],
-            [new('x', -4.3, 1), new('x', -5.3, 1), new('s', -6.4), new('i', -7.6), new('s', -8.8), new('i', -10.0), new('s', -11.2), new('i', -12.4)], inner: (1, 1), lean: 0.6, shelfY: 0.7, exitAt: 1.0, exit: 0.8,
+            [new('x', -4.3, 1), new('x', -5.3, 1), new('s', -6.4), new('i', -7.6), new('s', -8.8), new('i', -10.0), new('s', -11.2), new('i', -12.4)], inner: (1, 1), lean: 0.6, shelfY: 0.7, exitAt: 1.0, poorAt: 1.85, exit: 0.8,
             mazeGates: [Mult(1.25, -0.9, 1, 2.2)], richExit: 1.4), b);
         Add("boss-02", BossLanes.TwoLanes("Left alone the shelf tips the balls right into a divide gate; tip them left through a doubling gate in the maze and a triple below.", 24,
             [new('i', -4.4), new('x', -6.2, 2), new('s', -7.6), new('i', -9.0), new('s', -10.4)],
@@ -40,7 +40,7 @@ internal sealed partial class Catalogue
             mazeGates: [Mult(-1.25, -0.5, 1, 2.2)]), b);
         Add("boss-09", BossLanes.TwoLanes("A steeper shelf pours left onto a subtract gate; tip the balls right through a doubling gate in the maze and a triple.", 24,
             [new('-', -4.6, 10), new('s', -7.0)],
-            [new('i', -4.4), new('x', -6.2, 2), new('s', -7.6), new('i', -9.0), new('s', -10.4)], inner: (1, 1), lean: 0.6, exitAt: 1.2,
+            [new('i', -4.4), new('x', -6.2, 2), new('s', -7.6), new('i', -9.0), new('s', -10.4)], inner: (1, 1), lean: 0.6, exitAt: 1.2, poorAt: 1.9,
             mazeGates: [Mult(1.25, -0.5, 1, 2.2)]), b);
         Add("boss-10", BossLanes.TwoLanes("A doubling gate low in the right chamber: tip the shelf right for it and a triple below, or let the balls trickle left through a divide gate.", 24,
             [new('/', -4.4), new('s', -7.0)],
