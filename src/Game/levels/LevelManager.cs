@@ -73,7 +73,13 @@ public class LevelManager : SingletonBehaviour<LevelManager>
         if (level < 1) return null;
 
         var k = level - start.Count;
-        if (k <= 0) return start[level - 1];
+        // A start list as long as the boss period or longer still plays every start level as a regular one: the
+        // boss camera and the open bottom of a boss level would otherwise come to a start level.
+        if (k <= 0)
+        {
+            if (flags.WithBossLevels) boss = false;
+            return start[level - 1];
+        }
 
         var list = MainList(boss, flags);
         if (list.Count == 0) return null;

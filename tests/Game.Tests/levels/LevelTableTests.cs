@@ -166,6 +166,7 @@ public class LevelTableTests
         using (game)
         {
             Assert.Equal("S10", Built(levels, 11, Boss11));
+            Assert.False(levels.isBossLevel);
             Assert.Equal(["S11", "L0", "L1", "L2", "L3"], Enumerable.Range(12, 5).Select(l => Built(levels, l, Boss11)));
             Assert.Equal("B0", Built(levels, 22, Boss11));
             Assert.Equal("B1", Built(levels, 33, Boss11));
