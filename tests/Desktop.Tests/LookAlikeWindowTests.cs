@@ -15,9 +15,7 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
     private static readonly HashSet<(string, string)> KnownAlike =
     [
         ("main-101", "main-94"),
-        ("main-104", "main-91"),
         ("main-105", "main-94"),
-        ("main-109", "main-93"),
         ("main-12", "main-40"),
         ("main-12", "main-52"),
         ("main-120", "main-121"),

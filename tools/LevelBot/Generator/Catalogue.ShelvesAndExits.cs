@@ -51,7 +51,7 @@ internal sealed partial class Catalogue
                 .. ShelfLayouts.Floors("Top", high: 0.37, gap: 0.75)],
                 mults: [Mult(0, 2.15, 3, 0.9)], divides: [Divide(0, -2.1, 1.0)]),
             ShelfLayouts.Ramp(-1), fixedMults: [Mult(0, -3.0, 1, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
-        Main("main-100", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Tip it left and out low on the left side, past the quadruple gate outside; left alone, the pour halves through the bottom.", 26,
+        Main("main-100", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Tip it left and out low on the left side, past the quadruple gate outside; left alone, the pour halves through the bottom.", 29,
             Maze(openings: [Opening("Left", 0.5, -1.7), Opening("Bottom", Exit, 1.4)],
                 walls: [Wall(-1.8, 0.9, 1.5, 0.6), Wall(2.4, -1.6, 1.81, -2.32), Wall(-2.4, -2.0, 0.99, -2.32)],
                 divides: [Divide(1.4, -2.25, 0.8)]),
@@ -62,11 +62,11 @@ internal sealed partial class Catalogue
                 walls: [Wall(-1.5, 0.5, 1.2, 1.0), .. ShelfLayouts.Floors("Bottom", -0.8, farHigh: 1.7), .. ShelfLayouts.Floors("Right", 1.5, high: 0.6)],
                 subs: [Sub(-0.8, -2.25, 0.9, 8)]),
             ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(1.35, -2.55, 4, 0.7)]).WithRoutes(("right", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
-        Main("main-104", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A funnel in the middle pours left, through a divide gate and out low on the left; tip it right for the quadruple gate and the right side.", 28,
+        Main("main-104", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A funnel in the middle pours left, through a divide gate and out low on the left; tip it right for the quadruple gate, the right side and a double gate in the right funnel below.", 28,
             Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
                 walls: [Wall(-2.0, 1.0, -1.3, 0.4), Wall(1.9, 1.0, -0.4, 0.4), Wall(0.6, -1.2, -2.4, -2.15), Wall(0.6, -1.2, 2.4, -2.15)],
                 mults: [Mult(1.6, -0.6, 3, 1.2)], divides: [Divide(-1.6, -0.6, 1.2)]),
-            ShelfLayouts.Ramp(-1, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(-0.1, -3.15, 1, 1.5)])
+            ShelfLayouts.Basin(spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(0.7, -4.2, 1, 0.6)])
             .WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Mazes[0].DivideGates[0]")), false);
         Main("main-105", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Through the funnel's double gate; then a quarter turn for the way out high on the left and the quadruple gate under it. Straight down, a subtract gate takes twelve.", 26,
             Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Left", Exit, 1.4)],
@@ -83,16 +83,16 @@ internal sealed partial class Catalogue
                 walls: [Wall(1.5, 1.0, -0.2, 0.7), Wall(-1.5, -0.1, 0.6, -0.4), .. ShelfLayouts.Floors("Bottom", -1.2, high: 1.0, farHigh: 1.6, gap: 0.75), .. ShelfLayouts.Floors("Top", 1.0, high: 0.3, gap: 0.75)],
                 mults: [Mult(1.0, 2.2, 2, 0.7)], subs: [Sub(-1.2, -2.25, 0.9, 10)]),
             ShelfLayouts.DoubleRamp(-1), fixedMults: [Mult(1.2, -2.45, 1, 0.9, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
-        Main("main-108", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Three steps down to a divide gate; or a quarter turn, out high on the left over a quintuple gate.", 26,
+        Main("main-108", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Three steps down to a divide gate; or a quarter turn, out high on the left over a sextuple gate.", 29,
             Maze(openings: [Opening("Bottom", Exit, 0.8), Opening("Left", Exit, 1.6)],
                 walls: [Wall(-1.9, 1.0, -0.4, 0.75), Wall(-1.0, 0.0, 0.6, -0.25), Wall(-0.1, -1.0, 1.5, -1.25), .. ShelfLayouts.Floors("Bottom", 0.8, high: 1.6, farHigh: 0.9),
                     .. ShelfLayouts.Floors("Left", 1.6, high: 0.5)],
                 divides: [Divide(0.8, -2.25, 0.9)]),
-            ShelfLayouts.Ramp(1), fixedMults: [Mult(-1.45, -2.5, 4, 0.6)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
-        Main("main-109", ShelfLayouts.Level(ShelfLayouts.TopExit, "A long slope down to the divide gate at the bottom; turn it over for the top's triple gate; a gate slides below.", 26,
+            ShelfLayouts.Ramp(1), fixedMults: [Mult(-1.45, -2.5, 5, 0.6)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-109", ShelfLayouts.Level(ShelfLayouts.TopExit, "A long slope down to the divide gate at the bottom; turn it over for the top's triple gate. Everything rolls down one long floor, over a gate sliding across the bucket's mouth.", 26,
             Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Top", Exit, -0.9)],
                 walls: [Wall(-1.6, 1.1, 1.4, -0.5), .. ShelfLayouts.Floors("Bottom", 0.9, high: 1.5, farHigh: 0.9), .. ShelfLayouts.Floors("Top", -0.9, high: 0.3)],
                 mults: [Mult(-0.9, 2.2, 2, 0.7)], divides: [Divide(0.9, -2.25, 0.9)]),
-            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.2, -2.45, 1, 0.9, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+            ShelfLayouts.SideShaft(-1), fixedMults: [Mult(-2.75, -3.75, 1, 0.8, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
     }
 }

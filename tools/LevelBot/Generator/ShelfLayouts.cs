@@ -11,7 +11,7 @@ namespace Marblefall.LevelBot.Generator;
 /// under it is the level's. Every run below is free of pockets: its walls meet where they bend, so no ball wedges
 /// under a lip, and every floor falls toward the bucket.
 /// </summary>
-internal static class ShelfLayouts
+internal static partial class ShelfLayouts
 {
     /// <summary>Kinds of this family beside the older ones (<see cref="Kind"/>): the mixed list deals by kind.</summary>
     public const string TwoExits = "TwoExits", TopExit = "TopExit", Ledges = "Ledges";
