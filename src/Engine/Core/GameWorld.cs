@@ -39,6 +39,8 @@ public sealed class GameWorld
         var ownsData = data == null || DataDirectoryLock.TryAcquire(data);
         if (data != null && ownsData) Log.Configure(data);
         else if (data != null) Log.Warn($"Another copy of the game is using the data directory '{Path.GetFullPath(data)}'; this copy runs without saving, and logs to the console only.");
+        // A seeded world repeats, the draws that reseed from the clock included (the level order's).
+        SharedRandom.Shared.FixClock(Options.RandomSeed);
         if (Options.RandomSeed is int seed) SharedRandom.Shared.Seed(seed);
         else SharedRandom.Shared.ReseedFromClock();
         Resources = new ResourceLibrary(Options.ContentDirectory);

@@ -9,6 +9,8 @@ public sealed class SharedRandom
     [ThreadStatic] private static SharedRandom? shared;
 
     private uint s0, s1, s2, s3;
+    /// <summary>In a world made with a seed, the stand-in for the tick count: reseeds then repeat from run to run.</summary>
+    private long? fixedClock;
 
     public SharedRandom(int seed) => Seed(seed);
 
@@ -35,8 +37,25 @@ public sealed class SharedRandom
         if ((s0 | s1 | s2 | s3) == 0) s0 = 0x9E3779B9u;
     }
 
-    /// <summary>Reseeds from the millisecond tick count, as after a deliberately repeatable draw.</summary>
-    public void ReseedFromClock() => Seed(ClockSeed());
+    /// <summary>
+    /// Reseeds from the millisecond tick count, as after a deliberately repeatable draw; after
+    /// <see cref="FixClock"/>, from a count that moves on by one second each time instead.
+    /// </summary>
+    public void ReseedFromClock()
+    {
+        if (fixedClock is long tick)
+        {
+            fixedClock = tick + 1000;
+            Seed((int)tick);
+        }
+        else Seed(ClockSeed());
+    }
+
+    /// <summary>
+    /// Makes <see cref="ReseedFromClock"/> repeatable from <paramref name="seed"/> on (a seeded world: tests, bots,
+    /// replays); null gives the clock back.
+    /// </summary>
+    public void FixClock(int? seed) => fixedClock = seed;
 
     /// <summary>A whole number uniform in [<paramref name="min"/>, <paramref name="max"/>); an empty range answers min.</summary>
     public int Range(int min, int max)

@@ -11,7 +11,8 @@ namespace Marblefall.Engine.Pooling;
 public sealed class ObjectPool
 {
     private readonly GameWorld world;
-    private readonly Stack<PooledObject> idle = new();
+    /// <summary>Idle copies, the next to spawn last: copies that were out before are reused before new ones.</summary>
+    private readonly List<PooledObject> idle = new();
     private readonly List<PooledObject> outList = new();
     private readonly List<IPoolable> handlerScratch = new();
     private readonly SceneObject storage;
@@ -33,7 +34,7 @@ public sealed class ObjectPool
 
     public SceneObject Spawn(Vector3 position, Quaternion rotation, Node? parent)
     {
-        var item = idle.Count > 0 ? idle.Pop() : Create();
+        var item = idle.Count > 0 ? PopIdle() : Create();
         var obj = item.Owner;
         obj.Node.SetParent(parent, keepWorldPose: false);
         obj.Node.SetPose(position, rotation);
@@ -69,7 +70,7 @@ public sealed class ObjectPool
             return true;
         }
         obj.Node.SetParent(storage.Node, keepWorldPose: false);
-        idle.Push(item);
+        idle.Add(item);
         return true;
     }
 
@@ -87,7 +88,7 @@ public sealed class ObjectPool
     {
         if (template == Template) return;
         Template = template;
-        while (idle.Count > 0) idle.Pop().Owner.Destroy();
+        while (idle.Count > 0) PopIdle().Owner.Destroy();
     }
 
     /// <summary>Builds idle copies ahead of time so the first spawns allocate nothing.</summary>
@@ -96,8 +97,30 @@ public sealed class ObjectPool
         for (var i = 0; i < count; i++)
         {
             var item = Create();
-            idle.Push(item);
+            idle.Add(item);
         }
+    }
+
+    /// <summary>
+    /// Builds idle copies until at least <paramref name="count"/> wait, so a burst of spawns up to that many
+    /// allocates nothing; answers how many were built.
+    /// </summary>
+    public int EnsureIdle(int count)
+    {
+        var built = count - idle.Count;
+        if (built <= 0) return 0;
+        // Below the idle ones: a copy that was out already holds what its first spawn made (its physics body).
+        idle.InsertRange(0, new PooledObject[built]);
+        for (var i = 0; i < built; i++) idle[i] = Create();
+        return built;
+    }
+
+    private PooledObject PopIdle()
+    {
+        var last = idle.Count - 1;
+        var item = idle[last];
+        idle.RemoveAt(last);
+        return item;
     }
 
     private PooledObject Create()

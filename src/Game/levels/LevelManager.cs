@@ -56,6 +56,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             Log.Error($"LevelManager: template '{template.Name}' has no Level on its root.");
             return;
         }
+        if (GameManager.instance?.BallsPool is { } pool) PlayfieldBuilder.GrowBallPool(pool, CurrentLevel);
         CreateStartBalls();
     }
 
