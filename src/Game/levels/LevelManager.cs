@@ -29,9 +29,18 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     public bool NoLevels { get; private set; }
 
     private readonly LevelOrder order = new();
+
+    /// <summary>The pools grown ahead of the built level's play; the game manager finishes it when play starts.</summary>
+    public PoolGrowth PoolGrowth { get; } = new();
     private Action spawnBonusBalls = null!;
 
     protected override void OnRegistered() => spawnBonusBalls = SpawnBonusBalls;
+
+    // While the menu waits in front of the level, its pools grow a few copies a frame.
+    protected override void OnFrame()
+    {
+        if (PoolGrowth.Pending && GameManager.instance is { GameStarted: false }) PoolGrowth.Step();
+    }
 
     /// <summary>Builds level number <paramref name="level"/> (1-based) with the scene's A/B flags.</summary>
     public void CreateLevel(int level) => CreateLevel(level, LevelFlags.FromScene());
@@ -56,7 +65,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             Log.Error($"LevelManager: template '{template.Name}' has no Level on its root.");
             return;
         }
-        if (GameManager.instance?.BallsPool is { } pool) PlayfieldBuilder.GrowBallPool(pool, CurrentLevel);
+        if (GameManager.instance is { } manager) PoolGrowth.Plan(manager, CurrentLevel);
         CreateStartBalls();
     }
 

@@ -17,26 +17,6 @@ namespace Marblefall.Game.Levels;
 /// </summary>
 public static class PlayfieldBuilder
 {
-    public const int BallsPrewarm = 64;
-
-    /// <summary>
-    /// The most balls a level is made for: no shipped level's play reaches more (the level check holds peaks to it),
-    /// so a pool grown to it while the level is built never grows in play.
-    /// </summary>
-    public const int BallsCeiling = 300;
-
-    /// <summary>
-    /// Grows the ball pool, while <paramref name="level"/> is built, to the most balls it can have out at once: its
-    /// start balls and the video bonus, or the ceiling once a gate copies balls.
-    /// </summary>
-    public static void GrowBallPool(ObjectPool pool, Level level)
-    {
-        var peak = level.Owner.GetComponentInChildren<Multiplicator>(includeInactive: true) != null
-            ? BallsCeiling
-            : level.StartBallsAmount + LevelManager.BallBuffBalls;
-        pool.EnsureIdle(peak - pool.CountOut);
-    }
-
     public static void Build(GameWorld world, GameManager manager)
     {
         var look = WorldLook.Of(world);
@@ -55,8 +35,8 @@ public static class PlayfieldBuilder
         // No playable level file leaves the lists empty: the window says so rather than playing stand-ins.
         LevelContent.Fill(levels, world);
 
+        // Grown by the level manager as each level is built (PoolGrowth), not here: start-up pays for what it shows.
         manager.BallsPool = new ObjectPool(world, manager.CurrentBallSkin.ItemPrefab, "BallsPool");
-        manager.BallsPool.Prewarm(BallsPrewarm);
         manager.SubEffectPool = new ObjectPool(world, PlayTemplates.SubEffect, "SubEffectPool");
         manager.DivideEffectPool = new ObjectPool(world, PlayTemplates.DivideEffect, "DivideEffectPool");
 

@@ -64,4 +64,26 @@ public class SharedRandomTests
         _ = new GameWorld(new WorldOptions { RandomSeed = 3141 });
         Assert.Equal(0x6b2430bdu, SharedRandom.Shared.NextUInt());
     }
+
+    [Fact]
+    public void A_seeded_world_reseeds_from_the_clock_the_same_way_every_run()
+    {
+        uint[] Draws()
+        {
+            _ = new GameWorld(new WorldOptions { RandomSeed = 5 });
+            var random = SharedRandom.Shared;
+            var draws = new uint[3];
+            for (var i = 0; i < draws.Length; i++)
+            {
+                random.ReseedFromClock();
+                draws[i] = random.NextUInt();
+            }
+            return draws;
+        }
+
+        var first = Draws();
+        Thread.Sleep(20);
+        Assert.Equal(first, Draws());
+        Assert.Equal(3, first.Distinct().Count());
+    }
 }

@@ -98,4 +98,21 @@ public sealed class PoolTests
         world.Pools.ReturnAll();
         Assert.Equal(1, world.Pools.For(coin).CountIdle);
     }
+
+    [Fact]
+    public void Growing_builds_only_the_missing_copies_and_copies_that_were_out_spawn_first()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, Ball());
+        var used = pool.Spawn(Vector3.Zero, null);
+        pool.Return(used);
+
+        Assert.Equal(3, pool.EnsureIdle(4));
+        Assert.Equal(0, pool.EnsureIdle(2));
+        Assert.Equal(4, pool.CountIdle);
+        // A copy that was out has made what its first spawn makes (its physics body), so it is taken before new ones.
+        Assert.Same(used, pool.Spawn(Vector3.Zero, null));
+        var fresh = pool.Spawn(Vector3.Zero, null);
+        Assert.Equal(1, fresh.GetComponent<PooledObject>()!.Lives);
+    }
 }

@@ -49,4 +49,37 @@ public class LevelBuilderTests
         play.Seconds(1);
         Assert.Equal(play.Level.StartBallsAmount, play.BallsOut);
     }
+
+    [Fact]
+    public void Building_a_level_grows_the_pools_to_its_most_at_once_so_play_never_grows_them()
+    {
+        using var play = new PlayWorld();
+        var manager = play.Manager;
+        play.Play(Template.FromBuilder("Gates", root => LevelKit.Begin(root).Numbers(12, 100, 200).Frame()
+            .Multiplier(new Vector3(0, -1.5f, 0), 2).Subtract(new Vector3(1, -2.5f, 0), 5).Divide(new Vector3(-1, -2.5f, 0)).Bucket()));
+        var growth = play.Levels.PoolGrowth;
+        Assert.True(growth.Pending, "building the level grows only its start balls");
+        // The menu's frames grow the pools a slice at a time; the player's tap builds what is left.
+        manager.GameStarted = false;
+        var made = manager.BallsPool.CountIdle + manager.BallsPool.CountOut;
+        play.Game.Frame();
+        Assert.Equal(made + PoolGrowth.CopiesPerFrame, manager.BallsPool.CountIdle + manager.BallsPool.CountOut);
+        manager.StartPlay();
+        Assert.False(growth.Pending);
+
+        var burst = play.Level.Bucket.bucketCollectFX;
+        (Engine.Pooling.ObjectPool Pool, int Most)[] pools =
+        [
+            (manager.BallsPool, PoolGrowth.BallsCeiling),
+            (manager.SubEffectPool, 5),
+            (manager.DivideEffectPool, PoolGrowth.GateEffectsCeiling),
+            .. burst == null ? [] : new[] { (play.World.Pools.For(burst), PoolGrowth.BucketBurstsAtOnce) },
+        ];
+        foreach (var (pool, most) in pools)
+        {
+            made = pool.CountIdle + pool.CountOut;
+            while (pool.CountOut < most) pool.Spawn(Vector3.Zero, null);
+            Assert.Equal(made, pool.CountIdle + pool.CountOut);
+        }
+    }
 }

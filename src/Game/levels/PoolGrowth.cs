@@ -1,0 +1,77 @@
+using Marblefall.Engine.Pooling;
+using Marblefall.Game.Core;
+using Marblefall.Game.Maze;
+
+namespace Marblefall.Game.Levels;
+
+/// <summary>
+/// Grows the pools ahead of play to the most copies a level's play can have out at once, so play itself never
+/// builds one: when the level is built only what its start spawns, then a few copies a frame while the menu
+/// waits, and whatever is left when play starts. Start-up so pays only for the first level's start balls.
+/// </summary>
+public sealed class PoolGrowth
+{
+    /// <summary>
+    /// The most balls a level is made for: no shipped level's play reaches more (the level check holds peaks to it).
+    /// </summary>
+    public const int BallsCeiling = 300;
+
+    /// <summary>Rising texts alive at once over one kind of gate: 0.8 s each, released a few a frame (recordings peak at 30).</summary>
+    public const int GateEffectsCeiling = 64;
+
+    /// <summary>Bursts over the bucket alive at once: 1 s each, at most one every 0.15 s.</summary>
+    public const int BucketBurstsAtOnce = 8;
+
+    /// <summary>Copies built in one menu frame: about a frame's spare time on this game's slowest machines.</summary>
+    public const int CopiesPerFrame = 12;
+
+    private readonly List<(ObjectPool Pool, int Made)> wanted = new();
+    private readonly List<SubGate> subGates = new();
+
+    /// <summary>Whether some pool is still short of what the level's play may need.</summary>
+    public bool Pending => wanted.Count > 0;
+
+    /// <summary>
+    /// What <paramref name="level"/>'s play may need: its start balls and the video bonus, or the ceiling once a
+    /// gate copies balls; as many subtract texts as its subtract gates swallow, up to the gate ceiling; the gate
+    /// ceiling of divide texts once it has a divide gate; and the bucket's bursts. The start balls are built now.
+    /// </summary>
+    public void Plan(GameManager manager, Level level)
+    {
+        wanted.Clear();
+        var root = level.Owner;
+        var start = level.StartBallsAmount + LevelManager.BallBuffBalls;
+        var balls = root.GetComponentInChildren<Multiplicator>(includeInactive: true) != null ? BallsCeiling : start;
+        if (manager.BallsPool is { } pool)
+        {
+            pool.EnsureIdle(start - pool.CountOut);
+            wanted.Add((pool, balls));
+        }
+
+        subGates.Clear();
+        root.GetComponentsInChildren(subGates, includeInactive: true);
+        var swallowed = 0;
+        for (var i = 0; i < subGates.Count; i++) swallowed += Math.Max(0, subGates[i].Value);
+        subGates.Clear();
+        if (manager.SubEffectPool is { } sub) wanted.Add((sub, Math.Min(swallowed, GateEffectsCeiling)));
+        if (manager.DivideEffectPool is { } divide && root.GetComponentInChildren<DivideGate>(includeInactive: true) != null)
+            wanted.Add((divide, GateEffectsCeiling));
+        if (level.Bucket?.bucketCollectFX is { } burst) wanted.Add((level.World.Pools.For(burst), BucketBurstsAtOnce));
+    }
+
+    /// <summary>Builds up to <paramref name="budget"/> copies toward the plan, pool by pool.</summary>
+    public void Step(int budget = CopiesPerFrame)
+    {
+        while (wanted.Count > 0 && budget > 0)
+        {
+            var (pool, made) = wanted[0];
+            var missing = made - pool.CountOut - pool.CountIdle;
+            var n = Math.Min(missing, budget);
+            if (n > 0) budget -= pool.EnsureIdle(pool.CountIdle + n);
+            if (n >= missing) wanted.RemoveAt(0);
+        }
+    }
+
+    /// <summary>Builds everything still missing: play starts now.</summary>
+    public void Finish() => Step(int.MaxValue);
+}
