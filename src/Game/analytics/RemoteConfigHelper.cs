@@ -1,5 +1,4 @@
 using System.Globalization;
-using Marblefall.Engine.Scene;
 using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Analytics;
@@ -8,7 +7,7 @@ namespace Marblefall.Game.Analytics;
 /// The publisher's remote configuration. It has no remote source in this build: it announces readiness while it is
 /// created and answers every query with the caller's default.
 /// </summary>
-public sealed class RemoteConfigHelper : Component
+public sealed class RemoteConfigHelper : SingletonBehaviour<RemoteConfigHelper>
 {
     /// <summary>Time budget of the readiness routine; the routine does not wait on it.</summary>
     public float RemoteTimeOut = 3f;
@@ -18,7 +17,6 @@ public sealed class RemoteConfigHelper : Component
         public bool isRemoteReady;
         public bool isRemoteEventTriggered;
         public Action<bool>? onRemoteReady;
-        public RemoteConfigHelper? instance;
     }
 
     private static State Shared => PerWorld<State>.Current;
@@ -35,7 +33,8 @@ public sealed class RemoteConfigHelper : Component
         set => Shared.isRemoteEventTriggered = value;
     }
 
-    public static RemoteConfigHelper? Instance => Shared.instance;
+    /// <summary>The surviving helper.</summary>
+    public static RemoteConfigHelper Instance => instance;
 
     /// <summary>Readiness announcement; a listener that subscribes after the helper was created hears nothing.</summary>
     public static event Action<bool>? OnRemoteReady
@@ -44,17 +43,10 @@ public sealed class RemoteConfigHelper : Component
         remove => Shared.onRemoteReady -= value;
     }
 
-    protected override void OnCreate()
+    protected override void OnRegistered()
     {
-        var state = PerWorld<State>.Of(World);
-        if (IsAlive(state.instance) && !ReferenceEquals(state.instance, this))
-        {
-            DestroySelf();
-            return;
-        }
-        state.instance = this;
         Owner.MarkKeepAcrossScenes();
-        WaitForReady(state, RemoteTimeOut);
+        WaitForReady(PerWorld<State>.Of(World), RemoteTimeOut);
     }
 
     // Announces at once: there is nothing to wait for.

@@ -157,7 +157,8 @@ public class GameManager : SingletonBehaviour<GameManager>
         GameStarted = false;
         LevelCompleted = false;
         levelFailed = false;
-        var levels = LevelManager.instance;
+        // The screens tested alone have no level builder.
+        var levels = LevelManager.IfPresent;
         levels?.CreateLevel(CurrentLevel);
         cameraMove?.Reset();
         Show(gameScreen, false);
@@ -165,8 +166,8 @@ public class GameManager : SingletonBehaviour<GameManager>
         Show(failLevelScreen, false);
         Show(mainScreen, true);
         Tutorial?.SetActive(true);
-        AudioManager.instance?.Reset();
-        HapticManager.instance?.Reset();
+        AudioManager.instance.Reset();
+        HapticManager.instance.Reset();
         var ordinary = levels == null || !levels.isBossLevel;
         DestoryTrigger?.SetActive(ordinary);
         Fogs?.SetActive(ordinary);
@@ -206,7 +207,7 @@ public class GameManager : SingletonBehaviour<GameManager>
     {
         if (LevelCompleted || levelFailed) return;
         // With no level built there is nothing to have completed, and nothing to pay for.
-        if (LevelManager.instance is { NoLevels: true })
+        if (LevelManager.IfPresent is { NoLevels: true })
         {
             Log.Warn("No level is built (no level file to build from): nothing is completed and nothing is paid.");
             return;
@@ -271,10 +272,10 @@ public class GameManager : SingletonBehaviour<GameManager>
     {
         var name = World.Prefs.GetString("current_ball");
         Log.Info("当前球的名字" + name);
-        var skin = SkinManager.instance?.GetBall(name);
+        var skin = SkinManager.instance.GetBall(name);
         BallsPool?.ReturnAll();
         if (skin != null) UseSkin(skin);
-        LevelManager.instance?.CreateStartBalls();
+        LevelManager.instance.CreateStartBalls();
     }
 
     public void RestartGame()
@@ -314,15 +315,15 @@ public class GameManager : SingletonBehaviour<GameManager>
         if (StartOverrides.Of(World).Level is int level) CurrentLevel = level;
 
         var audio = AudioManager.instance;
-        if (prefs.HasKey(ProgressKeys.SoundsEnable) && prefs.GetInt(ProgressKeys.SoundsEnable) != 1) audio?.SoundOff();
-        else audio?.SoundOn();
+        if (prefs.HasKey(ProgressKeys.SoundsEnable) && prefs.GetInt(ProgressKeys.SoundsEnable) != 1) audio.SoundOff();
+        else audio.SoundOn();
 
         var haptics = HapticManager.instance;
-        if (prefs.HasKey(ProgressKeys.HapticEnable) && prefs.GetInt(ProgressKeys.HapticEnable) != 1) haptics?.HapticOff();
-        else haptics?.HapticOn();
+        if (prefs.HasKey(ProgressKeys.HapticEnable) && prefs.GetInt(ProgressKeys.HapticEnable) != 1) haptics.HapticOff();
+        else haptics.HapticOn();
 
-        var skins = SkinManager.instance;
-        if (skins == null || skins.Balls.Count == 0) return;
+        // A scene without the skin list (the screens tested alone) keeps the balls as they are.
+        if (SkinManager.IfPresent is not { Balls.Count: > 0 } skins) return;
         if (prefs.HasKey(ProgressKeys.CurrentBall))
         {
             var name = prefs.GetString(ProgressKeys.CurrentBall);
@@ -356,21 +357,21 @@ public class GameManager : SingletonBehaviour<GameManager>
         prefs.SetInt(ProgressKeys.BestScore, BestScore);
         prefs.SetInt(ProgressKeys.LeaderBoardScore, LeaderBoardScore);
         if (CurrentBallSkin != null) prefs.SetString(ProgressKeys.CurrentBall, CurrentBallSkin.Name);
-        ABTestVariables.instance?.WriteTo(prefs);
+        ABTestVariables.instance.WriteTo(prefs);
     }
 
     public void SetSoundsEnable(bool value)
     {
         World.Prefs.SetInt(ProgressKeys.SoundsEnable, value ? 1 : 0);
-        if (value) AudioManager.instance?.SoundOn();
-        else AudioManager.instance?.SoundOff();
+        if (value) AudioManager.instance.SoundOn();
+        else AudioManager.instance.SoundOff();
     }
 
     public void SetHapticEnable(bool value)
     {
         World.Prefs.SetInt(ProgressKeys.HapticEnable, value ? 1 : 0);
-        if (value) HapticManager.instance?.HapticOn();
-        else HapticManager.instance?.HapticOff();
+        if (value) HapticManager.instance.HapticOn();
+        else HapticManager.instance.HapticOff();
     }
 
     // ---- Mission and rewarded-video events (the publisher facade) ----
@@ -418,7 +419,7 @@ public class GameManager : SingletonBehaviour<GameManager>
     /// <summary>The level the builder made, or null (logged once) while the scene has none.</summary>
     private Level? BuiltLevel()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (level == null && !missingLevelLogged)
         {
             missingLevelLogged = true;

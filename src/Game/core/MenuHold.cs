@@ -20,7 +20,6 @@ public class MenuHold : Component
     protected override void OnPhysicsStep()
     {
         var manager = GameManager.instance;
-        if (manager == null) return;
         if (manager.GameStarted)
         {
             if (held.Count > 0) Release();

@@ -52,7 +52,7 @@ public sealed class LeaderBoardView : Component
     {
         Clear();
         var manager = GameManager.instance;
-        var levelScore = LevelManager.instance?.CurrentLevel?.TotalFillCount ?? 0;
+        var levelScore = LevelManager.InPlay?.TotalFillCount ?? 0;
         var lastScore = manager?.LastLeaderBoardScore ?? 0;
         var currentScore = manager?.LeaderBoardScore ?? 0;
         var currentPosition = RankOf(lastScore);
@@ -170,7 +170,7 @@ public sealed class LeaderBoardView : Component
     {
         var manager = GameManager.instance;
         if (manager == null) return;
-        var fill = LevelManager.instance?.CurrentLevel?.TotalFillCount ?? 0;
+        var fill = LevelManager.InPlay?.TotalFillCount ?? 0;
         var last = manager.LastLeaderBoardScore;
         manager.LeaderBoardScore = 3 * manager.LeaderBoardScore - 2 * last;
         manager.SaveData(manager.CurrentLevel + 1);
@@ -219,7 +219,7 @@ public sealed class LeaderBoardView : Component
 
     private static void ShowNextButtons()
     {
-        var screen = GameManager.instance?.completeLevelScreen;
+        var screen = GameManager.instance.completeLevelScreen;
         if (Component.IsAlive(screen)) screen!.ShowNextBtn();
     }
 }

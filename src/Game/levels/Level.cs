@@ -64,19 +64,20 @@ public class Level : Component
     private bool endWaitsForPlay;
 
     // The end schedules call these, made once, so a fill schedules without a fresh closure.
-    private static readonly Action CompleteLater = static () => GameManager.instance?.CompleteLevel();
-    private static readonly Action FailLater = static () => GameManager.instance?.FailLevel();
+    private static readonly Action CompleteLater = static () => GameManager.instance.CompleteLevel();
+    private static readonly Action FailLater = static () => GameManager.instance.FailLevel();
 
     protected override void OnStart()
     {
         var manager = GameManager.instance;
-        var camera = manager?.MainCam;
+        var camera = manager.MainCam;
         if (camera != null) camera.Node.SetPose(CamPosition, CamRotation);
         UpdateCounter();
-        var theme = MaterialManager.instance?.CurrentGameTheme;
+        // A level tested without the scene's dressing keeps its own materials.
+        var theme = MaterialManager.IfPresent?.CurrentGameTheme;
         if (Stand != null && theme != null) Stand.SharedMaterials = theme.StandMaterials;
-        if (Bucket != null) manager?.cameraMove?.PosYLimitUpdate(Bucket.Node.Position.Y);
-        isBossLevel = LevelManager.instance?.isBossLevel ?? false;
+        if (Bucket != null) manager.cameraMove?.PosYLimitUpdate(Bucket.Node.Position.Y);
+        isBossLevel = LevelManager.instance.isBossLevel;
     }
 
     /// <summary>The counter over the bucket reads filled / required, on a plate stretched to its length.</summary>
@@ -101,7 +102,7 @@ public class Level : Component
 
     private void SetScreenTotal()
     {
-        GameManager.instance?.LevelScreen?.SetBalls(TotalCount);
+        GameManager.instance.LevelScreen?.SetBalls(TotalCount);
     }
 
     public void OnFillBucket(bool filledBefore)
@@ -113,14 +114,14 @@ public class Level : Component
         if (TotalFillCount >= CompleteAmount && !Completed)
         {
             Completed = true;
-            GameManager.instance?.LevelScreen?.ShowCompleteLevelBtns();
+            GameManager.instance.LevelScreen?.ShowCompleteLevelBtns();
         }
         if (TotalFillCount == TotalCount) ScheduleEnd();
 
         var (star, progress) = StarProgress(TotalFillCount, CompleteAmount, PerfectAmount);
         var r = SharedRandom.Shared.Range(-0.5f, 0.5f);
         var from = (Bucket != null ? Bucket.Node.Position : Node.Position) + new Vector3(0, 1.4f, 0) + r * new Vector3(-1, 0, 0);
-        GameManager.instance?.LevelScreen?.FillStarEffect(star, progress, from);
+        GameManager.instance.LevelScreen?.FillStarEffect(star, progress, from);
     }
 
     /// <summary>A ball was lost: once none is left in play, the level ends as it stands.</summary>
@@ -179,7 +180,7 @@ public class Level : Component
             if (bossLevelCompleteTimer > 1.0f)
             {
                 bossLevelCompleted = true;
-                GameManager.instance?.CompleteLevel();
+                GameManager.instance.CompleteLevel();
             }
         }
     }

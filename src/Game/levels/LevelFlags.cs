@@ -8,6 +8,6 @@ public readonly record struct LevelFlags(bool HasNoObstacles, bool IsMixedLevels
     public static LevelFlags FromScene()
     {
         var ab = ABTestVariables.instance;
-        return ab == null ? default : new LevelFlags(ab.HasNoObstacles(), ab.IsMixedLevels(), ab.WithBossLevels(), ab.BossLevelEveryFive());
+        return new LevelFlags(ab.HasNoObstacles(), ab.IsMixedLevels(), ab.WithBossLevels(), ab.BossLevelEveryFive());
     }
 }

@@ -24,6 +24,12 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     public Node DynamicObjects = null!;
     public Vector3[] startPositions = [];
     public Level? CurrentLevel;
+
+    /// <summary>
+    /// The level in play, or null while none is built. A scene without a level builder (a screen or a piece tested
+    /// alone) has none either: this is the one place that answers for it.
+    /// </summary>
+    public static Level? InPlay => IfPresent?.CurrentLevel;
     public bool isBossLevel;
     /// <summary>Whether the last build found no level file to build from: the window says so, and nothing is paid.</summary>
     public bool NoLevels { get; private set; }
@@ -57,7 +63,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             return;
         }
         ClearLevel();
-        MaterialManager.instance?.UpdateTheme();
+        MaterialManager.IfPresent?.UpdateTheme();
         var copy = template.Instantiate(World, DynamicObjects);
         CurrentLevel = copy.GetComponent<Level>();
         if (CurrentLevel == null)
@@ -147,7 +153,8 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     /// <summary>Every pooled object goes back to its pool, then the last level's objects are destroyed.</summary>
     private void ClearLevel()
     {
-        var manager = GameManager.instance;
+        // The level table is also built without a game manager (and its pools).
+        var manager = GameManager.IfPresent;
         manager?.BallsPool?.ReturnAll();
         manager?.SubEffectPool?.ReturnAll();
         manager?.DivideEffectPool?.ReturnAll();
@@ -160,7 +167,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     public void CreateStartBalls()
     {
         var level = CurrentLevel;
-        var pool = GameManager.instance?.BallsPool;
+        var pool = GameManager.IfPresent?.BallsPool;
         if (level == null || pool == null) return;
         for (var i = 0; i < level.StartBallsAmount && i < startPositions.Length; i++)
             pool.Spawn(startPositions[i], Quaternion.Identity, level.BallsIn);
@@ -175,7 +182,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     private void SpawnBonusBalls()
     {
         var level = CurrentLevel;
-        var pool = GameManager.instance?.BallsPool;
+        var pool = GameManager.IfPresent?.BallsPool;
         if (level == null || pool == null) return;
         for (var i = 0; i < BallBuffBalls && i < startPositions.Length; i++)
         {

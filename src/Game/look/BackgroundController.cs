@@ -5,7 +5,7 @@ using Marblefall.Game.Util;
 namespace Marblefall.Game.Look;
 
 /// <summary>Keeps one background image alive across scene loads; fitting it to the banner's height has no effect.</summary>
-public sealed class BackgroundController : Component
+public sealed class BackgroundController : SingletonBehaviour<BackgroundController>
 {
     private sealed class State
     {
@@ -24,21 +24,13 @@ public sealed class BackgroundController : Component
     }
 
     /// <summary>The kept controller of the current world; a controller in another world is not its duplicate.</summary>
-    public static BackgroundController Instance
-    {
-        get => WorldSingleton<BackgroundController>.Registered;
-        set => WorldSingleton<BackgroundController>.Current = value;
-    }
+    public static BackgroundController Instance => instance;
 
-    protected override void OnCreate()
+    // A second background takes its whole object with it.
+    protected override bool DuplicateTakesItsObject => true;
+
+    protected override void OnRegistered()
     {
-        var kept = WorldSingleton<BackgroundController>.Of(World);
-        if (IsAlive(kept) && kept != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        WorldSingleton<BackgroundController>.Set(World, this);
         Owner.MarkKeepAcrossScenes();
         backgroundRect = backgroundImage?.GetComponent<UIElement>();
         var lastHeight = PerWorld<State>.Of(World).backgroundLastHeight;

@@ -43,14 +43,14 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
     public void UpdateTheme()
     {
         var ab = ABTestVariables.instance;
-        UpdateTheme(ab?.IsBrimlowThemes() ?? false, ab?.WhiteBalls() ?? false);
+        UpdateTheme(ab.IsBrimlowThemes(), ab.WhiteBalls());
     }
 
     public void UpdateTheme(bool brimlowThemes, bool whiteBallsOn)
     {
         isBrimlowThemes = brimlowThemes;
         whiteBalls = whiteBallsOn;
-        var level = GameManager.instance?.CurrentLevel ?? 1;
+        var level = GameManager.instance.CurrentLevel;
         var t = ThemeFor(level);
         if (ReferenceEquals(t, CurrentGameTheme)) return;
         SetMaterialColors(MazeCapSharedMaterial, t.MazeCapColors);
@@ -97,7 +97,7 @@ public class MaterialManager : SingletonBehaviour<MaterialManager>
     /// <summary>A material for a new ball: the skin's own, else the theme family's (or white), one picked at random.</summary>
     public Material GetBallMaterial()
     {
-        var s = GameManager.instance?.CurrentBallSkin;
+        var s = GameManager.instance.CurrentBallSkin;
         var useDefault = s == null || s.isDefaultBallMaterials;
         if (!isBrimlowThemes && useDefault) return whiteBalls ? WhiteBallMaterial : Pick(OriginalBallMaterials);
         if (useDefault) return Pick(BrimlowBallMaterials);

@@ -123,7 +123,7 @@ public sealed class SkinFillManger : Singleton<SkinFillManger>
     private List<string> FirstPage()
     {
         shopPage.Clear();
-        var shop = GameManager.instance?.shopScreen;
+        var shop = GameManager.IfPresent?.shopScreen;
         if (shop != null && shop.Page1.Count > 0)
             foreach (var item in shop.Page1) shopPage.Add(item.ItemName);
         else shopPage.AddRange(FirstPageNames);

@@ -25,11 +25,7 @@ public class SkinManager : SingletonBehaviour<SkinManager>
     }
 
     // A second skin list takes its whole object with it, so no stray copy of the skins stays in the scene.
-    protected override void OnDestroyed()
-    {
-        var registered = WorldSingleton<SkinManager>.Of(World);
-        if (registered != null && !ReferenceEquals(registered, this) && IsAlive(registered)) Owner.Destroy();
-    }
+    protected override bool DuplicateTakesItsObject => true;
 
     /// <summary>One item per skin of the look, in its order.</summary>
     public void UseLook(LookLibrary look)

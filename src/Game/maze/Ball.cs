@@ -47,7 +47,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     {
         rb = Owner.GetComponent<PhysicsBody>()!;
         transformCache = Node;
-        cameraMove = GameManager.instance?.cameraMove!;
+        cameraMove = GameManager.instance.cameraMove;
         despawnSelf = DespawnSelf;
         gravityBackOn = () => rb.UseGravity = true;
     }
@@ -64,13 +64,13 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         rb.AngularVelocity = Vector3.Zero;
         var manager = GameManager.instance;
         meshRenderer.SharedMaterial = MaterialManager.instance.GetBallMaterial();
-        meshRenderer.Node.LocalScale = manager?.CurrentBallSkin?.Scale ?? Vector3.One;
+        meshRenderer.Node.LocalScale = manager.CurrentBallSkin?.Scale ?? Vector3.One;
         SetSize();
         filledBefore = false;
         inBucket = false;
         level.AddTotal();
         isBossLevel = LevelManager.instance.isBossLevel;
-        cameraMove ??= manager?.cameraMove!;
+        cameraMove ??= manager.cameraMove;
         if (isBossLevel) cameraMove?.AddBall(this);
     }
 
@@ -219,7 +219,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     private void CountLost()
     {
         level.SubtractTotal();
-        LevelManager.instance.CurrentLevel?.StageCheck();
+        LevelManager.InPlay?.StageCheck();
     }
 
     private void CloneAt(Multiplicator m, ObjectPool pool)
@@ -271,5 +271,5 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         buffTween = node.ScaleTo(buffScale, 0.5f).OnComplete(gravityBackOn);
     }
 
-    private void DespawnSelf() => GameManager.instance?.BallsPool.Return(Owner);
+    private void DespawnSelf() => GameManager.instance.BallsPool.Return(Owner);
 }

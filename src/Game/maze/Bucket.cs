@@ -29,7 +29,7 @@ public class Bucket : Component
 
     protected override void OnCreate() => shakeDone = ShakeDone;
 
-    protected override void OnStart() => level = LevelManager.instance?.CurrentLevel ?? Owner.GetComponentInParent<Level>()!;
+    protected override void OnStart() => level = LevelManager.InPlay ?? Owner.GetComponentInParent<Level>()!;
 
     public void OnFill(bool filledBefore)
     {
@@ -38,7 +38,7 @@ public class Bucket : Component
         OverFillCheck();
         if (bucketCollectFxTimer > CollectFxSpacing && bucketCollectFX != null)
         {
-            var parent = LevelManager.instance?.DynamicObjects;
+            var parent = LevelManager.instance.DynamicObjects;
             World.Pools.Spawn(bucketCollectFX, Node.Position + new Vector3(0, 1.2f, 0), Quaternion.Identity, parent);
             bucketCollectFxTimer = 0;
         }
@@ -57,7 +57,7 @@ public class Bucket : Component
     public void OverFillCheck()
     {
         if (DestroyTrigger == null) return;
-        var limit = LevelManager.instance?.isBossLevel == true ? BossOverflowLimit : OverflowLimit;
+        var limit = LevelManager.instance.isBossLevel ? BossOverflowLimit : OverflowLimit;
         DestroyTrigger.SetActive(CurrentFillCount > limit);
     }
 
@@ -65,7 +65,7 @@ public class Bucket : Component
     {
         shakeTweener.Kill();
         shakeTweener = Node.ShakeRotation(0.025f, new Vector3(3f), 1, 90f, true).OnComplete(shakeDone);
-        HapticManager.instance?.LightImpact();
+        HapticManager.instance.LightImpact();
     }
 
     private void ShakeDone() => Node.RotateTo(Vector3.Zero, 0.025f);

@@ -14,6 +14,6 @@ public class BucketShakeCollider : Component, ICollisionEnterHandler
 
     public void OnCollisionEnter(Collider other)
     {
-        if (other.Owner.CompareTag(GameTags.Ball)) (LevelManager.instance?.CurrentLevel?.Bucket ?? bucket)?.Shake();
+        if (other.Owner.CompareTag(GameTags.Ball)) (LevelManager.InPlay?.Bucket ?? bucket)?.Shake();
     }
 }

@@ -53,7 +53,7 @@ public class CameraMove : Component
         TakeStart();
         maxPosY = defaultPos.Y;
         transformCache.Position = defaultPos;
-        isBossLevel = LevelManager.instance?.isBossLevel ?? false;
+        isBossLevel = LevelManager.instance.isBossLevel;
     }
 
     public void PosYLimitUpdate(float bucketPosY)

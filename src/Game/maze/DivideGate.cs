@@ -18,14 +18,14 @@ public class DivideGate : Component
     public int divideEffectTargetCount;
     public int divideEffectCurrentCount;
 
-    protected override void OnStart() => MaterialManager.instance?.PaintGate(VisualMeshRenderer, GatePalette.TakeAwayValue);
+    protected override void OnStart() => MaterialManager.instance.PaintGate(VisualMeshRenderer, GatePalette.TakeAwayValue);
 
     public void Divide(Ball ball)
     {
         ballsCounter += 1;
         if (ballsCounter % 2 == 1) return;
         ball.Divide();
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (level != null)
         {
             // Lowered on the field itself: the screen's counter only ever counts up.
@@ -33,10 +33,10 @@ public class DivideGate : Component
             level.StageCheck();
         }
         if (TextScale != null) textSequence = GatePunch.Restart(TextScale, textSequence, fromOne: true);
-        HapticManager.instance?.LightImpact();
+        HapticManager.instance.LightImpact();
         divideEffectTargetCount += 1;
     }
 
     protected override void OnFrame() =>
-        EffectRelease.Step(ref divideEffectCurrentCount, divideEffectTargetCount, Time.DeltaTime, GameManager.instance?.DivideEffectPool, Node);
+        EffectRelease.Step(ref divideEffectCurrentCount, divideEffectTargetCount, Time.DeltaTime, GameManager.instance.DivideEffectPool, Node);
 }

@@ -27,7 +27,7 @@ public class Multiplicator : Component
 
     protected override void OnStart()
     {
-        MaterialManager.instance?.PaintGate(visualMeshRenderer, Value);
+        MaterialManager.instance.PaintGate(visualMeshRenderer, Value);
         startPosX = Node.Position.X;
         if (isMoveX) Move();
     }
@@ -51,8 +51,8 @@ public class Multiplicator : Component
     public void MultiEffect()
     {
         if (Text != null) textSequence = GatePunch.Restart(Text.Node, textSequence, fromOne: false);
-        HapticManager.instance?.LightImpact();
-        AudioManager.instance?.PlayMultiplier();
+        HapticManager.instance.LightImpact();
+        AudioManager.instance.PlayMultiplier();
     }
 
     protected override void OnDestroyed() => moveTweener.Kill();

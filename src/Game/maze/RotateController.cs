@@ -25,12 +25,9 @@ public class RotateController : Component
     protected override void OnStart()
     {
         var manager = GameManager.instance;
-        if (Targets.Count > 0 && manager?.ReferencePoint != null) Target = manager.ReferencePoint.Owner;
-        if (manager != null)
-        {
-            Multiplier = manager.ControllerMultiplier;
-            Damping = manager.ControllerDamping;
-        }
+        if (Targets.Count > 0 && manager.ReferencePoint != null) Target = manager.ReferencePoint.Owner;
+        Multiplier = manager.ControllerMultiplier;
+        Damping = manager.ControllerDamping;
         var camera = World.Display.MainCamera;
         if (camera == null) return;
         var screen = camera.WorldToScreenPoint(Target.Node.Position);
@@ -73,8 +70,7 @@ public class RotateController : Component
 
     protected override void OnPhysicsStep()
     {
-        var manager = GameManager.instance;
-        if (manager != null && manager.GamePause) return;
+        if (GameManager.instance.GamePause) return;
         UpdateRotation(DampingFactor(Damping, Time.DeltaTime));
     }
 

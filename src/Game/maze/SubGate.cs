@@ -21,7 +21,7 @@ public class SubGate : Component
     {
         SetLabel();
         transformCache = Node;
-        MaterialManager.instance?.PaintGate(visual, GatePalette.TakeAwayValue);
+        MaterialManager.instance.PaintGate(visual, GatePalette.TakeAwayValue);
     }
 
     /// <summary>A ball touched the gate; the ball removes itself.</summary>
@@ -45,5 +45,5 @@ public class SubGate : Component
     }
 
     protected override void OnFrame() =>
-        EffectRelease.Step(ref subEffectCurrentCount, subEffectTargetCount, Time.DeltaTime, GameManager.instance?.SubEffectPool, Node);
+        EffectRelease.Step(ref subEffectCurrentCount, subEffectTargetCount, Time.DeltaTime, GameManager.instance.SubEffectPool, Node);
 }

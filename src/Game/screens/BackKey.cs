@@ -33,7 +33,7 @@ public static class BackKey
             else Log.Warn("Back: the " + top.Name + " has no " + closer + " shown; nothing closed.");
             return;
         }
-        if (!ScreenLinks.Show(quit, "quit")) GameManager.instance?.QuitGame();
+        if (!ScreenLinks.Show(quit, "quit")) GameManager.instance.QuitGame();
     }
 
     private static UIButton? FindButton(Node node, string name)

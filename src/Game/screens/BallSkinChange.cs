@@ -20,7 +20,8 @@ public static class BallSkinChange
         manager.BallsPool.ReturnAll();
         manager.CurrentBallSkin = skin;
         manager.BallsPool.SetTemplate(skin.ItemPrefab);
-        LevelManager.instance?.CreateStartBalls();
+        // The shop tested alone has no level builder to drop new balls.
+        LevelManager.IfPresent?.CreateStartBalls();
     }
 
     /// <summary>Only the pool's template changes; balls already in play keep their look.</summary>
@@ -35,7 +36,7 @@ public static class BallSkinChange
 
     private static SkinBallItem? Find(string skinName)
     {
-        var skin = SkinManager.instance?.GetBall(skinName);
+        var skin = SkinManager.IfPresent?.GetBall(skinName);
         if (skin == null) Log.Warn($"No ball skin named \"{skinName}\"; the balls keep their skin.");
         return skin;
     }

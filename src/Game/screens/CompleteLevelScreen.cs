@@ -98,7 +98,7 @@ public class CompleteLevelScreen : Component
         CompleteLevelText.Node.LocalScale = new Vector3(1f, 0f, 1f);
 
         var manager = GameManager.instance;
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         var stars = level?.FilledStarCount ?? 0;
         FilledStar1.SetActive(true);
         FilledStar2.SetActive(stars > 1);
@@ -118,7 +118,7 @@ public class CompleteLevelScreen : Component
         NoThanksBtn.SetActive(false);
         CoinsRVBtn.SetActive(false);
         NotACoinsRVBtn.SetActive(false);
-        AudioManager.instance?.PlayCompleteLevel();
+        AudioManager.instance.PlayCompleteLevel();
         coinsRVBtnLock = false;
         isInterShown = false;
 
@@ -167,7 +167,7 @@ public class CompleteLevelScreen : Component
             if (!leaderBoardRVButtonActive)
             {
                 leaderBoardRVButtonActive = true;
-                GameManager.instance?.SendRVImpression("MultiplyCoins");
+                GameManager.instance.SendRVImpression("MultiplyCoins");
             }
             return;
         }
@@ -176,13 +176,13 @@ public class CompleteLevelScreen : Component
         NotACoinsRVBtn.SetActive(true);
     }
 
-    private static bool HasNoRV() => ABTestVariables.instance?.HasNoRV() ?? false;
+    private static bool HasNoRV() => ABTestVariables.instance.HasNoRV();
 
     /// <summary>Reveals the next-level buttons; the leaderboard calls it when its climb ends.</summary>
     public void ShowNextBtn()
     {
         nextButtonLock = false;
-        var level = GameManager.instance?.CurrentLevel ?? 1;
+        var level = GameManager.instance.CurrentLevel;
         if (level % 10 == 0)
         {
             Log.Info("#### CompleteLevelScreen:: ShowNextBtn: -> CurrentLevel: " + level.ToString(CultureInfo.InvariantCulture) + " ShowRateUsPopup");
@@ -230,21 +230,21 @@ public class CompleteLevelScreen : Component
     public void OnClickNextLevel()
     {
         if (nextButtonLock) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         NextLevel(false, PlainReward);
     }
 
     public void SingleBtnClick()
     {
         if (collecting) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         NextLevel(false, PlainReward);
     }
 
     public void MultipleBtnClick()
     {
         if (collecting) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         AdControl.Instance.ShowRwAd("video_jsjb", () => NextLevel(false, VideoReward), null, null);
     }
 
@@ -255,11 +255,11 @@ public class CompleteLevelScreen : Component
         coinsRVBtnLock = true;
         CoinsRVBtnTweener.Kill();
         NotACoinsRVBtnTweener.Kill();
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         CoinsRVBtn.SetActive(false);
         NotACoinsRVBtn.SetActive(false);
         NoThanksBtn.SetActive(false);
-        GameManager.instance?.SendRVClicked("MultiplyCoins");
+        GameManager.instance.SendRVClicked("MultiplyCoins");
         PublisherRewardedAds.Show("MultiplyCoins", publisherResult);
     }
 
@@ -270,7 +270,7 @@ public class CompleteLevelScreen : Component
             ShowNextBtn();
             return;
         }
-        GameManager.instance?.SendRVWatched("MultiplyCoins");
+        GameManager.instance.SendRVWatched("MultiplyCoins");
         NextLevel(true, PlainReward);
     }
 

@@ -57,13 +57,13 @@ public class CompleteScoreScreen : Component
 
     private void OfferWhenFull()
     {
-        if (SkinFillManger.Instance.NowSkillFill() >= 100f) ScreenLinks.Show(GameManager.instance?.getSkinScreen, "get-skin");
+        if (SkinFillManger.Instance.NowSkillFill() >= 100f) ScreenLinks.Show(GameManager.instance.getSkinScreen, "get-skin");
     }
 
     public void OnNextLevelClick()
     {
-        AudioManager.instance?.PlayButtonClick();
-        GameManager.instance?.NextLevel();
+        AudioManager.instance.PlayButtonClick();
+        GameManager.instance.NextLevel();
         Owner.SetActive(false);
     }
 

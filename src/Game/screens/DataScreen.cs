@@ -39,7 +39,7 @@ public class DataScreen : Component
 
     public void OpenFolder()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         var folder = Folder;
         var open = World.App.OpenFolder;
         if (folder == null || open == null) return;
@@ -49,7 +49,7 @@ public class DataScreen : Component
 
     public void Close()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         Owner.SetActive(false);
     }
 

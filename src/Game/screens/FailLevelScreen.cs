@@ -66,14 +66,14 @@ public class FailLevelScreen : Component
         if (resetButtonLock) return;
         resetButtonLock = true;
         skipRVBtnLock = true;
-        GameManager.instance?.RestartGame();
-        AudioManager.instance?.PlayButtonClick();
+        GameManager.instance.RestartGame();
+        AudioManager.instance.PlayButtonClick();
     }
 
     public void SkipRVBtnClick()
     {
         if (skipRVBtnLock) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         // No lock while the video plays: a video that is closed early leaves both ways open.
         AdControl.Instance.ShowRwAd("video_tg", skipCompleted, null, null);
     }
@@ -84,7 +84,7 @@ public class FailLevelScreen : Component
         if (skipRVBtnLock) return;
         resetButtonLock = true;
         skipRVBtnLock = true;
-        GameManager.instance?.NextLevel();
+        GameManager.instance.NextLevel();
     }
 
     public void NotAbailableSkipRVBtnClick()

@@ -26,7 +26,7 @@ public sealed class FingerUntilFirstTurn : Component
     protected override void OnFrame()
     {
         if (GameManager.instance is not { GameStarted: true }) return;
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         var maze = level?.Controller?.Target?.Node;
         if (level == null || maze == null) return;
         if (!ReferenceEquals(level, watched))

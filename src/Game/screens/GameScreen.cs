@@ -65,7 +65,7 @@ public class GameScreen : Component, ILevelScreen
     /// <summary>Puts the level's name on <paramref name="label"/> in the player's language; boss levels carry no number.</summary>
     public static void ShowLevelName(UIText label, int level)
     {
-        if (LevelManager.instance is { isBossLevel: true }) LocalText.Show(label, "level.boss");
+        if (LevelManager.IfPresent is { isBossLevel: true }) LocalText.Show(label, "level.boss");
         else LocalText.Show(label, "level.name", level);
     }
 
@@ -85,7 +85,7 @@ public class GameScreen : Component, ILevelScreen
     {
         completeBtnLock = true;
         introDone = false;
-        ShowLevelName(LevelText, GameManager.instance?.CurrentLevel ?? 1);
+        ShowLevelName(LevelText, GameManager.instance.CurrentLevel);
 
         CompleteLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultCompleteLevelBtnPos;
         RestartLevelBtn.Owner.GetComponent<UIElement>()!.AnchoredPosition = defaultRestartLevelBtnPos;
@@ -133,7 +133,7 @@ public class GameScreen : Component, ILevelScreen
 
     private void ShowProgress()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (level == null || progressBar == null) return;
         var progress = ProgressOf(level);
         if (progressBar.ProgressSlider.Value != progress) progressBar.SetProgress(progress);
@@ -155,14 +155,14 @@ public class GameScreen : Component, ILevelScreen
     /// </summary>
     private void FitBallsPanel()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         var screen = new Vector2(World.Display.Width, World.Display.Height);
         if (level == fittedLevel && screen == fittedScreen) return;
         fittedLevel = level;
         fittedScreen = screen;
         var element = BallsPanel.Element;
         var canvas = element.Canvas;
-        var camera = GameManager.instance?.MainCam;
+        var camera = GameManager.instance.MainCam;
         var at = GameScreenBuilder.BallsPanelOffset;
         if (level != null && canvas != null && IsAlive(camera) && LevelOnScreen.TryMazeBounds(level, camera!, out var maze))
         {
@@ -241,7 +241,7 @@ public class GameScreen : Component, ILevelScreen
         filled.FillAmount = progress;
         if (progress < 1f) return;
         StarFilledFX(unfilled);
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (level != null) level.FilledStarCount = Math.Max(level.FilledStarCount, startIndex + 1);
     }
 
@@ -265,7 +265,7 @@ public class GameScreen : Component, ILevelScreen
     public void OnClickRestart()
     {
         completeBtnLock = true;
-        ScreenLinks.Show(GameManager.instance?.refrishScreen, "restart");
+        ScreenLinks.Show(GameManager.instance.refrishScreen, "restart");
         World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sx", null, null));
     }
 
@@ -282,9 +282,9 @@ public class GameScreen : Component, ILevelScreen
     {
         if (completeBtnLock) return;
         completeBtnLock = true;
-        GameManager.instance?.CompleteLevel();
+        GameManager.instance.CompleteLevel();
     }
 
     public void SkipBtnClick() =>
-        AdControl.Instance.ShowRwAd("video_tg", static () => GameManager.instance?.NextLevel(), null, null);
+        AdControl.Instance.ShowRwAd("video_tg", static () => GameManager.instance.NextLevel(), null, null);
 }

@@ -30,8 +30,8 @@ public class HeaderShade : Component
 
     protected override void OnFrame()
     {
-        var level = LevelManager.instance?.CurrentLevel;
-        var camera = GameManager.instance?.MainCam;
+        var level = LevelManager.InPlay;
+        var camera = GameManager.instance.MainCam;
         if (level == null || !IsAlive(camera)) return;
         if (level != collectedFor) Collect(level);
         if (!HeaderBottom(out var line, out var band)) return;

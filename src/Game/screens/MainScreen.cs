@@ -121,7 +121,7 @@ public class MainScreen : Component
 
     protected override void OnFrame()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         FitTitle(level);
         // The game's reset rebuilds the level and stops every tween, and this screen may stay up through it, so it
         // is not shown again: a new level under it, or an entrance cut short, means its animations must be re-armed.
@@ -163,7 +163,7 @@ public class MainScreen : Component
         fittedScreen = screen;
         var title = Rect(GameTitle.Owner);
         var canvas = title.Canvas;
-        var camera = GameManager.instance?.MainCam;
+        var camera = GameManager.instance.MainCam;
         var scale = 1f;
         if (level != null && canvas != null && IsAlive(camera) && LevelOnScreen.TryMazeBounds(level, camera!, out var maze))
         {
@@ -183,7 +183,7 @@ public class MainScreen : Component
     // Every element where the entrance leaves it, the title included: the close zooms and fades it away.
     private void RestoreShownState()
     {
-        shownLevel = LevelManager.instance?.CurrentLevel;
+        shownLevel = LevelManager.InPlay;
         var title = Rect(GameTitle.Owner);
         title.AnchoredPosition = titleRestPosition;
         title.Node.LocalScale = new Vector3(titleRestScale);
@@ -204,7 +204,7 @@ public class MainScreen : Component
         settingsSequence.Kill();
         HideToggles();
         UpdateCounter();
-        GameScreen.ShowLevelName(GameTitle, GameManager.instance?.CurrentLevel ?? 1);
+        GameScreen.ShowLevelName(GameTitle, GameManager.instance.CurrentLevel);
         BallBuff.SetActive(false);
     }
 
@@ -232,7 +232,7 @@ public class MainScreen : Component
     private void OfferTryUse()
     {
         var manager = GameManager.instance;
-        if (manager == null || manager.CurrentLevel < 2) return;
+        if (manager.CurrentLevel < 2) return;
         if (!manager.ShowShiYongPanel)
         {
             ScreenLinks.Hide(manager.tryUseScreen);
@@ -254,13 +254,13 @@ public class MainScreen : Component
 
     private void OnClickUserInfo()
     {
-        AudioManager.instance?.PlayButtonClick();
-        ScreenLinks.Show(GameManager.instance?.userInfoScreen, "user information");
+        AudioManager.instance.PlayButtonClick();
+        ScreenLinks.Show(GameManager.instance.userInfoScreen, "user information");
     }
 
     private void OnClickPrivacy()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         AdControl.Instance.ShowProtocol();
         GamePages.ShowPrivacy(World);
     }
@@ -307,7 +307,7 @@ public class MainScreen : Component
         NotAvailableBallBuffBtnTweener.Kill();
     }
 
-    public void UpdateCounter() => GemsCounterText.Text = UIUtils.ToSI(GameManager.instance?.GemCounter ?? 0);
+    public void UpdateCounter() => GemsCounterText.Text = UIUtils.ToSI(GameManager.instance.GemCounter);
 
     private void CloseSettingsButtons()
     {
@@ -343,7 +343,7 @@ public class MainScreen : Component
             if (!ballBuffRVButtonActive)
             {
                 ballBuffRVButtonActive = true;
-                GameManager.instance?.SendRVImpression("BallBuffReward");
+                GameManager.instance.SendRVImpression("BallBuffReward");
             }
             return;
         }
@@ -352,21 +352,21 @@ public class MainScreen : Component
         NotAvailableBallBuffBtn.SetActive(false);
     }
 
-    private static bool HasNoRV() => ABTestVariables.instance?.HasNoRV() ?? false;
+    private static bool HasNoRV() => ABTestVariables.instance.HasNoRV();
 
     public void BallBuffOnClick()
     {
         if (oneBallBuffStarsBtnLock) return;
         oneBallBuffStarsBtnLock = true;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         BallBuff.SetActive(false);
         NotAvailableBallBuffBtn.SetActive(false);
-        GameManager.instance?.SendRVClicked("BallBuffReward");
+        GameManager.instance.SendRVClicked("BallBuffReward");
         PublisherRewardedAds.Show("BallBuffReward", static watched =>
         {
             if (!watched) return;
-            GameManager.instance?.SendRVWatched("BallBuffReward");
-            LevelManager.instance?.CreateOneBallBuff();
+            GameManager.instance.SendRVWatched("BallBuffReward");
+            LevelManager.instance.CreateOneBallBuff();
         });
     }
 
@@ -387,11 +387,11 @@ public class MainScreen : Component
     public void StartPlayClick()
     {
         var manager = GameManager.instance;
-        if (manager == null || manager.GameStarted) return;
+        if (manager.GameStarted) return;
         settingsBtnLock = true;
         oneBallBuffStarsBtnLock = true;
         shopBtnLock = true;
-        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        var controller = LevelManager.InPlay?.Controller;
         if (controller != null) controller.Owner.SetActive(true);
         manager.StartPlay();
     }
@@ -400,18 +400,18 @@ public class MainScreen : Component
     {
         if (settingsBtnLock) return;
         settingsSequence.Kill(complete: true);
-        if (!ScreenLinks.Show(GameManager.instance?.settingsScreen, "settings")) return;
-        AudioManager.instance?.PlayButtonClick();
+        if (!ScreenLinks.Show(GameManager.instance.settingsScreen, "settings")) return;
+        AudioManager.instance.PlayButtonClick();
         World.Timers.Once(1, static () => AdControl.Instance.ShowIntAd("game_sz", null, null));
     }
 
     public void ShopOnClick()
     {
         if (shopBtnLock) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         // The maze stays still while the shop is open; the shop lets it turn again when it closes.
-        if (!ScreenLinks.Show(GameManager.instance?.shopScreen, "shop")) return;
-        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        if (!ScreenLinks.Show(GameManager.instance.shopScreen, "shop")) return;
+        var controller = LevelManager.InPlay?.Controller;
         if (controller != null) controller.Enabled = false;
         World.Timers.Once(1, static () =>
         {
@@ -423,18 +423,18 @@ public class MainScreen : Component
     public void SoundsToggle()
     {
         var audio = AudioManager.instance;
-        var on = !(audio?.isSoundsPlay ?? true);
-        GameManager.instance?.SetSoundsEnable(on);
+        var on = !audio.isSoundsPlay;
+        GameManager.instance.SetSoundsEnable(on);
         ShowToggle(on ? SoundOffBtn : SoundOnBtn, on ? SoundOnBtn : SoundOffBtn);
-        audio?.PlayButtonClick();
+        audio.PlayButtonClick();
     }
 
     public void HapticToggle()
     {
-        var on = !(HapticManager.instance?.isHapticPlay ?? true);
-        GameManager.instance?.SetHapticEnable(on);
+        var on = !HapticManager.instance.isHapticPlay;
+        GameManager.instance.SetHapticEnable(on);
         ShowToggle(on ? HapticOffBtn : HapticOnBtn, on ? HapticOnBtn : HapticOffBtn);
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
     }
 
     // The button shown is the one that switches back.
@@ -455,11 +455,11 @@ public class MainScreen : Component
     public void MyLevelsClick()
     {
         if (settingsBtnLock) return;
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         ScreenLinks.Show(GamePages.Of(World).MyLevels, "my levels");
     }
 
-    public void YearsOldBtnClick() => ScreenLinks.Show(GameManager.instance?.yearsOldScreen, "age notice");
+    public void YearsOldBtnClick() => ScreenLinks.Show(GameManager.instance.yearsOldScreen, "age notice");
 
     private static UIElement Rect(SceneObject element) => element.GetComponent<UIElement>()!;
 }

@@ -7,7 +7,7 @@ public static class MazeTurning
 {
     public static void Enable(bool enabled)
     {
-        var controller = LevelManager.instance?.CurrentLevel?.Controller;
+        var controller = LevelManager.InPlay?.Controller;
         if (controller != null) controller.Enabled = enabled;
     }
 }

@@ -44,12 +44,12 @@ public sealed class MechanicHints : Component
 
     protected override void OnFrame()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (!ReferenceEquals(level, scanned))
         {
             scanned = level;
             Hide();
-            if (level != null) LevelMechanics.Find(level, LevelManager.instance!.isBossLevel, pieces, present);
+            if (level != null) LevelMechanics.Find(level, LevelManager.instance.isBossLevel, pieces, present);
             else Array.Clear(present);
         }
         if (!InPlay())

@@ -82,14 +82,14 @@ public class MyLevelsScreen : Component
 
     public void PreviousPage()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         if (page > 0) page--;
         ShowPage();
     }
 
     public void NextPage()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         if (page < Pages - 1) page++;
         ShowPage();
     }
@@ -97,7 +97,7 @@ public class MyLevelsScreen : Component
     /// <summary>Plays the level on the row; a level that cannot be played is said so on the list, which stays up.</summary>
     public void Choose(int row)
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         var index = page * Rows.Length + row;
         if (index >= names.Count || Folder is not { } folder) return;
         var name = names[index];
@@ -115,7 +115,7 @@ public class MyLevelsScreen : Component
 
     public void Close()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         Owner.SetActive(false);
     }
 

@@ -22,7 +22,7 @@ public class PageScreen : Component
 
     public void Close()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         Owner.SetActive(false);
     }
 }

@@ -31,14 +31,14 @@ public class QuitScreen : Component
 
     public void QuitBtnClick()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         Owner.SetActive(false);
-        GameManager.instance?.QuitGame();
+        GameManager.instance.QuitGame();
     }
 
     public void StayBtnClick()
     {
-        AudioManager.instance?.PlayButtonClick();
+        AudioManager.instance.PlayButtonClick();
         Owner.SetActive(false);
     }
 }

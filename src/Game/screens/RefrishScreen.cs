@@ -22,6 +22,6 @@ public class RefrishScreen : OfferScreen
     {
         Click();
         Hide();
-        GameManager.instance?.gameScreen?.RestartDeclined();
+        GameManager.instance.gameScreen?.RestartDeclined();
     }
 }

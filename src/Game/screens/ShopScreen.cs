@@ -106,7 +106,7 @@ public class ShopScreen : Component
     {
         // A purchase is already paid and owned; closing during its animation still lands the selection on it.
         if (landing != null) Land();
-        GameManager.instance?.mainScreen?.UpdateCounter();
+        GameManager.instance.mainScreen?.UpdateCounter();
         ShopRVButtonTweener.Kill();
         NotAvaliableShopRVButtonTweener.Kill();
         MazeTurning.Enable(true);
@@ -166,7 +166,7 @@ public class ShopScreen : Component
         if (GameManager.instance.GemCounter < price) NotAvaliableUnlockBtn.SetActive(true);
         else UnlockBtn.SetActive(true);
 
-        var noRV = ABTestVariables.instance?.HasNoRV() ?? false;
+        var noRV = ABTestVariables.instance.HasNoRV();
         if (!noRV) (isRvReady ? ShopRVButton : NotAvaliableShopRVButton).SetActive(true);
     }
 

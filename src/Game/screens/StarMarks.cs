@@ -31,7 +31,7 @@ public sealed class StarMarks : Component
 
     protected override void OnFrame()
     {
-        var level = LevelManager.instance?.CurrentLevel;
+        var level = LevelManager.InPlay;
         if (ReferenceEquals(level, shown) || level == null) return;
         shown = level;
         Show(level.CompleteAmount, level.PerfectAmount);

@@ -33,7 +33,7 @@ public sealed class StatusNotice : Component
 
     protected override void OnFrame()
     {
-        var noLevels = LevelManager.instance is { NoLevels: true };
+        var noLevels = LevelManager.IfPresent is { NoLevels: true };
         if (noLevels != NoLevelsLine.Owner.ActiveSelf) NoLevelsLine.Owner.SetActive(noLevels);
     }
 }

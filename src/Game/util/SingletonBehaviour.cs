@@ -3,9 +3,11 @@ using Marblefall.Engine.Scene;
 namespace Marblefall.Game.Util;
 
 /// <summary>
-/// Base of the services that are components placed once in the main scene. The component registers itself when it
-/// is created; a later duplicate loses only its component. Reading <see cref="instance"/> before the component was
-/// created yields null: the base never creates one on demand.
+/// Base of the services that are components placed once in a scene. The component registers itself when it is
+/// created; a later duplicate loses only its component (or its whole object, where the service says so). The game
+/// reads <see cref="instance"/> and never asks whether it is there: a read where the scene has none is logged as an
+/// error once, in <see cref="WorldSingleton{T}.Registered"/>. Only code that runs where the service is absent by
+/// design (before the scene is up, or a piece tested alone) reads <see cref="IfPresent"/>.
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
@@ -21,6 +23,9 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
     /// </summary>
     public static T? IfPresent => WorldSingleton<T>.Current;
 
+    /// <summary>True where a duplicate takes its whole scene object with it, so no stray copy stays in the scene.</summary>
+    protected virtual bool DuplicateTakesItsObject => false;
+
     /// <summary>
     /// Registration comes first. A duplicate removes its own component and its own creation code never runs, so it
     /// cannot start timers or prepare devices on behalf of a component that no longer exists.
@@ -31,7 +36,8 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
         // A destroyed predecessor (for instance from a scene loaded earlier) counts as absent.
         if (IsAlive(existing) && !ReferenceEquals(existing, this))
         {
-            DestroySelf();
+            if (DuplicateTakesItsObject) Owner.Destroy();
+            else DestroySelf();
             return;
         }
         WorldSingleton<T>.Set(World, (T)this);

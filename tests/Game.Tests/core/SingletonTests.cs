@@ -1,3 +1,4 @@
+using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
 using Marblefall.Game.Tests.Support;
 using Marblefall.Game.Util;
@@ -34,6 +35,38 @@ public sealed class SingletonTests
         Assert.Null(Service.instance);
         obj.SetActive(true);
         Assert.Same(service, Service.instance);
+    }
+
+    [Fact]
+    public void A_read_where_the_scene_has_none_is_one_logged_error_a_world_while_IfPresent_asks_quietly()
+    {
+        using var game = new TestGame();
+        Assert.Null(Service.IfPresent);
+        Assert.Empty(game.Log.Entries);
+        Assert.Null(Service.instance);
+        Assert.Null(Service.instance);
+        var missing = Assert.Single(game.Log.Entries);
+        Assert.Equal((LogLevel.Error, "Service: read where the scene has none."), (missing.Level, missing.Message));
+
+        using var next = new TestGame();
+        Assert.Null(Service.instance);
+        Assert.Single(next.Log.Entries);
+    }
+
+    private sealed class Kept : SingletonBehaviour<Kept>
+    {
+        protected override bool DuplicateTakesItsObject => true;
+    }
+
+    [Fact]
+    public void A_service_that_says_so_takes_its_duplicates_whole_object_with_it()
+    {
+        using var game = new TestGame();
+        var first = game.Add<Kept>("first");
+        var duplicate = game.Add<Kept>("second");
+        Assert.Same(first, Kept.instance);
+        Assert.True(duplicate.Owner.IsDestroyed);
+        Assert.False(first.Owner.IsDestroyed);
     }
 
     [Fact]

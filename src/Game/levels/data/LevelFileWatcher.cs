@@ -23,7 +23,6 @@ public sealed class LevelFileWatcher : Component
     {
         var manager = GameManager.instance;
         var levels = LevelManager.instance;
-        if (manager == null || levels == null) return;
         if (levels.Choose(manager.CurrentLevel, LevelFlags.FromScene(), out _) is not LevelTemplate template) return;
         name = template.Name;
         path = Path.Combine(Folder, name + ".json");
@@ -42,7 +41,7 @@ public sealed class LevelFileWatcher : Component
         stamp = now;
         if (!LevelContent.Of(World).Reload(name!, path)) return;
         Log.Info($"Level file '{path}' changed: level rebuilt.");
-        GameManager.instance?.Reset();
+        GameManager.instance.Reset();
     }
 
     private static DateTime Stamp(string file)
