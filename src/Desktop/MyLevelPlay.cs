@@ -31,12 +31,12 @@ internal sealed class MyLevelPlay(WindowRun run)
             // The made level's world stores nothing, so it is told the player's language rather than finding it.
             Texts.Of(made).RunLanguage = Texts.Of(game).Language;
             LevelFileStart.Start(made, chosen.Name, chosen.Level);
-            startLevel = GameManager.instance?.CurrentLevel ?? 1;
+            startLevel = GameManager.instance.CurrentLevel;
             run.Show(made);
             return;
         }
         made.MakeCurrent();
-        var finished = GameManager.instance is { } manager && manager.CurrentLevel != startLevel;
+        var finished = GameManager.instance.CurrentLevel != startLevel;
         if (!made.App.QuitRequested && !finished) return;
         made = null;
         run.Show(game);
