@@ -1,5 +1,6 @@
 using Marblefall.Game.Core;
 using Marblefall.Game.Levels.Data;
+using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Desktop.RunModes;

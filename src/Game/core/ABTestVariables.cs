@@ -1,10 +1,11 @@
 using Marblefall.Engine.Storage;
+using Marblefall.Game.Levels;
 using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Core;
 
 /// <summary>The game's seven A/B flags. They are fixed here: nothing assigns them and no remote value feeds them.</summary>
-public sealed class ABTestVariables : SingletonBehaviour<ABTestVariables>
+public sealed class ABTestVariables : SingletonBehaviour<ABTestVariables>, ILevelChoiceFlags
 {
     private readonly bool isBrimlowThemes = false;
     private readonly bool hasNoObstacles = false;
@@ -21,6 +22,10 @@ public sealed class ABTestVariables : SingletonBehaviour<ABTestVariables>
     public bool WithBossLevels() => withBossLevels;
     public bool BossLevelEveryFive() => bossLevelEveryFive;
     public bool WhiteBalls() => whiteBalls;
+
+    public LevelFlags LevelFlags => new(hasNoObstacles, isMixedLevels, withBossLevels, bossLevelEveryFive);
+
+    protected override void OnRegistered() => WorldSingleton<ILevelChoiceFlags>.Set(World, this);
 
     /// <summary>Writes the flags as 1 or 0, in the order the saved progress lists them; they are never read back.</summary>
     public void WriteTo(PreferenceStore prefs)

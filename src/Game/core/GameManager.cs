@@ -19,7 +19,7 @@ namespace Marblefall.Game.Core;
 /// screen over the built level, play, completion or failure, the next level or a restart. The screens, pools and
 /// camera are the scene's; the manager holds references to them and creates none.
 /// </summary>
-public class GameManager : SingletonBehaviour<GameManager>
+public partial class GameManager : SingletonBehaviour<GameManager>
 {
     public MainScreen mainScreen = null!;
     public FailLevelScreen failLevelScreen = null!;
@@ -79,6 +79,7 @@ public class GameManager : SingletonBehaviour<GameManager>
 
     protected override void OnRegistered()
     {
+        RegisterAsHost();
         Log.Debug("GameManager: 开始显示banner");
         LoadBanners(false);
         World.App.FocusChanged += OnApplicationFocus;

@@ -3,7 +3,6 @@ using Marblefall.Engine.Core;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
 using Marblefall.Game.UI;
@@ -64,19 +63,19 @@ public class Level : Component
     private bool endWaitsForPlay;
 
     // The end schedules call these, made once, so a fill schedules without a fresh closure.
-    private static readonly Action CompleteLater = static () => GameManager.instance.CompleteLevel();
-    private static readonly Action FailLater = static () => GameManager.instance.FailLevel();
+    private static readonly Action CompleteLater = static () => ILevelHost.Current.CompleteLevel();
+    private static readonly Action FailLater = static () => ILevelHost.Current.FailLevel();
 
     protected override void OnStart()
     {
-        var manager = GameManager.instance;
-        var camera = manager.MainCam;
+        var host = ILevelHost.Current;
+        var camera = host.MainCam;
         if (camera != null) camera.Node.SetPose(CamPosition, CamRotation);
         UpdateCounter();
         // A level tested without the scene's dressing keeps its own materials.
         var theme = MaterialManager.IfPresent?.CurrentGameTheme;
         if (Stand != null && theme != null) Stand.SharedMaterials = theme.StandMaterials;
-        if (Bucket != null) manager.cameraMove?.PosYLimitUpdate(Bucket.Node.Position.Y);
+        if (Bucket != null) host.cameraMove?.PosYLimitUpdate(Bucket.Node.Position.Y);
         isBossLevel = LevelManager.instance.isBossLevel;
     }
 
@@ -102,7 +101,7 @@ public class Level : Component
 
     private void SetScreenTotal()
     {
-        GameManager.instance.LevelScreen?.SetBalls(TotalCount);
+        ILevelHost.Current.LevelScreen?.SetBalls(TotalCount);
     }
 
     public void OnFillBucket(bool filledBefore)
@@ -114,14 +113,14 @@ public class Level : Component
         if (TotalFillCount >= CompleteAmount && !Completed)
         {
             Completed = true;
-            GameManager.instance.LevelScreen?.ShowCompleteLevelBtns();
+            ILevelHost.Current.LevelScreen?.ShowCompleteLevelBtns();
         }
         if (TotalFillCount == TotalCount) ScheduleEnd();
 
         var (star, progress) = StarProgress(TotalFillCount, CompleteAmount, PerfectAmount);
         var r = SharedRandom.Shared.Range(-0.5f, 0.5f);
         var from = (Bucket != null ? Bucket.Node.Position : Node.Position) + new Vector3(0, 1.4f, 0) + r * new Vector3(-1, 0, 0);
-        GameManager.instance.LevelScreen?.FillStarEffect(star, progress, from);
+        ILevelHost.Current.LevelScreen?.FillStarEffect(star, progress, from);
     }
 
     /// <summary>A ball was lost: once none is left in play, the level ends as it stands.</summary>
@@ -135,7 +134,7 @@ public class Level : Component
     /// Only a level in play ends. Start balls may reach the bucket while the menu, or an offer over it, is still up;
     /// ending then would put a result screen over the menu, so the end waits for play to start.
     /// </summary>
-    private static bool InPlay => GameManager.instance is not { GameStarted: false };
+    private static bool InPlay => ILevelHost.IfPresent is not { GameStarted: false };
 
     // A tween sequence, so a rebuilt level (which stops every tween) cancels a pending end.
     private void ScheduleEnd()
@@ -180,7 +179,7 @@ public class Level : Component
             if (bossLevelCompleteTimer > 1.0f)
             {
                 bossLevelCompleted = true;
-                GameManager.instance.CompleteLevel();
+                ILevelHost.Current.CompleteLevel();
             }
         }
     }

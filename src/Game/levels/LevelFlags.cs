@@ -1,13 +1,9 @@
-using Marblefall.Game.Core;
+using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Levels;
 
 /// <summary>The A/B flags that choose a level's template list, read from the scene's flags at each build.</summary>
 public readonly record struct LevelFlags(bool HasNoObstacles, bool IsMixedLevels, bool WithBossLevels, bool BossLevelEveryFive)
 {
-    public static LevelFlags FromScene()
-    {
-        var ab = ABTestVariables.instance;
-        return new LevelFlags(ab.HasNoObstacles(), ab.IsMixedLevels(), ab.WithBossLevels(), ab.BossLevelEveryFive());
-    }
+    public static LevelFlags FromScene() => WorldSingleton<ILevelChoiceFlags>.Registered.LevelFlags;
 }

@@ -4,7 +4,6 @@ using Marblefall.Engine.Physics;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
-using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 using Marblefall.Game.Look.Materials;
 using Marblefall.Game.Look.Shapes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 using Marblefall.Game.Maze;
 using Marblefall.Game.Util;
@@ -154,7 +153,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     private void ClearLevel()
     {
         // The level table is also built without a game manager (and its pools).
-        var manager = GameManager.IfPresent;
+        var manager = ILevelHost.IfPresent;
         manager?.BallsPool?.ReturnAll();
         manager?.SubEffectPool?.ReturnAll();
         manager?.DivideEffectPool?.ReturnAll();
@@ -167,7 +166,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     public void CreateStartBalls()
     {
         var level = CurrentLevel;
-        var pool = GameManager.IfPresent?.BallsPool;
+        var pool = ILevelHost.IfPresent?.BallsPool;
         if (level == null || pool == null) return;
         for (var i = 0; i < level.StartBallsAmount && i < startPositions.Length; i++)
             pool.Spawn(startPositions[i], Quaternion.Identity, level.BallsIn);
@@ -182,7 +181,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     private void SpawnBonusBalls()
     {
         var level = CurrentLevel;
-        var pool = GameManager.IfPresent?.BallsPool;
+        var pool = ILevelHost.IfPresent?.BallsPool;
         if (level == null || pool == null) return;
         for (var i = 0; i < BallBuffBalls && i < startPositions.Length; i++)
         {

@@ -5,7 +5,6 @@ using Marblefall.Engine.Pooling;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.Tweening;
-using Marblefall.Game.Core;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 
@@ -47,7 +46,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     {
         rb = Owner.GetComponent<PhysicsBody>()!;
         transformCache = Node;
-        cameraMove = GameManager.instance.cameraMove;
+        cameraMove = IMazeHost.Current.cameraMove;
         despawnSelf = DespawnSelf;
         gravityBackOn = () => rb.UseGravity = true;
     }
@@ -62,15 +61,15 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         finalMaxSpeed = MaxSpeed;
         rb.Velocity = Vector3.Zero;
         rb.AngularVelocity = Vector3.Zero;
-        var manager = GameManager.instance;
+        var host = IMazeHost.Current;
         meshRenderer.SharedMaterial = MaterialManager.instance.GetBallMaterial();
-        meshRenderer.Node.LocalScale = manager.CurrentBallSkin?.Scale ?? Vector3.One;
+        meshRenderer.Node.LocalScale = host.CurrentBallSkin?.Scale ?? Vector3.One;
         SetSize();
         filledBefore = false;
         inBucket = false;
         level.AddTotal();
         isBossLevel = LevelManager.instance.isBossLevel;
-        cameraMove ??= manager.cameraMove;
+        cameraMove ??= host.cameraMove;
         if (isBossLevel) cameraMove?.AddBall(this);
     }
 
@@ -130,7 +129,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
     {
         if (isDivide) return;
         var tag = other.Tag;
-        var pool = GameManager.instance.BallsPool;
+        var pool = IMazeHost.Current.BallsPool;
 
         if (tag == GameTags.Multiplicator)
         {
@@ -203,7 +202,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             // would wait for it for ever and neither complete nor fail. One already in or through the bucket was
             // counted as filled, and a shrinking divided one was already taken off the total.
             var lost = !filledBefore && !inBucket && !isDivide;
-            GameManager.instance.BallsPool.Return(Owner);
+            IMazeHost.Current.BallsPool.Return(Owner);
             if (lost) CountLost();
         }
         if (tag == GameTags.BucketFillTrigger)
@@ -271,5 +270,5 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         buffTween = node.ScaleTo(buffScale, 0.5f).OnComplete(gravityBackOn);
     }
 
-    private void DespawnSelf() => GameManager.instance.BallsPool.Return(Owner);
+    private void DespawnSelf() => IMazeHost.Current.BallsPool.Return(Owner);
 }

@@ -1,7 +1,6 @@
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.Tweening;
-using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
 using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
@@ -38,5 +37,5 @@ public class DivideGate : Component
     }
 
     protected override void OnFrame() =>
-        EffectRelease.Step(ref divideEffectCurrentCount, divideEffectTargetCount, Time.DeltaTime, GameManager.instance.DivideEffectPool, Node);
+        EffectRelease.Step(ref divideEffectCurrentCount, divideEffectTargetCount, Time.DeltaTime, IMazeHost.Current.DivideEffectPool, Node);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
-using Marblefall.Game.Core;
 
 namespace Marblefall.Game.Maze;
 
@@ -24,10 +23,10 @@ public class RotateController : Component
 
     protected override void OnStart()
     {
-        var manager = GameManager.instance;
-        if (Targets.Count > 0 && manager.ReferencePoint != null) Target = manager.ReferencePoint.Owner;
-        Multiplier = manager.ControllerMultiplier;
-        Damping = manager.ControllerDamping;
+        var host = IMazeHost.Current;
+        if (Targets.Count > 0 && host.ReferencePoint != null) Target = host.ReferencePoint.Owner;
+        Multiplier = host.ControllerMultiplier;
+        Damping = host.ControllerDamping;
         var camera = World.Display.MainCamera;
         if (camera == null) return;
         var screen = camera.WorldToScreenPoint(Target.Node.Position);
@@ -70,7 +69,7 @@ public class RotateController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (GameManager.instance.GamePause) return;
+        if (IMazeHost.Current.GamePause) return;
         UpdateRotation(DampingFactor(Damping, Time.DeltaTime));
     }
 

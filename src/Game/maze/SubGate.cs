@@ -1,7 +1,6 @@
 using Marblefall.Engine.Physics;
 using Marblefall.Engine.Rendering;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 using Marblefall.Game.Look;
 
 namespace Marblefall.Game.Maze;
@@ -45,5 +44,5 @@ public class SubGate : Component
     }
 
     protected override void OnFrame() =>
-        EffectRelease.Step(ref subEffectCurrentCount, subEffectTargetCount, Time.DeltaTime, GameManager.instance.SubEffectPool, Node);
+        EffectRelease.Step(ref subEffectCurrentCount, subEffectTargetCount, Time.DeltaTime, IMazeHost.Current.SubEffectPool, Node);
 }

@@ -9,6 +9,7 @@ using Marblefall.Game.Analytics;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
 using Marblefall.Game.Lang;
+using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 using Marblefall.Game.UI;
 

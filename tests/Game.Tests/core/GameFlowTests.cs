@@ -3,6 +3,7 @@ using Marblefall.Engine.Scene;
 using Marblefall.Game.Analytics;
 using Marblefall.Game.Core;
 using Marblefall.Game.Feedback;
+using Marblefall.Game.Levels;
 using Marblefall.Game.Look;
 using Marblefall.Game.Tests.Support;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Marblefall.Engine.Scene;
 using Marblefall.Engine.UI;
 using Marblefall.Game.Core;
+using Marblefall.Game.Levels;
 using Marblefall.Game.Tests.Support;
 
 namespace Marblefall.Game.Tests.Screens;

@@ -1,6 +1,5 @@
 using Marblefall.Engine.Core;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 using Marblefall.Game.Util;
 
 namespace Marblefall.Game.Levels.Data;

@@ -1,6 +1,5 @@
 using Marblefall.Engine.Diagnostics;
 using Marblefall.Engine.Scene;
-using Marblefall.Game.Core;
 
 namespace Marblefall.Game.Levels.Data;
 
@@ -21,9 +20,8 @@ public sealed class LevelFileWatcher : Component
 
     protected override void OnStart()
     {
-        var manager = GameManager.instance;
-        var levels = LevelManager.instance;
-        if (levels.Choose(manager.CurrentLevel, LevelFlags.FromScene(), out _) is not LevelTemplate template) return;
+        var host = ILevelHost.Current;
+        if (LevelManager.instance.Choose(host.CurrentLevel, LevelFlags.FromScene(), out _) is not LevelTemplate template) return;
         name = template.Name;
         path = Path.Combine(Folder, name + ".json");
         stamp = Stamp(path);
@@ -41,7 +39,7 @@ public sealed class LevelFileWatcher : Component
         stamp = now;
         if (!LevelContent.Of(World).Reload(name!, path)) return;
         Log.Info($"Level file '{path}' changed: level rebuilt.");
-        GameManager.instance.Reset();
+        ILevelHost.Current.Reset();
     }
 
     private static DateTime Stamp(string file)

@@ -1,7 +1,7 @@
 using Marblefall.Engine.Core;
 using Marblefall.Game.Util;
 
-namespace Marblefall.Game.Core;
+namespace Marblefall.Game.Levels;
 
 /// <summary>
 /// What a designer asked for at start: a level to open with instead of the stored one. While it is set the game

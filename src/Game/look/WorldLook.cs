@@ -2,7 +2,7 @@ using Marblefall.Engine.Core;
 using Marblefall.Game.Look.Materials;
 using Marblefall.Game.Util;
 
-namespace Marblefall.Game.Core;
+namespace Marblefall.Game.Look;
 
 /// <summary>
 /// The look's materials of one world, built on first use. Every part of the scene takes its materials from here, so
