@@ -127,18 +127,8 @@ internal sealed class EditorPainter(Font font) : IDisposable
         switch (piece.Kind)
         {
             case PieceKind.Maze:
-            {
-                var m = level.Mazes[piece.Maze];
-                var inner = new Vector2(m.Width - m.Thickness, m.Height - m.Thickness) / 2;
-                Quad(view, [
-                    PieceGeometry.ToWorld(level, piece.Maze, -inner), PieceGeometry.ToWorld(level, piece.Maze, new Vector2(inner.X, -inner.Y)),
-                    PieceGeometry.ToWorld(level, piece.Maze, inner), PieceGeometry.ToWorld(level, piece.Maze, new Vector2(-inner.X, inner.Y))], MazeFill);
-                var bars = plan.Bars[piece.Maze];
-                for (var i = 0; i < bars.Count; i++)
-                    Line(view, PieceGeometry.ToWorld(level, piece.Maze, bars[i].From), PieceGeometry.ToWorld(level, piece.Maze, bars[i].To), m.Thickness, Frame);
-                ink.Label(label, view.ToScreen(PieceGeometry.ToWorld(level, piece.Maze, new Vector2(-m.Width / 2, m.Height / 2))) + new Vector2(4, -22), 16, Faint);
+                DrawMaze(view, level, piece.Maze, label);
                 return;
-            }
             case PieceKind.Opening:
                 PieceGeometry.Outline(level, piece, corners);
                 Quad(view, corners, Opening);
@@ -158,40 +148,14 @@ internal sealed class EditorPainter(Font font) : IDisposable
                 return;
             }
             case PieceKind.Chain:
-            {
-                var c = PieceGeometry.SetOf(level, piece.Maze).Chains[piece.Index];
-                PieceGeometry.Outline(level, piece, corners);
-                Quad(view, corners, ChainColour);
-                // Links drawn across the band.
-                for (var x = -c.Width / 2 + 0.1f; x < c.Width / 2; x += 0.2f)
-                    Line(view, PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, -0.08f)), PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, 0.08f)), 0.03f, Back);
-                ink.Centred(label, view.ToScreen(PieceGeometry.Anchor(level, piece)) - new Vector2(0, 16), 18, ChainColour);
+                DrawChain(view, level, piece, label, corners);
                 return;
-            }
             case PieceKind.Shelf:
-            {
-                var count = Math.Clamp(level.StartBallsAmount, 0, PlayLayout.StartPositions.Length);
-                for (var i = 0; i < count; i++)
-                {
-                    var p = PlayLayout.StartPositions[i];
-                    Raylib.DrawCircleV(view.ToScreen(new Vector2(p.X, p.Y)), MathF.Max(2, 0.11f * view.Scale), Ball);
-                }
-                var (_, max) = PieceGeometry.ShelfBox(level);
-                ink.Label(label, view.ToScreen(new Vector2(PieceGeometry.ShelfCentre(level).X, max.Y)) + new Vector2(-40, -20), 15, Ball);
+                DrawShelf(view, level, label);
                 return;
-            }
             case PieceKind.Bucket:
-            {
-                var b = level.Bucket;
-                var top = LevelTemplate.BucketTop;
-                Line(view, b + new Vector2(-1.0f, 0), b + new Vector2(1.0f, 0), 0.12f, Faint);
-                Line(view, b + new Vector2(-1.0f, 0), b + new Vector2(-1.3f, top), 0.12f, Faint);
-                Line(view, b + new Vector2(1.0f, 0), b + new Vector2(1.3f, top), 0.12f, Faint);
-                // The stand under it.
-                Line(view, b + new Vector2(0, -0.06f), b + new Vector2(0, -1.2f), 0.3f, GridLine);
-                ink.Centred(label, view.ToScreen(b + new Vector2(0, top / 2)), 16, Ink);
+                DrawBucket(view, level.Bucket, label);
                 return;
-            }
             case PieceKind.Camera:
             {
                 PieceGeometry.Outline(level, piece, corners);
@@ -202,6 +166,54 @@ internal sealed class EditorPainter(Font font) : IDisposable
                 return;
             }
         }
+    }
+
+    private void DrawMaze(EditorView view, LevelFile level, int maze, string? label)
+    {
+        var m = level.Mazes[maze];
+        var inner = new Vector2(m.Width - m.Thickness, m.Height - m.Thickness) / 2;
+        Quad(view, [
+            PieceGeometry.ToWorld(level, maze, -inner), PieceGeometry.ToWorld(level, maze, new Vector2(inner.X, -inner.Y)),
+            PieceGeometry.ToWorld(level, maze, inner), PieceGeometry.ToWorld(level, maze, new Vector2(-inner.X, inner.Y))], MazeFill);
+        var bars = plan.Bars[maze];
+        for (var i = 0; i < bars.Count; i++)
+            Line(view, PieceGeometry.ToWorld(level, maze, bars[i].From), PieceGeometry.ToWorld(level, maze, bars[i].To), m.Thickness, Frame);
+        ink.Label(label, view.ToScreen(PieceGeometry.ToWorld(level, maze, new Vector2(-m.Width / 2, m.Height / 2))) + new Vector2(4, -22), 16, Faint);
+    }
+
+    private void DrawChain(EditorView view, LevelFile level, PieceRef piece, string? label, Span<Vector2> corners)
+    {
+        var c = PieceGeometry.SetOf(level, piece.Maze).Chains[piece.Index];
+        PieceGeometry.Outline(level, piece, corners);
+        Quad(view, corners, ChainColour);
+        // Links drawn across the band.
+        for (var x = -c.Width / 2 + 0.1f; x < c.Width / 2; x += 0.2f)
+            Line(view, PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, -0.08f)), PieceGeometry.ToWorld(level, piece.Maze, c.At + new Vector2(x, 0.08f)), 0.03f, Back);
+        ink.Centred(label, view.ToScreen(PieceGeometry.Anchor(level, piece)) - new Vector2(0, 16), 18, ChainColour);
+    }
+
+    // The start balls where they wait, the shelf's label over them.
+    private void DrawShelf(EditorView view, LevelFile level, string? label)
+    {
+        var count = Math.Clamp(level.StartBallsAmount, 0, PlayLayout.StartPositions.Length);
+        for (var i = 0; i < count; i++)
+        {
+            var p = PlayLayout.StartPositions[i];
+            Raylib.DrawCircleV(view.ToScreen(new Vector2(p.X, p.Y)), MathF.Max(2, 0.11f * view.Scale), Ball);
+        }
+        var (_, max) = PieceGeometry.ShelfBox(level);
+        ink.Label(label, view.ToScreen(new Vector2(PieceGeometry.ShelfCentre(level).X, max.Y)) + new Vector2(-40, -20), 15, Ball);
+    }
+
+    private void DrawBucket(EditorView view, Vector2 b, string? label)
+    {
+        var top = LevelTemplate.BucketTop;
+        Line(view, b + new Vector2(-1.0f, 0), b + new Vector2(1.0f, 0), 0.12f, Faint);
+        Line(view, b + new Vector2(-1.0f, 0), b + new Vector2(-1.3f, top), 0.12f, Faint);
+        Line(view, b + new Vector2(1.0f, 0), b + new Vector2(1.3f, top), 0.12f, Faint);
+        // The stand under it.
+        Line(view, b + new Vector2(0, -0.06f), b + new Vector2(0, -1.2f), 0.3f, GridLine);
+        ink.Centred(label, view.ToScreen(b + new Vector2(0, top / 2)), 16, Ink);
     }
 
     // The piece ringed in its route's colour, the route's name on a tag at its corner.

@@ -89,62 +89,77 @@ internal sealed unsafe class GpuCache : IDisposable
         var remap = new int[mesh.VertexCount];
         for (var s = 0; s < parts.Length; s++)
         {
-            Array.Fill(remap, -1);
             var triangles = mesh.GetTriangles(s);
-            var used = new List<int>();
-            foreach (var i in triangles)
-            {
-                if (remap[i] >= 0) continue;
-                remap[i] = used.Count;
-                used.Add(i);
-            }
+            var used = UsedVertices(triangles, remap);
             if (used.Count > ushort.MaxValue) throw new InvalidOperationException($"Submesh {s} of '{mesh.Name}' has more than {ushort.MaxValue} vertices.");
             var part = new Raylib_cs.Mesh { VertexCount = used.Count, TriangleCount = triangles.Length / 3 };
-            part.AllocVertices();
-            part.AllocTexCoords();
-            part.AllocNormals();
-            part.AllocIndices();
-            var hasColors = mesh.Colors.Length == mesh.VertexCount && mesh.VertexCount > 0;
-            if (hasColors) part.AllocColors();
-            var positions = part.VerticesAs<float>();
-            var uvs = part.TexCoordsAs<float>();
-            var normals = part.NormalsAs<float>();
-            var colors = hasColors ? part.ColorsAs<byte>() : default;
-            for (var v = 0; v < used.Count; v++)
-            {
-                var src = used[v];
-                var p = mesh.Vertices[src];
-                positions[v * 3] = p.X;
-                positions[v * 3 + 1] = p.Y;
-                positions[v * 3 + 2] = p.Z;
-                var n = src < mesh.Normals.Length ? mesh.Normals[src] : System.Numerics.Vector3.UnitY;
-                normals[v * 3] = n.X;
-                normals[v * 3 + 1] = n.Y;
-                normals[v * 3 + 2] = n.Z;
-                var uv = src < mesh.Uvs.Length ? mesh.Uvs[src] : System.Numerics.Vector2.Zero;
-                uvs[v * 2] = uv.X;
-                uvs[v * 2 + 1] = uv.Y;
-                if (hasColors)
-                {
-                    var c = RaylibMapping.ToRaylib(mesh.Colors[src]);
-                    colors[v * 4] = c.R;
-                    colors[v * 4 + 1] = c.G;
-                    colors[v * 4 + 2] = c.B;
-                    colors[v * 4 + 3] = c.A;
-                }
-            }
-            var indices = part.IndicesAs<ushort>();
-            for (var t = 0; t < triangles.Length; t += 3)
-            {
-                var (a, b, c) = RaylibMapping.Winding(remap[triangles[t]], remap[triangles[t + 1]], remap[triangles[t + 2]]);
-                indices[t] = (ushort)a;
-                indices[t + 1] = (ushort)b;
-                indices[t + 2] = (ushort)c;
-            }
+            FillVertices(ref part, mesh, used);
+            FillIndices(part, triangles, remap);
             Raylib.UploadMesh(ref part, false);
             parts[s] = part;
             allMeshes.Add(part);
         }
         return parts;
+    }
+
+    // The vertices the submesh's triangles use, in first-use order; remap takes a mesh vertex to its place among them.
+    private static List<int> UsedVertices(int[] triangles, int[] remap)
+    {
+        Array.Fill(remap, -1);
+        var used = new List<int>();
+        foreach (var i in triangles)
+        {
+            if (remap[i] >= 0) continue;
+            remap[i] = used.Count;
+            used.Add(i);
+        }
+        return used;
+    }
+
+    private static void FillVertices(ref Raylib_cs.Mesh part, Marblefall.Engine.Rendering.Mesh mesh, List<int> used)
+    {
+        part.AllocVertices();
+        part.AllocTexCoords();
+        part.AllocNormals();
+        part.AllocIndices();
+        var hasColors = mesh.Colors.Length == mesh.VertexCount && mesh.VertexCount > 0;
+        if (hasColors) part.AllocColors();
+        var positions = part.VerticesAs<float>();
+        var uvs = part.TexCoordsAs<float>();
+        var normals = part.NormalsAs<float>();
+        var colors = hasColors ? part.ColorsAs<byte>() : default;
+        for (var v = 0; v < used.Count; v++)
+        {
+            var src = used[v];
+            var p = mesh.Vertices[src];
+            positions[v * 3] = p.X;
+            positions[v * 3 + 1] = p.Y;
+            positions[v * 3 + 2] = p.Z;
+            var n = src < mesh.Normals.Length ? mesh.Normals[src] : System.Numerics.Vector3.UnitY;
+            normals[v * 3] = n.X;
+            normals[v * 3 + 1] = n.Y;
+            normals[v * 3 + 2] = n.Z;
+            var uv = src < mesh.Uvs.Length ? mesh.Uvs[src] : System.Numerics.Vector2.Zero;
+            uvs[v * 2] = uv.X;
+            uvs[v * 2 + 1] = uv.Y;
+            if (!hasColors) continue;
+            var c = RaylibMapping.ToRaylib(mesh.Colors[src]);
+            colors[v * 4] = c.R;
+            colors[v * 4 + 1] = c.G;
+            colors[v * 4 + 2] = c.B;
+            colors[v * 4 + 3] = c.A;
+        }
+    }
+
+    private static void FillIndices(Raylib_cs.Mesh part, int[] triangles, int[] remap)
+    {
+        var indices = part.IndicesAs<ushort>();
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = RaylibMapping.Winding(remap[triangles[t]], remap[triangles[t + 1]], remap[triangles[t + 2]]);
+            indices[t] = (ushort)a;
+            indices[t + 1] = (ushort)b;
+            indices[t + 2] = (ushort)c;
+        }
     }
 }

@@ -17,27 +17,59 @@ public static class PieceProperties
     {
         var rows = new List<PieceProperty>();
         if (!PieceGeometry.Exists(level, piece)) return rows;
-        var set = piece.Maze >= 0 && piece.Maze < level.Mazes.Count ? PieceGeometry.SetOf(level, piece.Maze) : level.Fixed;
+        if (piece.Kind is PieceKind.Maze or PieceKind.Opening) AddMazeRows(rows, level, piece);
+        else if (piece.Kind is PieceKind.Shelf or PieceKind.Bucket or PieceKind.Camera) AddLevelRows(rows, level, piece.Kind);
+        else AddPieceRows(rows, piece.Maze >= 0 && piece.Maze < level.Mazes.Count ? PieceGeometry.SetOf(level, piece.Maze) : level.Fixed, piece);
+        if (PieceRoutes.CanRoute(piece.Kind))
+        {
+            var route = PieceRoutes.RouteOf(level, piece);
+            rows.Add(new PieceProperty("Route", route < 0 ? "NoRoute" : level.Routes[route].Name, 0));
+        }
+        return rows;
+    }
+
+    // A maze's frame or one of its openings.
+    private static void AddMazeRows(List<PieceProperty> rows, LevelFile level, PieceRef piece)
+    {
+        var m = level.Mazes[piece.Maze];
+        if (piece.Kind == PieceKind.Opening)
+        {
+            var o = m.Openings[piece.Index];
+            rows.Add(new PieceProperty("Side", o.Side, 0));
+            rows.Add(Number("At", o.At, 0.05f));
+            rows.Add(Number("Width", o.Width, 0.02f));
+            return;
+        }
+        rows.Add(Number("Width", m.Width, 0.1f));
+        rows.Add(Number("Height", m.Height, 0.1f));
+        rows.Add(Number("Thickness", m.Thickness, 0.05f));
+        rows.Add(Number("Angle", m.Angle, PieceEdits.TurnStep));
+        rows.Add(new PieceProperty("Turn", m.Turn, 0));
+    }
+
+    // The pieces whose numbers are the level's own: the start shelf, the bucket and the camera.
+    private static void AddLevelRows(List<PieceProperty> rows, LevelFile level, PieceKind kind)
+    {
+        switch (kind)
+        {
+            case PieceKind.Shelf:
+                rows.Add(Number("StartBallsAmount", level.StartBallsAmount, 1));
+                break;
+            case PieceKind.Bucket:
+                rows.Add(Number("CompleteAmount", level.CompleteAmount, 1));
+                rows.Add(Number("PerfectAmount", level.PerfectAmount, 1));
+                break;
+            case PieceKind.Camera:
+                rows.Add(Number("Distance", -level.CamPosition.Z, 0.5f));
+                break;
+        }
+    }
+
+    // Walls, gates and chains, in a maze or fixed below it.
+    private static void AddPieceRows(List<PieceProperty> rows, PieceSet set, PieceRef piece)
+    {
         switch (piece.Kind)
         {
-            case PieceKind.Maze:
-            {
-                var m = level.Mazes[piece.Maze];
-                rows.Add(Number("Width", m.Width, 0.1f));
-                rows.Add(Number("Height", m.Height, 0.1f));
-                rows.Add(Number("Thickness", m.Thickness, 0.05f));
-                rows.Add(Number("Angle", m.Angle, PieceEdits.TurnStep));
-                rows.Add(new PieceProperty("Turn", m.Turn, 0));
-                break;
-            }
-            case PieceKind.Opening:
-            {
-                var o = level.Mazes[piece.Maze].Openings[piece.Index];
-                rows.Add(new PieceProperty("Side", o.Side, 0));
-                rows.Add(Number("At", o.At, 0.05f));
-                rows.Add(Number("Width", o.Width, 0.02f));
-                break;
-            }
             case PieceKind.Wall:
                 rows.Add(Number("Thickness", set.Walls[piece.Index].Thickness, 0.02f));
                 break;
@@ -64,23 +96,7 @@ public static class PieceProperties
                 rows.Add(Number("UnlockNumber", set.Chains[piece.Index].UnlockNumber, 1));
                 rows.Add(Number("Width", set.Chains[piece.Index].Width, 0.1f));
                 break;
-            case PieceKind.Shelf:
-                rows.Add(Number("StartBallsAmount", level.StartBallsAmount, 1));
-                break;
-            case PieceKind.Bucket:
-                rows.Add(Number("CompleteAmount", level.CompleteAmount, 1));
-                rows.Add(Number("PerfectAmount", level.PerfectAmount, 1));
-                break;
-            case PieceKind.Camera:
-                rows.Add(Number("Distance", -level.CamPosition.Z, 0.5f));
-                break;
         }
-        if (PieceRoutes.CanRoute(piece.Kind))
-        {
-            var route = PieceRoutes.RouteOf(level, piece);
-            rows.Add(new PieceProperty("Route", route < 0 ? "NoRoute" : level.Routes[route].Name, 0));
-        }
-        return rows;
     }
 
     /// <summary>

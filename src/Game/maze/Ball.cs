@@ -131,20 +131,7 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
         var tag = other.Tag;
         var pool = IMazeHost.Current.BallsPool;
 
-        if (tag == GameTags.Multiplicator)
-        {
-            var m = other.Owner.GetComponentInParent<Multiplicator>();
-            if (m != null)
-            {
-                m.StopMove();
-                if (!ignorMultiplicators.Contains(m.Owner))
-                {
-                    ignorMultiplicators.Add(m.Owner);
-                    CloneAt(m, pool);
-                    m.MultiEffect();
-                }
-            }
-        }
+        if (tag == GameTags.Multiplicator) PassMultiplier(other, pool);
         if (tag == GameTags.MazeSpace)
         {
             transformCache.SetParent(other.Node, keepWorldPose: true);
@@ -168,23 +155,37 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
             pool.Return(Owner);
             CountLost();
         }
-        if (tag == GameTags.DivideGate)
-        {
-            var gate = other.Owner.GetComponentInParent<DivideGate>();
-            if (gate != null && !ignorMultiplicators.Contains(gate.Owner))
-            {
-                ignorMultiplicators.Add(gate.Owner);
-                gate.Divide(this);
-            }
-        }
-        if (tag == GameTags.FinishSpace)
-        {
-            isFinishSpace = true;
-            inMaze = false;
-            var vy = rb.Velocity.Y;
-            // A ball already falling faster than the usual limit keeps that speed: the limit turns negative.
-            finalMaxSpeed = vy > -DefaultLimit ? DefaultLimit : -MathF.Abs(vy);
-        }
+        if (tag == GameTags.DivideGate) EnterDivideGate(other);
+        if (tag == GameTags.FinishSpace) EnterFinishSpace();
+    }
+
+    // A gate stops moving when a ball touches it, and multiplies each ball once.
+    private void PassMultiplier(Collider other, ObjectPool pool)
+    {
+        var m = other.Owner.GetComponentInParent<Multiplicator>();
+        if (m == null) return;
+        m.StopMove();
+        if (ignorMultiplicators.Contains(m.Owner)) return;
+        ignorMultiplicators.Add(m.Owner);
+        CloneAt(m, pool);
+        m.MultiEffect();
+    }
+
+    private void EnterDivideGate(Collider other)
+    {
+        var gate = other.Owner.GetComponentInParent<DivideGate>();
+        if (gate == null || ignorMultiplicators.Contains(gate.Owner)) return;
+        ignorMultiplicators.Add(gate.Owner);
+        gate.Divide(this);
+    }
+
+    private void EnterFinishSpace()
+    {
+        isFinishSpace = true;
+        inMaze = false;
+        var vy = rb.Velocity.Y;
+        // A ball already falling faster than the usual limit keeps that speed: the limit turns negative.
+        finalMaxSpeed = vy > -DefaultLimit ? DefaultLimit : -MathF.Abs(vy);
     }
 
     public void OnTriggerExit(Collider other)
