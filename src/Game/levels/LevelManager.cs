@@ -44,7 +44,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     // While the menu waits in front of the level, its pools grow a few copies a frame.
     protected override void OnFrame()
     {
-        if (PoolGrowth.Pending && GameManager.instance is { GameStarted: false }) PoolGrowth.Step();
+        if (PoolGrowth.Pending && ILevelHost.IfPresent is { GameStarted: false }) PoolGrowth.Step();
     }
 
     /// <summary>Builds level number <paramref name="level"/> (1-based) with the scene's A/B flags.</summary>
@@ -70,7 +70,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             Log.Error($"LevelManager: template '{template.Name}' has no Level on its root.");
             return;
         }
-        if (GameManager.instance is { } manager) PoolGrowth.Plan(manager, CurrentLevel);
+        if (ILevelHost.IfPresent is { } host) PoolGrowth.Plan(host, CurrentLevel);
         CreateStartBalls();
     }
 

@@ -1,5 +1,4 @@
 using Marblefall.Engine.Pooling;
-using Marblefall.Game.Core;
 using Marblefall.Game.Maze;
 
 namespace Marblefall.Game.Levels;
@@ -36,7 +35,7 @@ public sealed class PoolGrowth
     /// gate copies balls; as many subtract texts as its subtract gates swallow, up to the gate ceiling; the gate
     /// ceiling of divide texts once it has a divide gate; and the bucket's bursts. The start balls are built now.
     /// </summary>
-    public void Plan(GameManager manager, Level level)
+    public void Plan(IMazeHost manager, Level level)
     {
         wanted.Clear();
         var root = level.Owner;
