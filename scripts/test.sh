@@ -3,7 +3,8 @@
 # (scripts/with-display.sh: one Xvfb for the whole run).
 # --quick leaves out the long runs (Category=Long: bot play, kills, soaks, replays of every level) and the window
 # tests (Category=Window), needs no display and takes under a minute.
-# Ends with one "N passed, N failed" line summed over every test project.
+# Ends with the slowest tests of the run (from each project's trx log) and one "N passed, N failed" line summed
+# over every test project.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 quick=0
@@ -29,8 +30,10 @@ fi
 dotnet build Marblefall.slnx -c Release -nologo -v q
 
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
-run=(dotnet test Marblefall.slnx -c Release --no-build -nologo)
+stamp=$(mktemp)
+trap 'rm -f "$log" "$stamp"' EXIT
+# Each project writes its trx into its own TestResults folder; the run reads back those it wrote, then removes them.
+run=(dotnet test Marblefall.slnx -c Release --no-build -nologo --logger trx)
 if [ "$quick" = 1 ]; then
   run+=(--filter "Category!=Long&Category!=Window")
 elif command -v Xvfb >/dev/null 2>&1; then
@@ -39,6 +42,14 @@ fi
 status=0
 "${run[@]}" 2>&1 | tee "$log" || status=$?
 
+trx=$(find tests -path '*/TestResults/*.trx' -newer "$stamp" 2>/dev/null || true)
+if [ -n "$trx" ]; then
+  echo "Slowest tests:"
+  # shellcheck disable=SC2086
+  sed -n 's/.*<UnitTestResult [^>]*testName="\([^"]*\)"[^>]*duration="\([0-9]*\):\([0-9]*\):\([0-9.]*\)".*/\2 \3 \4 \1/p' $trx |
+    awk '{ s = $1 * 3600 + $2 * 60 + $3; $1 = $2 = $3 = ""; sub(/^ +/, ""); printf "%8.1f s  %s\n", s, $0 }' | sort -rn | head -15
+  rm -f $trx
+fi
 passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -Eo 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 echo "Tests: $passed passed, $failed failed"
