@@ -31,6 +31,7 @@ internal sealed class DesktopCommand
     private readonly Option<string?> artSheet = new("--art-sheet") { Description = "Draw every theme, skin, gate, ball, prop and sprite into one picture at PATH and exit", HelpName = "PATH" };
     private readonly Option<int?> level = new("--level") { Description = "Start with level N built; the stored progress is left alone and nothing is saved", HelpName = "N" };
     private readonly Option<string?> shootLevels = new("--shoot-levels") { Description = "Write a picture of every level file into DIR, named after the file, and exit", HelpName = "DIR" };
+    private readonly Option<bool> startsOnly = new("--starts-only") { Description = "With --shoot-levels: only each level's start picture, not the busiest moment of its recording" };
     private readonly Option<string?> theme = new("--theme") { Description = "Dress every level in the theme NAME (Original, Meadow, Sunset, Lagoon, Candy)", HelpName = "NAME" };
     private readonly Option<int?> autoplay = new("--autoplay") { Description = "The player bot plays N levels (no N: until the window closes)", HelpName = "N", Arity = ArgumentArity.ZeroOrOne };
     private readonly Option<string?> replayLevel = new("--replay-level") { Description = "Play the shipped level NAME with the input recorded beside it, then exit", HelpName = "NAME" };
@@ -52,7 +53,7 @@ internal sealed class DesktopCommand
         return new RootCommand("Marblefall: turn the maze, lead the balls into the bucket.\n" + DesktopKeys.Help + "\n" +
             "The log is written to " + QuietConsole.LogFilePlace() + " (with --data-dir DIR: DIR/" + Product.LogFileName + "); the console shows only warnings and errors unless --verbose.")
         {
-            dataDir, screenshot, frames, shots, shotEvery, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, theme, autoplay, replayLevel, reportStartup, resetProgress, lang, shootScreens, tryText, size, verbose, edit, intoContent, play, aa,
+            dataDir, screenshot, frames, shots, shotEvery, record, input, sample, uiDemo, balls, noVsync, reportFps, noInstancing, noOverlap, still, showFps, artSheet, level, shootLevels, startsOnly, theme, autoplay, replayLevel, reportStartup, resetProgress, lang, shootScreens, tryText, size, verbose, edit, intoContent, play, aa,
         };
     }
 
@@ -127,6 +128,7 @@ internal sealed class DesktopCommand
             ArtSheetPath = result.GetValue(artSheet),
             Level = result.GetValue(level),
             ShootLevelsPath = result.GetValue(shootLevels),
+            StartsOnly = result.GetValue(startsOnly),
             Theme = result.GetValue(theme),
             Autoplay = result.GetResult(autoplay) == null ? null : result.GetValue(autoplay) ?? 0,
             ReplayLevel = result.GetValue(replayLevel),

@@ -37,6 +37,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>Writes a picture of every level file into this folder, named after the file, and exits.</summary>
     public string? ShootLevelsPath { get; init; }
+    /// <summary>With <see cref="ShootLevelsPath"/>: only each level's start picture, not its recording's busiest moment.</summary>
+    public bool StartsOnly { get; init; }
     /// <summary>Dresses every level in this theme (by name) instead of the one its number picks.</summary>
     public string? Theme { get; init; }
     /// <summary>The player bot plays this many levels, then the program exits; 0 plays on until closed; null: the player plays.</summary>

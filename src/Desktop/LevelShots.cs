@@ -15,20 +15,22 @@ namespace Marblefall.Desktop;
 /// `--shoot-levels DIR`: a picture of every level file, named after it, just after its balls start falling and
 /// before any touch (NAME.png: the layout, which the look-alike check compares), and, for a level with a recorded
 /// input, one at the moment its input has the most balls in play (NAME.peak.png). Each picture is played in a world
-/// of its own, the same way the replay check plays it.
+/// of its own, the same way the replay check plays it. With --starts-only the peaks are left out: the look-alike
+/// check reads only the starts, and finding a peak plays the whole recording.
 /// </summary>
 internal static class LevelShots
 {
     private const int StartFrame = 40;
 
-    public static int Shoot(string dir, GameWorld host, SceneRenderer scene, InterfaceRenderer ui, EdgeSmoothing? smoothing)
+    public static int Shoot(string dir, GameWorld host, SceneRenderer scene, InterfaceRenderer ui, EdgeSmoothing? smoothing, bool startsOnly)
     {
         var library = LevelLibrary.Load(host.Resources);
         Directory.CreateDirectory(dir);
         foreach (var (name, file) in library.Levels.OrderBy(l => l.Key, StringComparer.Ordinal))
         {
             var boss = library.IsBoss(name);
-            var frames = library.LoadRecording(name, out var problem) ?? new List<FingerFrame>();
+            string? problem = null;
+            var frames = startsOnly ? [] : library.LoadRecording(name, out problem) ?? new List<FingerFrame>();
             if (problem != null) Log.Warn($"Level '{name}': {problem}; its picture shows no play.");
             var peakFrame = frames.Count > 0 ? PeakFrame(name, file, boss, frames) : -1;
             // The start as the level is laid out, before the player's first touch; the peak as the recording plays it.

@@ -40,7 +40,7 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
         var dir = Path.Combine(Path.GetTempPath(), "marblefall-lookalike-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var (code, text) = DesktopProgram.RunQuiet("--shoot-levels", dir);
+            var (code, text) = DesktopProgram.RunQuiet("--shoot-levels", dir, "--starts-only");
             Assert.True(code == 0, $"exit {code}: {text}");
             var pairs = StartPicture.Pairs(StartPicture.LoadFolder(dir));
             Assert.True(pairs.Count > 1000, $"only {pairs.Count} pairs of start pictures");

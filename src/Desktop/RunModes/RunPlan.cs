@@ -47,7 +47,7 @@ internal sealed class RunPlan
     private static IRunMode Start(DesktopOptions options, bool hasInput)
     {
         if (options.ArtSheetPath != null) return new ArtSheetMode(options.ArtSheetPath);
-        if (options.ShootLevelsPath != null) return new ShootLevelsMode(options.ShootLevelsPath);
+        if (options.ShootLevelsPath != null) return new ShootLevelsMode(options.ShootLevelsPath, options.StartsOnly);
         if (options.ShootScreensPath != null) return new ShootScreensMode(options.ShootScreensPath);
         if (options.EditRequested) return new EditMode(options);
         if (options.Sample) return new SampleMode(options.Balls, physics: !options.Still);
