@@ -47,7 +47,8 @@ if [ -n "$trx" ]; then
   echo "Slowest tests:"
   # shellcheck disable=SC2086
   sed -n 's/.*<UnitTestResult [^>]*testName="\([^"]*\)"[^>]*duration="\([0-9]*\):\([0-9]*\):\([0-9.]*\)".*/\2 \3 \4 \1/p' $trx |
-    awk '{ s = $1 * 3600 + $2 * 60 + $3; $1 = $2 = $3 = ""; sub(/^ +/, ""); printf "%8.1f s  %s\n", s, $0 }' | sort -rn | head -15
+    awk '{ s = $1 * 3600 + $2 * 60 + $3; $1 = $2 = $3 = ""; sub(/^ +/, ""); printf "%8.1f s  %s\n", s, $0 }' |
+    sort -rn | awk 'NR <= 15' | sed 's/&quot;/"/g'
   rm -f $trx
 fi
 passed=$(grep -Eo 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
