@@ -14,7 +14,9 @@ public interface IHaptics
 /// <summary>Keeps the pulses it was asked for, newest last; used where no device exists.</summary>
 public sealed class RecordingHaptics : IHaptics
 {
-    private readonly List<(double Time, HapticPulse Pulse)> pulses = new();
+    private const int MostKept = 4096;
+    // Its whole bound up front: growing to it in play would allocate mid-level.
+    private readonly List<(double Time, HapticPulse Pulse)> pulses = new(MostKept);
     private readonly GameTime? clock;
 
     public RecordingHaptics(GameTime? clock = null) => this.clock = clock;
@@ -27,7 +29,7 @@ public sealed class RecordingHaptics : IHaptics
     public void Play(HapticPulse pulse)
     {
         // Keep memory bounded in long sessions; tests look at recent pulses only.
-        if (pulses.Count >= 4096) pulses.RemoveRange(0, 2048);
+        if (pulses.Count >= MostKept) pulses.RemoveRange(0, MostKept / 2);
         pulses.Add((clock?.TimeSinceStart ?? 0, pulse));
     }
 }

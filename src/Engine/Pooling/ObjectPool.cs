@@ -64,7 +64,7 @@ public sealed class ObjectPool
         var obj = item.Owner;
         foreach (var h in item.Handlers) h.OnDespawned();
         obj.SetActive(false);
-        if (item.Template != Template)
+        if (item.Template != Template && !Restyle(item))
         {
             obj.Destroy();
             return true;
@@ -83,12 +83,30 @@ public sealed class ObjectPool
         }
     }
 
-    /// <summary>Switches the template; idle copies are destroyed, and copies still out are destroyed when returned.</summary>
+    /// <summary>
+    /// Switches the template. Copies the new template can restyle (<see cref="Template.Restyle"/>) are kept, idle
+    /// ones at once and copies still out when returned, so they keep what their first spawn made; the others are
+    /// destroyed.
+    /// </summary>
     public void SetTemplate(Template template)
     {
         if (template == Template) return;
         Template = template;
-        while (idle.Count > 0) PopIdle().Owner.Destroy();
+        for (var i = idle.Count - 1; i >= 0; i--)
+        {
+            var item = idle[i];
+            if (Restyle(item)) continue;
+            idle.RemoveAt(i);
+            item.Owner.Destroy();
+        }
+    }
+
+    private bool Restyle(PooledObject item)
+    {
+        if (!Template.Restyle(item.Owner, item.Template)) return false;
+        item.Template = Template;
+        item.Owner.Name = Template.Name;
+        return true;
     }
 
     /// <summary>Builds idle copies ahead of time so the first spawns allocate nothing.</summary>

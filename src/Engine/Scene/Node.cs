@@ -25,6 +25,9 @@ public sealed class Node
 
     public Node GetChild(int index) => children[index];
 
+    /// <summary>Room for <paramref name="count"/> children, made ahead so parenting that many in play allocates nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -18,6 +18,12 @@ public abstract class Template
 
     protected abstract void Build(SceneObject root);
 
+    /// <summary>
+    /// Makes <paramref name="copy"/>, built by <paramref name="from"/>, a copy of this template, where the two
+    /// differ only in look; false where they differ in more (a pool then destroys the copy and builds a new one).
+    /// </summary>
+    public virtual bool Restyle(SceneObject copy, Template from) => false;
+
     public SceneObject Instantiate(GameWorld world, Node? parent) => Instantiate(world, parent, null, null, StartsActive);
 
     public SceneObject Instantiate(GameWorld world, Node? parent, Vector3? position, Quaternion? rotation, bool activate)

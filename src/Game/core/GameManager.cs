@@ -183,7 +183,7 @@ public partial class GameManager : SingletonBehaviour<GameManager>
             UmengDisMgr.Instance.CountOnNumber("all02", s);
             GameStarted = true;
             // Whatever the menu's frames did not build of the level's pools is built now, before the first step.
-            LevelManager.instance?.PoolGrowth.Finish();
+            LevelManager.instance?.PlayWarmUp.Finish();
             if (mainScreen != null) mainScreen.Close(OnMainScreenClosed);
             else OnMainScreenClosed();
             if (!FingerUntilFirstTurn.KeepsHint(CurrentLevel)) Tutorial?.SetActive(false);

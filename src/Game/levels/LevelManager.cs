@@ -36,7 +36,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     private readonly LevelOrder order = new();
 
     /// <summary>The pools grown ahead of the built level's play; the game manager finishes it when play starts.</summary>
-    public PoolGrowth PoolGrowth { get; } = new();
+    public PlayWarmUp PlayWarmUp { get; } = new();
     private Action spawnBonusBalls = null!;
 
     protected override void OnRegistered() => spawnBonusBalls = SpawnBonusBalls;
@@ -44,7 +44,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
     // While the menu waits in front of the level, its pools grow a few copies a frame.
     protected override void OnFrame()
     {
-        if (PoolGrowth.Pending && ILevelHost.IfPresent is { GameStarted: false }) PoolGrowth.Step();
+        if (PlayWarmUp.Pending && ILevelHost.IfPresent is { GameStarted: false }) PlayWarmUp.Step();
     }
 
     /// <summary>Builds level number <paramref name="level"/> (1-based) with the scene's A/B flags.</summary>
@@ -70,7 +70,7 @@ public class LevelManager : SingletonBehaviour<LevelManager>
             Log.Error($"LevelManager: template '{template.Name}' has no Level on its root.");
             return;
         }
-        if (ILevelHost.IfPresent is { } host) PoolGrowth.Plan(host, CurrentLevel);
+        if (ILevelHost.IfPresent is { } host) PlayWarmUp.Plan(host, CurrentLevel);
         CreateStartBalls();
     }
 

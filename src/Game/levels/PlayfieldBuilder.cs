@@ -35,7 +35,7 @@ public static class PlayfieldBuilder
         // No playable level file leaves the lists empty: the window says so rather than playing stand-ins.
         LevelContent.Fill(levels, world);
 
-        // Grown by the level manager as each level is built (PoolGrowth), not here: start-up pays for what it shows.
+        // Grown by the level manager as each level is built (PlayWarmUp), not here: start-up pays for what it shows.
         manager.BallsPool = new ObjectPool(world, manager.CurrentBallSkin.ItemPrefab, "BallsPool");
         manager.SubEffectPool = new ObjectPool(world, PlayTemplates.SubEffect, "SubEffectPool");
         manager.DivideEffectPool = new ObjectPool(world, PlayTemplates.DivideEffect, "DivideEffectPool");

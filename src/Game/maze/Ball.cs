@@ -18,7 +18,8 @@ public class Ball : Component, IPoolable, ITriggerEnterHandler, ITriggerExitHand
 {
     private const float DefaultLimit = 40f;
 
-    public List<SceneObject> ignorMultiplicators = new();
+    // Room for more gates than a level has (7 at most), so passing them grows nothing in play.
+    public List<SceneObject> ignorMultiplicators = new(16);
     public float MaxSpeed = 10f;
     public MeshRenderer meshRenderer = null!;
     public Node skinRotator = null!;

@@ -15,9 +15,25 @@ public static class CounterText
     [ThreadStatic] private static Dictionary<long, string>? pairs;
     [ThreadStatic] private static Dictionary<int, string>? numbers;
 
+    /// <summary>
+    /// Makes the texts a level may show ahead of its play: "n/<paramref name="of"/>" and the plain numbers, for n
+    /// from 0 to <paramref name="most"/>. A full cache starts afresh here rather than in play.
+    /// </summary>
+    public static void Prepare(int of, int most)
+    {
+        var (made, plain) = Tables();
+        if (made.Count + most + 1 > MaxKept) made.Clear();
+        if (plain.Count + most + 1 > MaxKept) plain.Clear();
+        for (var n = 0; n <= most; n++)
+        {
+            Of(n, of);
+            Of(n);
+        }
+    }
+
     public static string Of(int count, int of)
     {
-        pairs ??= new Dictionary<long, string>();
+        var pairs = Tables().Pairs;
         var key = ((long)count << 32) | (uint)of;
         if (!pairs.TryGetValue(key, out var text))
         {
@@ -29,7 +45,7 @@ public static class CounterText
 
     public static string Of(int count)
     {
-        numbers ??= new Dictionary<int, string>();
+        var numbers = Tables().Numbers;
         if (!numbers.TryGetValue(count, out var text))
         {
             text = count.ToString(CultureInfo.InvariantCulture);
@@ -37,6 +53,10 @@ public static class CounterText
         }
         return text;
     }
+
+    // Sized for the most they keep, so they never grow in play.
+    private static (Dictionary<long, string> Pairs, Dictionary<int, string> Numbers) Tables() =>
+        (pairs ??= new Dictionary<long, string>(MaxKept), numbers ??= new Dictionary<int, string>(MaxKept));
 
     private static void Keep<TKey>(Dictionary<TKey, string> made, TKey key, string text) where TKey : notnull
     {

@@ -115,4 +115,31 @@ public sealed class PoolTests
         var fresh = pool.Spawn(Vector3.Zero, null);
         Assert.Equal(1, fresh.GetComponent<PooledObject>()!.Lives);
     }
+
+    private sealed class Restyling(string name) : Template(name)
+    {
+        protected override void Build(SceneObject root) => root.AddComponent<Tracker>();
+        public override bool Restyle(SceneObject copy, Template from) => from is Restyling;
+    }
+
+    [Fact]
+    public void A_template_that_restyles_keeps_the_copies_idle_and_out()
+    {
+        var world = new GameWorld();
+        var pool = new ObjectPool(world, new Restyling("red"));
+        var out1 = pool.Spawn(Vector3.Zero, null);
+        var idle = pool.Spawn(Vector3.Zero, null);
+        pool.Return(idle);
+
+        pool.SetTemplate(new Restyling("blue"));
+        Assert.False(idle.IsDestroyed);
+        Assert.Equal("blue", idle.Name);
+        pool.Return(out1);
+        Assert.False(out1.IsDestroyed);
+        Assert.Equal(2, pool.CountIdle);
+
+        // A template that cannot restyle them drops them, as before.
+        pool.SetTemplate(Ball("green"));
+        Assert.True(out1.IsDestroyed && idle.IsDestroyed);
+    }
 }

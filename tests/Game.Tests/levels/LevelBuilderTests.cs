@@ -57,23 +57,23 @@ public class LevelBuilderTests
         var manager = play.Manager;
         play.Play(Template.FromBuilder("Gates", root => LevelKit.Begin(root).Numbers(12, 100, 200).Frame()
             .Multiplier(new Vector3(0, -1.5f, 0), 2).Subtract(new Vector3(1, -2.5f, 0), 5).Divide(new Vector3(-1, -2.5f, 0)).Bucket()));
-        var growth = play.Levels.PoolGrowth;
+        var growth = play.Levels.PlayWarmUp;
         Assert.True(growth.Pending, "building the level grows only its start balls");
         // The menu's frames grow the pools a slice at a time; the player's tap builds what is left.
         manager.GameStarted = false;
         var made = manager.BallsPool.CountIdle + manager.BallsPool.CountOut;
         play.Game.Frame();
-        Assert.Equal(made + PoolGrowth.CopiesPerFrame, manager.BallsPool.CountIdle + manager.BallsPool.CountOut);
+        Assert.Equal(made + PlayWarmUp.CopiesPerFrame, manager.BallsPool.CountIdle + manager.BallsPool.CountOut);
         manager.StartPlay();
         Assert.False(growth.Pending);
 
         var burst = play.Level.Bucket.bucketCollectFX;
         (Engine.Pooling.ObjectPool Pool, int Most)[] pools =
         [
-            (manager.BallsPool, PoolGrowth.BallsCeiling),
+            (manager.BallsPool, PlayWarmUp.BallsCeiling),
             (manager.SubEffectPool, 5),
-            (manager.DivideEffectPool, PoolGrowth.GateEffectsCeiling),
-            .. burst == null ? [] : new[] { (play.World.Pools.For(burst), PoolGrowth.BucketBurstsAtOnce) },
+            (manager.DivideEffectPool, PlayWarmUp.GateEffectsCeiling),
+            .. burst == null ? [] : new[] { (play.World.Pools.For(burst), PlayWarmUp.BucketBurstsAtOnce) },
         ];
         foreach (var (pool, most) in pools)
         {

@@ -29,4 +29,15 @@ public sealed class BallTemplate(string name, Mesh mesh) : Template(name)
         ball.meshRenderer = renderer;
         ball.skinRotator = skin.Node;
     }
+
+    /// <summary>
+    /// Skins differ only in their mesh (material and scale are put on at each spawn), so a ball of another skin is
+    /// kept: a new one would make its physics body again in play.
+    /// </summary>
+    public override bool Restyle(SceneObject copy, Template from)
+    {
+        if (from is not BallTemplate || copy.GetComponent<Ball>() is not { meshRenderer: { } renderer }) return false;
+        renderer.Mesh = Mesh;
+        return true;
+    }
 }

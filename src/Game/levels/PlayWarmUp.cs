@@ -1,14 +1,16 @@
 using Marblefall.Engine.Pooling;
 using Marblefall.Game.Maze;
+using Marblefall.Game.UI;
 
 namespace Marblefall.Game.Levels;
 
 /// <summary>
-/// Grows the pools ahead of play to the most copies a level's play can have out at once, so play itself never
-/// builds one: when the level is built only what its start spawns, then a few copies a frame while the menu
-/// waits, and whatever is left when play starts. Start-up so pays only for the first level's start balls.
+/// Makes ahead of a level's play what the play would otherwise make: the pools' copies, to the most its play can
+/// have out at once, the counters' texts, and room for the balls and effects among the children of the nodes that
+/// carry them. The texts, the room and the start balls when the level is built; the rest of the copies a few a
+/// frame while the menu waits, and whatever is left when play starts. Start-up so pays only for the start balls.
 /// </summary>
-public sealed class PoolGrowth
+public sealed class PlayWarmUp
 {
     /// <summary>
     /// The most balls a level is made for: no shipped level's play reaches more (the level check holds peaks to it).
@@ -26,6 +28,9 @@ public sealed class PoolGrowth
 
     private readonly List<(ObjectPool Pool, int Made)> wanted = new();
     private readonly List<SubGate> subGates = new();
+    private readonly List<DivideGate> divideGates = new();
+    private readonly List<MazeSpace> mazeSpaces = new();
+    private readonly List<Chain> chains = new();
 
     /// <summary>Whether some pool is still short of what the level's play may need.</summary>
     public bool Pending => wanted.Count > 0;
@@ -33,29 +38,48 @@ public sealed class PoolGrowth
     /// <summary>
     /// What <paramref name="level"/>'s play may need: its start balls and the video bonus, or the ceiling once a
     /// gate copies balls; as many subtract texts as its subtract gates swallow, up to the gate ceiling; the gate
-    /// ceiling of divide texts once it has a divide gate; and the bucket's bursts. The start balls are built now.
+    /// ceiling of divide texts once it has a divide gate; and the bucket's bursts. The start balls, the texts and
+    /// the room for children are made now.
     /// </summary>
-    public void Plan(IMazeHost manager, Level level)
+    public void Plan(IMazeHost host, Level level)
     {
         wanted.Clear();
         var root = level.Owner;
         var start = level.StartBallsAmount + LevelManager.BallBuffBalls;
         var balls = root.GetComponentInChildren<Multiplicator>(includeInactive: true) != null ? BallsCeiling : start;
-        if (manager.BallsPool is { } pool)
+        if (host.BallsPool is { } pool)
         {
             pool.EnsureIdle(start - pool.CountOut);
             wanted.Add((pool, balls));
         }
+        // Balls go under the level's two ball nodes and the mazes' volumes.
+        level.BallsIn?.ReserveChildren(balls);
+        level.BallsOut?.ReserveChildren(balls);
+        root.GetComponentsInChildren(mazeSpaces, includeInactive: true);
+        for (var i = 0; i < mazeSpaces.Count; i++) mazeSpaces[i].Node.ReserveChildren(balls);
+        mazeSpaces.Clear();
 
-        subGates.Clear();
+        // The rising texts go under their gates.
         root.GetComponentsInChildren(subGates, includeInactive: true);
         var swallowed = 0;
-        for (var i = 0; i < subGates.Count; i++) swallowed += Math.Max(0, subGates[i].Value);
+        for (var i = 0; i < subGates.Count; i++)
+        {
+            swallowed += Math.Max(0, subGates[i].Value);
+            subGates[i].Node.ReserveChildren(Math.Min(subGates[i].Value, GateEffectsCeiling));
+        }
         subGates.Clear();
-        if (manager.SubEffectPool is { } sub) wanted.Add((sub, Math.Min(swallowed, GateEffectsCeiling)));
-        if (manager.DivideEffectPool is { } divide && root.GetComponentInChildren<DivideGate>(includeInactive: true) != null)
-            wanted.Add((divide, GateEffectsCeiling));
+        if (host.SubEffectPool is { } sub) wanted.Add((sub, Math.Min(swallowed, GateEffectsCeiling)));
+        root.GetComponentsInChildren(divideGates, includeInactive: true);
+        for (var i = 0; i < divideGates.Count; i++) divideGates[i].Node.ReserveChildren(GateEffectsCeiling);
+        if (host.DivideEffectPool is { } divide && divideGates.Count > 0) wanted.Add((divide, GateEffectsCeiling));
+        divideGates.Clear();
         if (level.Bucket?.bucketCollectFX is { } burst) wanted.Add((level.World.Pools.For(burst), BucketBurstsAtOnce));
+
+        // The bucket's counter, the in-level ball count and each chain's counter.
+        CounterText.Prepare(level.CompleteAmount, Math.Max(balls, level.PerfectAmount));
+        root.GetComponentsInChildren(chains, includeInactive: true);
+        for (var i = 0; i < chains.Count; i++) CounterText.Prepare(chains[i].UnlockNumber, chains[i].UnlockNumber);
+        chains.Clear();
     }
 
     /// <summary>Builds up to <paramref name="budget"/> copies toward the plan, pool by pool.</summary>
