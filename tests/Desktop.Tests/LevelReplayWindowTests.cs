@@ -6,12 +6,12 @@ using Marblefall.Game.Levels.Data;
 namespace Marblefall.Desktop.Tests;
 
 /// <summary>
-/// Level 4 (start-05) replayed in the window once with its shipped winning input, a screenshot at its end and a
+/// Level 7 (start-05) replayed in the window once with its shipped winning input, a screenshot at its end and a
 /// picture every <see cref="Every"/> frames along the way; and the same input replayed headless.
 /// </summary>
 public sealed class LevelReplayRun : IDisposable
 {
-    public const int Number = 4;
+    public const int Number = 7;
     public const string Name = "start-05";
     public const int Every = 90;
 
@@ -62,7 +62,7 @@ public sealed class LevelReplayWindowTests(LevelReplayRun run) : IClassFixture<L
     {
         Assert.True(run.Headless.Filled >= run.Headless.Perfect, $"the recording wins its three stars headless: {run.Headless}");
         var shot = run.End;
-        Assert.Contains("关卡 4\n 完成", shot.Texts);
+        Assert.Contains($"关卡 {LevelReplayRun.Number}\n 完成", shot.Texts);
         Assert.Equal(run.Headless.Filled.ToString(CultureInfo.InvariantCulture), shot.TextAt("Canvas/CompleteLevelScreen/Score"));
         Assert.Equal(3, FilledStars(shot));
     }
@@ -77,7 +77,7 @@ public sealed class LevelReplayWindowTests(LevelReplayRun run) : IClassFixture<L
 
         // Along the way the level is in play; only the last picture is the end screen, the same as the screenshot's.
         var first = run.ShotAt(LevelReplayRun.Every);
-        Assert.Equal("关卡 4", first.TextAt("Canvas/GameScreen/LevelText"));
+        Assert.Equal($"关卡 {LevelReplayRun.Number}", first.TextAt("Canvas/GameScreen/LevelText"));
         Assert.Null(first.TextAt("Canvas/CompleteLevelScreen/Score"));
         var last = run.ShotAt(run.Frames);
         Assert.Equal(run.End.TextAt("Canvas/CompleteLevelScreen/Score"), last.TextAt("Canvas/CompleteLevelScreen/Score"));

@@ -29,8 +29,6 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
         ("main-60", "main-69"),
         ("main-62", "main-67"),
         ("main-63", "main-75"),
-        ("start-05", "start-07"),
-        ("start-08", "start-09"),
     ];
 
     [Fact]

@@ -33,8 +33,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
         ["main-67"] = [QualityRule.RealChoice],
         ["main-70"] = [QualityRule.RealChoice],
         ["main-75"] = [QualityRule.RealChoice],
-        ["start-08"] = [QualityRule.RealChoice],
-        ["start-09"] = [QualityRule.RealChoice],
     };
 
     [Fact]

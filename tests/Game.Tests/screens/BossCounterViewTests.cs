@@ -18,7 +18,7 @@ public sealed class BossCounterViewTests
     public void The_counter_is_in_view_when_the_camera_has_followed_the_balls_down(int width, int height)
     {
         using var game = new TestGame();
-        StartOverrides.Of(game.World).Level = 11;
+        StartOverrides.Of(game.World).Level = 22; // the first boss level, the first multiple of 11 after the start list
         UISystem.Of(game.World).SetScreenSize(new Vector2(width, height));
         game.WithMainScene(width, height);
         Assert.True(LevelManager.instance.isBossLevel);

@@ -14,7 +14,7 @@ public sealed class HeaderShadeTests
     public void Labels_under_the_header_are_hidden_the_rest_and_the_bucket_counter_stay_shown()
     {
         using var game = new TestGame();
-        StartOverrides.Of(game.World).Level = 11;
+        StartOverrides.Of(game.World).Level = 22; // the first boss level, the first multiple of 11 after the start list
         UISystem.Of(game.World).SetScreenSize(new Vector2(540, 960));
         game.WithMainScene(540, 960);
         game.Manager.StartPlay();

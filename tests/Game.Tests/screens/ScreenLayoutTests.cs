@@ -16,10 +16,10 @@ namespace Marblefall.Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenLayoutTests
 {
-    // Level 1 is a one-maze level, level 8 a two-part one with its own camera and bucket height.
+    // Level 1 is a one-maze level, level 11 a two-part one with its own camera and bucket height.
     public static TheoryData<int, int, int> WindowsAndLevels() => new()
     {
-        { 540, 960, 1 }, { 540, 960, 8 }, { 540, 1170, 1 }, { 540, 1170, 8 }, { 1080, 2340, 1 }, { 720, 960, 1 },
+        { 540, 960, 1 }, { 540, 960, 11 }, { 540, 1170, 1 }, { 540, 1170, 11 }, { 1080, 2340, 1 }, { 720, 960, 1 },
     };
 
     private static TestGame Game(int width, int height, int level)
@@ -109,7 +109,7 @@ public sealed class ScreenLayoutTests
     }
 
     // Level 1's maze stands as high as most one-maze levels do, with the counter under the bar; the upper part of
-    // the two-part level 8 reaches up to the bar, so its counter stands aside.
+    // the two-part level 11 reaches up to the bar, so its counter stands aside.
     [Theory]
     [MemberData(nameof(WindowsAndLevels))]
     public void The_in_level_header_leaves_the_maze_in_sight(int width, int height, int number)
