@@ -17,7 +17,8 @@ public sealed class SoakTests
         var result = RunInOwnProcess(dir.Path);
         Assert.True(result.Passed, result.Summary() + " " + string.Join(" | ", result.Errors.Take(5)));
         Assert.Equal(40, result.Levels);
-        Assert.True(result.BossLevels >= 3, "boss levels come every eleventh level: " + result.Summary());
+        // Levels 22 and 33: every eleventh level after the fifteen start levels is a boss level.
+        Assert.True(result.BossLevels >= 2, "boss levels come every eleventh level after the start list: " + result.Summary());
         Assert.Equal(1 + result.Levels, StoredProgress.Read(dir.Path).Level);
     }
 
