@@ -29,12 +29,18 @@ internal static class TurningParts
     /// </summary>
     public static Built Chambers(string idea, int start, Gate upper, Gate tipped, Gate untouched, string turn, double deflect = 0.35, double upperExit = Archetypes.Exit,
         bool doubleBack = true, bool mirror = false, double upperW = UpperW, double lowerW = LowerW, double lowerH = LowerH, double lowerExit = Archetypes.Exit,
-        int chain = 0, bool drop = false, Gate? slider = null)
+        int chain = 0, bool drop = false, Gate? slider = null, double tilt = 0, double upperX = 0, double lowerX = 0, int ramp = 0,
+        double chainGap = 0, double topOpening = 0.8)
     {
         var m = mirror ? -1 : 1;
-        var upperWalls = Archetypes.LowerFloors(half: upperW / 2 - 0.1, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * (upperW / 2 - 0.1))), gap: upperExit);
-        var upperMaze = Maze(w: upperW, h: UpperH, at: V(0, UpperY), openings: [Opening("Bottom", upperExit)], walls: upperWalls);
-        AddGate(upperMaze, 0, upper, 0, -0.75, 1.2);
+        // Parts off the middle: the upper part's way out stands over the lower part's top opening.
+        var exitAt = R3(lowerX - upperX);
+        var upperHalf = upperW / 2 - 0.1;
+        var upperWalls = exitAt == 0
+            ? Archetypes.LowerFloors(half: upperHalf, bottom: -(UpperH / 2 - 0.1), high: R3(Math.Max(0.3, 0.25 * upperHalf)), gap: upperExit)
+            : OffFloors(upperHalf, -(UpperH / 2 - 0.1), exitAt, upperExit);
+        var upperMaze = Maze(w: upperW, h: UpperH, at: V(upperX, UpperY), openings: [Opening("Bottom", upperExit, exitAt)], walls: upperWalls);
+        AddGate(upperMaze, 0, upper, exitAt, -0.75, exitAt == 0 ? 1.2 : 0.9);
         // The parts stand a ball's width and a little more apart, however they are turned.
         var lowerY = R3(UpperY - Reach(upperW, UpperH) - Reach(lowerW, lowerH) - 0.3);
         var (halfW, halfH) = (lowerW / 2 - 0.1, lowerH / 2 - 0.1);
@@ -45,7 +51,9 @@ internal static class TurningParts
             Wall(0, halfH - 0.65, 0, -halfH + 0.65),
         };
         lowerWalls.AddRange(Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.8 * halfW / 1.6, gap: lowerExit));
-        var lowerMaze = Maze(w: lowerW, h: lowerH, at: V(0, lowerY), openings: [Opening("Top", 0.8), Opening("Bottom", lowerExit)], walls: lowerWalls, turn: turn);
+        // A tilt leans the part further toward the untouched chamber: the player tips it back past upright to change it.
+        var lowerMaze = Maze(w: lowerW, h: lowerH, at: V(lowerX, lowerY), openings: [Opening("Top", topOpening), Opening("Bottom", lowerExit)], walls: lowerWalls, turn: turn,
+            angle: -m * tilt);
         // The chambers' gates sit high, where the stream falls through them: lower down a crowd piling up in a tipped
         // chamber would reach a gate, and copies born inside the crowd are thrown out through the frame.
         var gateX = (halfW + 0.45) / 2;
@@ -53,15 +61,26 @@ internal static class TurningParts
         var tippedGate = AddGate(lowerMaze, 1, tipped, -m * gateX, halfH - 1.1, gateW);
         var untouchedGate = AddGate(lowerMaze, 1, untouched, m * gateX, halfH - 1.1, gateW);
         // A chain lock across the tipped chamber under its gate, low enough that the few balls it takes lie in one
-        // row, clear of the gate.
-        if (chain > 0) lowerMaze.Chains.Add(Parts.Chain(-m * halfW / 2, R3(halfH - 1.5), R3(halfW - 0.12), chain));
+        // row, clear of the gate. With a gap beside the divider a ball left on it rolls off whichever way the part
+        // leans, instead of resting in the corner.
+        if (chain > 0) lowerMaze.Chains.Add(Parts.Chain(-m * R3((halfW + chainGap) / 2), R3(halfH - 1.5), R3(halfW - 0.12 - chainGap), chain));
         var circleBottom = lowerY - Reach(lowerW, lowerH);
         // A sliding gate just under the circle the lower part's corners sweep, over a funnel whose neck sits lower to
         // make room: it swings under the way out until the first ball touches it, and stays there.
         var fixedMults = new List<MultiplierData>();
         if (slider is { } g) fixedMults.Add(Mult(0.8, R3(circleBottom - 0.35), g.Value, 0.8, 1.3));
-        var (run, bucket) = drop ? DropRun(circleBottom) : FunnelRun(lowerY, lowerW, lowerH, circleBottom - (slider != null ? 0.9 : 0), doubleBack);
+        var (run, bucket) = drop ? DropRun(circleBottom) : FunnelRun(lowerY, lowerW, lowerH, circleBottom - (slider != null ? 0.9 : 0), doubleBack, Math.Abs(lowerX));
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
+        if (ramp != 0)
+        {
+            // The ramp's near wall ends over the neck: it too stays clear of the circle.
+            var neck = R3(circleBottom - 0.7);
+            // The near wall (on the bucket's side) ends higher and further out than a funnel's.
+            var top = Math.Min(FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3, Math.Abs(lowerX)),
+                FunnelTop(lowerY, Reach(lowerW, lowerH), neck + 0.3, lowerY - lowerH / 2 + 0.3, ramp * lowerX, endX: 1.0));
+            var side = doubleBack ? ShelfLayouts.DoubleRamp(ramp, neck, top: top) : ShelfLayouts.Ramp(ramp, neck, top: top);
+            (run, bucket, camera) = (side.Walls, side.Bucket, side.Camera!.Value);
+        }
         return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(run, fixedMults), bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
     }
 
@@ -72,11 +91,11 @@ internal static class TurningParts
     /// <paramref name="rightTurn"/> the finger, each with its gate. The untouched pour takes the right part's gate.
     /// </summary>
     public static Built SideBySide(string idea, int start, Gate left, Gate right, string leftTurn, string rightTurn, double partW = 2.6, double partH = 2.2,
-        double partExit = Archetypes.Exit)
+        double partExit = Archetypes.Exit, double stagger = 0, Gate? underLeft = null, double door = 0.55)
     {
         // No gate up here: every copy a gate makes is born at its middle, and the start balls falling through a wide
         // one at once would be born into a crowd that throws them far out over the parts below.
-        const double upperW = 4.0, door = 0.55;
+        const double upperW = 4.0;
         var inner = upperW / 2 - 0.1;
         // The floor's ends come down to the bottom bar beside the doors: a ball coming back in through a door would
         // otherwise slip into the wedge under the floor and stay there.
@@ -91,8 +110,9 @@ internal static class TurningParts
         var (halfW, halfH) = (partW / 2 - 0.1, partH / 2 - 0.1);
         MazeData Part(double at, Gate gate, string turn, out string path)
         {
-            // The top opening a little inwards, under the door the stream comes down from.
-            var part = Maze(w: partW, h: partH, at: V(at, y), openings: [Opening("Top", 1.0, -Math.Sign(at) * (Math.Abs(at) - inner + door / 2)), Opening("Bottom", partExit)],
+            // The top opening a little inwards, under the door the stream comes down from; with a stagger the right
+            // part stands lower, its stream falling longer.
+            var part = Maze(w: partW, h: partH, at: V(at, at > 0 ? R3(y - stagger) : y), openings: [Opening("Top", 1.0, -Math.Sign(at) * (Math.Abs(at) - inner + door / 2)), Opening("Bottom", partExit)],
                 walls: Archetypes.LowerFloors(half: halfW, bottom: -halfH, high: 0.45, gap: partExit), turn: turn);
             path = AddGate(part, 0, gate, 0, halfH - 0.55, Math.Min(1.2, partW - 1.0));
             return part;
@@ -104,22 +124,42 @@ internal static class TurningParts
         rightGate = rightGate.Replace("Mazes[0]", "Mazes[2]", StringComparison.Ordinal);
         // Under the parts two gentle shelves lean in from the sides and drop both streams into the bucket between
         // them: a long run down a steep funnel wall would shoot a stream through the neck and out over the far side.
-        var low = R3(y - reach - 0.55);
+        var low = R3(y - stagger - reach - 0.55);
         var shelfY = R3(low - 0.05);
         var rim = R3(shelfY - 0.75);
         // Side walls up from the shelves' outer ends keep a ball thrown out of a part on the screen.
-        var walls = new List<WallData> { Wall(-4.1, low, -0.9, shelfY - 0.35), Wall(4.1, low, 0.9, shelfY - 0.35), Wall(-4.2, low + 0.1, -4.2, y), Wall(4.2, low + 0.1, 4.2, y) };
+        var walls = new List<WallData> { Wall(-4.1, R3(low + stagger), -0.9, shelfY - 0.35), Wall(4.1, low, 0.9, shelfY - 0.35), Wall(-4.2, low + 0.1, -4.2, y), Wall(4.2, low + 0.1, 4.2, y) };
         var bucket = V(0, R3(rim - 1.6));
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
-        return new Built(Level(idea, start, [upperMaze, leftPart, rightPart], Pieces(walls), bucket, camera), SideBySideKind)
-            .WithRoutes(("left", leftGate), ("right", rightGate));
+        var fixedPieces = Pieces(walls);
+        // A gate fixed under the left part's way out, clear of the circle its corners sweep: the left stream alone
+        // goes through it on its way to the shelf.
+        string[] leftGates = underLeft is { } under ? [leftGate, AddGate(fixedPieces, -1, under, -x, R3(y - reach - 0.35), 0.9)] : [leftGate];
+        return new Built(Level(idea, start, [upperMaze, leftPart, rightPart], fixedPieces, bucket, camera), SideBySideKind)
+            .WithRoutes(("left", leftGates), ("right", [rightGate]));
+    }
+
+    /// <summary>
+    /// Floors from the bottom corners down to a way out at <paramref name="at"/> off the middle: the long one from the
+    /// far corner starts higher, so it stays as steep.
+    /// </summary>
+    private static WallData[] OffFloors(double half, double bottom, double at, double gap)
+    {
+        var low = bottom + 0.08;
+        var (left, right) = (at - gap / 2 - 0.1, at + gap / 2 + 0.1);
+        // A way out near a wall leaves less than a ball's width of bar beside it, and no floor is wanted there.
+        var floors = new List<WallData>();
+        if (left + half > 0.25) floors.Add(Wall(-half, low + R3(0.28 * (left + half)), left, low));
+        if (half - right > 0.25) floors.Add(Wall(half, low + R3(Math.Max(0.15, 0.28 * (half - right))), right, low));
+        return [.. floors];
     }
 
     /// <summary>The funnel and shelf run under a lower part, doubled back if asked, and where its bucket stands.</summary>
-    private static (List<WallData> Walls, Vector2 Bucket) FunnelRun(double lowerY, double lowerW, double lowerH, double circleBottom, bool doubleBack)
+    private static (List<WallData> Walls, Vector2 Bucket) FunnelRun(double lowerY, double lowerW, double lowerH, double circleBottom, bool doubleBack, double pivotX = 0)
     {
-        var neck = R3(circleBottom - 0.32);
-        var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3);
+        // Under a part off the middle the neck's near lip stands closer to its circle.
+        var neck = R3(circleBottom - (pivotX > 0 ? 0.4 : 0.32));
+        var top = FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3, pivotX);
         return (Funnel(top: top, neck: neck, doubleBack: doubleBack, shelfDip: Archetypes.Dip), BucketUnder(neck, doubleBack));
     }
 
@@ -138,10 +178,14 @@ internal static class TurningParts
     /// The highest top for the funnel's walls, at most <paramref name="highest"/>, that keeps them clear of the circle
     /// a part's corners sweep (a ball's width and the wall's half thickness, and a little more).
     /// </summary>
-    private static double FunnelTop(double pivotY, double reach, double neck, double highest, double pivotX = 0, double spread = 3.3)
+    private static double FunnelTop(double pivotY, double reach, double neck, double highest, double pivotX = 0, double spread = 3.3, double endX = 0.75)
     {
         var top = R3(highest);
-        while (Distance(pivotX, pivotY, spread, top, 0.75, neck) < reach + 0.24 + 0.08 + 0.03) top = R3(top - 0.05);
+        while (Distance(pivotX, pivotY, spread, top, endX, neck) < reach + 0.24 + 0.08 + 0.03)
+        {
+            if (top < neck) throw new InvalidOperationException($"no funnel top clears the part over the neck at {neck}");
+            top = R3(top - 0.05);
+        }
         return top;
     }
 
@@ -155,10 +199,10 @@ internal static class TurningParts
     /// <summary>How far a frame's outer corners reach from its pivot.</summary>
     private static double Reach(double w, double h) => Math.Sqrt(Math.Pow(w / 2 + 0.1, 2) + Math.Pow(h / 2 + 0.1, 2));
 
-    /// <summary>Adds the gate to maze <paramref name="maze"/> of the level and returns its path, as a route names it.</summary>
+    /// <summary>Adds the gate to maze <paramref name="maze"/> of the level (the fixed pieces for -1) and returns its path, as a route names it.</summary>
     private static string AddGate(PieceSet set, int maze, Gate gate, double x, double y, double width)
     {
-        var at = $"Mazes[{maze}].";
+        var at = maze < 0 ? "Fixed." : $"Mazes[{maze}].";
         switch (gate.Kind)
         {
             case 'x':
