@@ -18,7 +18,6 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
         ("main-105", "main-94"),
         ("main-12", "main-40"),
         ("main-12", "main-52"),
-        ("main-125", "main-128"),
         ("main-17", "main-48"),
         ("main-22", "main-36"),
         ("main-25", "main-34"),

@@ -19,8 +19,8 @@ internal sealed partial class Catalogue
             new('x', 1), new('x', 4), new('/'), "Against", mirror: true, drop: true, tilt: 8, lowerW: 3.0, lowerH: 2.8, topOpening: 1.0), false);
         Main("main-127", TurningParts.Chambers("The lower part turns against you: break the chain on the left for a quadruple, or halve on the right.", 28,
             new('x', 1), new('x', 3), new('/'), "Against", chain: 8, doubleBack: false), false);
-        Main("main-128", TurningParts.SideBySide("Both small parts turn against you: tip the pour left to multiply by five, or a subtract gate on the right eats it.", 30,
-            new('x', 4), new('-', 24), "Against", "Against"), false);
+        Main("main-128", TurningParts.Chambers("A wide lower part off to the right turns against you, leaning right: triple above, tip it back to multiply by six on the left, or a subtract gate eats the pour.", 30,
+            new('x', 2), new('x', 5), new('-', 60), "Against", lowerW: 4.2, lowerH: 2.2, tilt: 6, upperX: -0.5, lowerX: 0.3, topOpening: 1.0, doubleBack: false, lowerExit: 0.45), false);
         Main("main-129", TurningParts.SideBySide("Two small parts side by side turn with you: multiply by six on the left, or halve on the right.", 30,
             new('x', 5), new('/'), "With", "With", partW: 2.4, partH: 2.0, partExit: 0.45), false);
         Main("main-130", TurningParts.Chambers("The lower part turns against you, leaning left: triple above, then triple again on the right, or a subtract gate takes the pour.", 26,
@@ -50,6 +50,15 @@ internal sealed partial class Catalogue
             new('x', 2), new('x', 3), new('-', 24), "With", chain: 8, tilt: 10, upperX: -0.5, lowerX: 0.3, doubleBack: false, chainGap: 0.26, topOpening: 1.0), false);
         Main("main-143", TurningParts.SideBySide("Two small parts side by side turn with you, the right one lower: multiply by five on the left, or a subtract gate on the right.", 30,
             new('x', 4), new('-', 30), "With", "With", partW: 2.2, partH: 2.6, stagger: 1.0), false);
+        // Three chambers under a swinging stream: a breather, any tip at all pays.
+        Main("main-144", TurningParts.ThreeWays("Both parts turn with you: double above, then tip either way to triple in a side chamber, or a subtract gate in the middle eats the pour.", 30,
+            new('x', 1), new('x', 2), new('-', 60), new('x', 2)), false);
+        Main("main-145", TurningParts.ThreeWays("Both parts turn with you: tip either way to quadruple or triple at the sides, or the middle halves the pour; then down a ramp.", 30,
+            new('x', 1), new('x', 3), new('/'), new('x', 2), ramp: 1), false);
+        Main("main-136", TurningParts.Chambers("The parts stand apart, the lower one turning against you: triple above, then break the chain on the left for a triple again, or halve on the right.", 30,
+            new('x', 2), new('x', 2), new('/'), "Against", chain: 4, upperX: 0.4, lowerX: -0.4, doubleBack: true, topOpening: 1.0, chainGap: 0.26, lowerExit: 0.45), false);
+        Main("main-146", TurningParts.ThreeWays("Both parts turn with you: tip either way to triple at the sides, or the middle halves the pour; then down two ramps.", 30,
+            new('x', 1), new('x', 2), new('/'), new('x', 2), lowerW: 3.2, lowerH: 2.8, ramp: -1, doubleBack: true), false);
         Main("main-124", TurningParts.Chambers("A tall lower part turns against you: triple before either, then triple again on the left or halve on the right.", 26,
             new('x', 2), new('x', 2), new('/'), "Against", lowerW: 2.8, lowerH: 3.0, doubleBack: false, drop: true), false);
     }

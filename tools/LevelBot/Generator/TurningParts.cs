@@ -11,7 +11,7 @@ namespace Marblefall.LevelBot.Generator;
 /// the deflector tips depends on how the lower part stands, and that depends on the upper part's turn: with the
 /// finger both lean the same way, against it they lean apart (and their openings move together).
 /// </summary>
-internal static class TurningParts
+internal static partial class TurningParts
 {
     public const string ChambersKind = "PartsChambers", SideBySideKind = "PartsSideBySide";
 
@@ -73,13 +73,8 @@ internal static class TurningParts
         var camera = new Vector3(0, (float)R3(-1.65 + 0.5 * (bucket.Y + 8.15)), PlayLayout.CameraPosition.Z);
         if (ramp != 0)
         {
-            // The ramp's near wall ends over the neck: it too stays clear of the circle.
-            var neck = R3(circleBottom - 0.7);
-            // The near wall (on the bucket's side) ends higher and further out than a funnel's.
-            var top = Math.Min(FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3, Math.Abs(lowerX)),
-                FunnelTop(lowerY, Reach(lowerW, lowerH), neck + 0.3, lowerY - lowerH / 2 + 0.3, ramp * lowerX, endX: 1.0));
-            var side = doubleBack ? ShelfLayouts.DoubleRamp(ramp, neck, top: top) : ShelfLayouts.Ramp(ramp, neck, top: top);
-            (run, bucket, camera) = (side.Walls, side.Bucket, side.Camera!.Value);
+            var side = SideRun(lowerY, lowerW, lowerH, circleBottom, ramp, doubleBack, lowerX);
+            (run, bucket, camera) = (side.Walls, side.Bucket, SideCamera(side.Bucket));
         }
         return new Built(Level(idea, start, [upperMaze, lowerMaze], Pieces(run, fixedMults), bucket, camera), ChambersKind).WithRoutes((mirror ? "right" : "left", tippedGate), (mirror ? "left" : "right", untouchedGate));
     }
@@ -152,6 +147,23 @@ internal static class TurningParts
         if (left + half > 0.25) floors.Add(Wall(-half, low + R3(0.28 * (left + half)), left, low));
         if (half - right > 0.25) floors.Add(Wall(half, low + R3(Math.Max(0.15, 0.28 * (half - right))), right, low));
         return [.. floors];
+    }
+
+    /// <summary>
+    /// The camera over a bucket at the side, as high above it as over a shelf level's side bucket and a little further
+    /// back, so the complete screen's corner buttons leave it in sight and the upper part stays under the top bar.
+    /// </summary>
+    private static Vector3 SideCamera(Vector2 bucket) => new(0, (float)R3(bucket.Y + 5.9), -19.5f);
+
+    /// <summary>A ramp (or two, doubled back) to a bucket at the <paramref name="ramp"/> side under a lower part.</summary>
+    private static ShelfLayouts.Run SideRun(double lowerY, double lowerW, double lowerH, double circleBottom, int ramp, bool doubleBack, double lowerX)
+    {
+        // The ramp's near wall ends over the neck: it too stays clear of the circle.
+        var neck = R3(circleBottom - 0.7);
+        // The near wall (on the bucket's side) ends higher and further out than a funnel's.
+        var top = Math.Min(FunnelTop(lowerY, Reach(lowerW, lowerH), neck, lowerY - lowerH / 2 + 0.3, Math.Abs(lowerX)),
+            FunnelTop(lowerY, Reach(lowerW, lowerH), neck + 0.3, lowerY - lowerH / 2 + 0.3, ramp * lowerX, endX: 1.0));
+        return doubleBack ? ShelfLayouts.DoubleRamp(ramp, neck, top: top) : ShelfLayouts.Ramp(ramp, neck, top: top);
     }
 
     /// <summary>The funnel and shelf run under a lower part, doubled back if asked, and where its bucket stands.</summary>
