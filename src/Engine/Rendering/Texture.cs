@@ -14,14 +14,35 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
+
+    /// <summary>
+    /// A texture whose pixels <paramref name="paint"/> fills the first time they are read (by the renderer, when
+    /// something using it is first drawn), so textures made at start-up for things not shown yet cost nothing then.
+    /// </summary>
+    public static Texture Painted(string name, int width, int height, Action<Texture> paint) =>
+        new(name, width, height) { painter = paint };
+
+    private readonly byte[] pixels;
+    private Action<Texture>? painter;
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>RGBA, 4 bytes a pixel, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (painter is { } paint)
+            {
+                painter = null;
+                paint(this);
+            }
+            return pixels;
+        }
+    }
     public bool Smooth { get; set; } = true;
     /// <summary>Tiles past its edges (patterns wrapped round a ball); sprites turn it off so their edges do not bleed.</summary>
     public bool Repeat { get; set; } = true;

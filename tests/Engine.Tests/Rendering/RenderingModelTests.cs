@@ -137,4 +137,19 @@ public sealed class RenderingModelTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    [Fact]
+    public void A_painted_texture_is_painted_once_when_its_pixels_are_first_read()
+    {
+        var paints = 0;
+        var texture = Texture.Painted("late", 2, 1, t =>
+        {
+            paints++;
+            t.SetPixel(1, 0, Color.White);
+        });
+        Assert.Equal(0, paints);
+        Assert.Equal(255, texture.Pixels[4]);
+        Assert.Equal(Color.White, texture.GetPixel(1, 0));
+        Assert.Equal(1, paints);
+    }
 }

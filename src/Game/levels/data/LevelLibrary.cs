@@ -42,12 +42,14 @@ public sealed class LevelLibrary
             return new LevelLibrary(null, new LevelLists());
         }
         var library = new LevelLibrary(folder, ReadLists(Path.Combine(folder, LevelLists.FileName)));
-        foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
-        {
-            var name = Path.GetFileNameWithoutExtension(path);
-            if (name + ".json" == LevelLists.FileName) continue;
-            library.LoadFile(name, path);
-        }
+        var paths = Directory.GetFiles(folder, "*.json")
+            .Where(p => Path.GetFileName(p) != LevelLists.FileName)
+            .OrderBy(p => p, StringComparer.Ordinal).ToArray();
+        // Reading and checking a file touches nothing shared, so the files are read side by side (a start-up cost
+        // otherwise); what they came to is taken, and logged, in name order.
+        var read = new (LevelFile? Level, LevelProblem? Problem)[paths.Length];
+        Parallel.For(0, paths.Length, i => read[i] = ReadFile(paths[i]));
+        for (var i = 0; i < paths.Length; i++) library.Take(Path.GetFileNameWithoutExtension(paths[i]), read[i]);
         library.PruneLists();
         return library;
     }
@@ -124,16 +126,24 @@ public sealed class LevelLibrary
         return OutsideFile.Read(path, maxBytes, out problem);
     }
 
-    private bool LoadFile(string name, string path)
+    private bool LoadFile(string name, string path) => Take(name, ReadFile(path));
+
+    // The level a file holds, or why it holds none.
+    private static (LevelFile? Level, LevelProblem? Problem) ReadFile(string path)
     {
         var bytes = ReadInside(path, LevelFileReader.MaxFileBytes, out var refused);
-        if (refused != null) return Skip(name, new LevelProblem("", refused));
-        if (bytes == null) return Skip(name, new LevelProblem("", "no such file"));
+        if (refused != null) return (null, new LevelProblem("", refused));
+        if (bytes == null) return (null, new LevelProblem("", "no such file"));
         var text = System.Text.Encoding.UTF8.GetString(StoredBytes.WithoutBom(bytes).Span);
         var level = LevelFileReader.Read(text, out var problem);
-        if (level == null) return Skip(name, problem ?? new LevelProblem("", "unreadable"));
+        return level == null ? (null, problem) : (level, null);
+    }
+
+    private bool Take(string name, (LevelFile? Level, LevelProblem? Problem) read)
+    {
+        if (read.Level == null) return Skip(name, read.Problem ?? new LevelProblem("", "unreadable"));
         Broken.Remove(name);
-        levels[name] = level;
+        levels[name] = read.Level;
         return true;
     }
 

@@ -53,12 +53,13 @@ public static class BallTextures
 
     private static Texture Paint(string name, Func<Vector3, Color> paint)
     {
-        var t = new Texture(name, Width, Height);
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-            t.SetPixel(x, y, paint(DirectionOf(x, y)) with { A = 1f });
-        t.MarkChanged();
-        return t;
+        // Every skin's textures are made at start-up, but only the skins drawn need their texels.
+        return Texture.Painted(name, Width, Height, texture =>
+        {
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                texture.SetPixel(x, y, paint(DirectionOf(x, y)) with { A = 1f });
+        });
     }
 
     // A bright sky above, a dark horizon just under the middle and a soft ground below: read as a polished ball.
