@@ -182,8 +182,9 @@ public partial class GameManager : SingletonBehaviour<GameManager>
             UmengDisMgr.Instance.CountOnPeoples("all01", s);
             UmengDisMgr.Instance.CountOnNumber("all02", s);
             GameStarted = true;
-            // Whatever the menu's frames did not build of the level's pools is built now, before the first step.
-            LevelManager.instance?.PlayWarmUp.Finish();
+            // Whatever the menu's frames did not build of the level's pools is built now, before the first step
+            // (the screens tested alone have no level builder).
+            LevelManager.IfPresent?.PlayWarmUp.Finish();
             if (mainScreen != null) mainScreen.Close(OnMainScreenClosed);
             else OnMainScreenClosed();
             if (!FingerUntilFirstTurn.KeepsHint(CurrentLevel)) Tutorial?.SetActive(false);
