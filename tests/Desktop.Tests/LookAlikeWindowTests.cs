@@ -16,12 +16,6 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
     [
         ("main-101", "main-94"),
         ("main-105", "main-94"),
-        ("main-12", "main-40"),
-        ("main-12", "main-52"),
-        ("main-17", "main-48"),
-        ("main-22", "main-36"),
-        ("main-25", "main-34"),
-        ("main-40", "main-52"),
         ("main-60", "main-69"),
         ("main-62", "main-67"),
         ("main-63", "main-75"),

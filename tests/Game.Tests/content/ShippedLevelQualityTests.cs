@@ -24,10 +24,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
         ["main-105"] = [QualityRule.RealChoice],
-        ["main-17"] = [QualityRule.RealChoice],
-        ["main-25"] = [QualityRule.RealChoice],
-        ["main-40"] = [QualityRule.RealChoice],
-        ["main-44"] = [QualityRule.RealChoice],
         ["main-66"] = [QualityRule.RealChoice],
         ["main-67"] = [QualityRule.RealChoice],
         ["main-70"] = [QualityRule.RealChoice],

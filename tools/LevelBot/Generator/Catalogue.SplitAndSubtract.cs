@@ -17,15 +17,18 @@ internal sealed partial class Catalogue
             [new('x', -1.25, -0.3, 1.9, 3), new('/', 1.25, -0.3, 1.9)], below: [new('x', 0, -2.6, 1.4, 1)], ledges: true, bottom: new(-3.8)), false);
         Main("main-12", ForkLayouts.Fork("Halve them, or subtract 6 and multiply the rest by five.", 28, -1, [new('/', -1.25, -0.3, 1.9), new('-', 1.25, -0.3, 1.9, 6), new('x', 1.2, -1.05, 1.2, 4)],
             below: [new('x', 0, -2.6, 1.4, 1)], exitWidth: 0.45, bottom: new(DoubleBack: true, Mirror: true)), false);
-        Main("main-17", ForkLayouts.Fork("A sure double on the left; right, a subtract gate before a big multiplier.", 26, -1,
-            [new('x', -1.25, -0.3, 1.9, 1), new('-', 1.25, -0.3, 1.9, 10), new('x', 1.2, -1.05, 1.2, 5)], bottom: new(-4.0)), false);
+        Main("main-17", ForkLayouts.Fork("Each chamber has its own way out: a sure double on the left; right, a subtract gate eats 10 before a gate under its way out multiplies by six.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('-', 1.25, -0.3, 1.9, 10)], exits: [-1.3, 1.3], below: [new('x', 1.25, -2.6, 0.9, 5)],
+            run: ShelfLayouts.Chute()).AlsoOn("right", "Fixed.Multipliers[0]"), false);
         Main("main-22", ForkLayouts.Fork("Triple and double on the left before the subtract gate below eats 30, or only double.", 26, 1,
             [new('x', -1.25, -0.3, 1.9, 2), new('x', -1.2, -1.05, 1.2, 1), new('x', 1.25, -0.3, 1.9, 1)], below: [new('-', 0, -2.6, 1.4, 30)], exitWidth: 0.42, bottom: new(DoubleBack: true)), false);
-        Main("main-25", ForkLayouts.Fork("Triple them and time the pour to the sliding gate below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 2), new('x', 1.25, -0.3, 1.9, 1)],
-            below: [new('x', 1.4, -2.5, 1.0, 2, Move: 1.4)], bottom: new(-3.8, Mirror: true)), true);
+        Main("main-25", ForkLayouts.Fork("Quadruple them on the left, then time the pour to the sliding gate over the ramp; the right halves them.", 28, 1,
+            [new('x', -1.25, -0.3, 1.9, 3), new('/', 1.25, -0.3, 1.9)], below: [new('x', 0.2, -2.55, 1.0, 1, Move: 1.4)], shelfY: 0.8, shelfHalf: 1.6, tilt: 0.2,
+            exitWidth: 0.42, run: ShelfLayouts.Ramp(1)), false);
         Main("main-31", ForkLayouts.Fork("Tilt left for a sure double; right, a gamble on a subtract gate and a big one after it.", 26, -1,
             [new('x', -1.25, -0.3, 1.9, 1), new('-', 1.25, -0.3, 1.9, 6), new('x', 1.2, -1.05, 1.2, 5)], bottom: new(-4.2, Mirror: true)), false);
         AddForks();
+        AddForksWithFramesOfTheirOwn();
     }
 
     private void AddForks()
@@ -39,17 +42,18 @@ internal sealed partial class Catalogue
         Main("main-35", ForkLayouts.Fork("A narrow chamber with a subtract gate takes the untouched pour; the wide one triples them and triples again.", 28, -1,
             [new('-', -1.5, -0.3, 1.5, 12), new('x', 0.95, -0.3, 2.4, 2), new('x', 1.0, -1.05, 1.4, 2)], split: -0.55, dividerTop: 0.5,
             exitWidth: 0.42, bottom: new(DoubleBack: true, Shift: 0.6)), false);
-        Main("main-36", ForkLayouts.Fork("Halve them or double them, then time the pour to two sliding gates below.", 26, 1, [new('x', -1.25, -0.3, 1.9, 1), new('/', 1.25, -0.3, 1.9)],
-            below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4), new('x', -0.6, -3.0, 0.9, 1, Move: 0.9)], bottom: new(DoubleBack: true)), false);
+        Main("main-36", ForkLayouts.Fork("Halve them or quadruple them, then time the pour to the sliding gate over a straight drop to the bucket.", 28, 1,
+            [new('x', -1.25, -0.3, 1.9, 3), new('/', 1.25, -0.3, 1.9)], exits: [-1.2], tilt: 0.4, exitWidth: 0.42, below: [new('x', -0.3, -2.55, 1.0, 1, Move: 1.1)],
+            run: ShelfLayouts.Chute(0.9, neck: -3.8)), false);
         Main("main-37", ForkLayouts.Fork("Both chambers feed a subtract gate over the way out: only the right's triple and double beat it.", 26, -1,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 1), new('-', 0, -2.0, 1.2, 20)], bottom: new(Shift: -0.8)), false);
         Main("main-38", ForkLayouts.Fork("The narrow chamber pays five times over; the wide one halves them.", 26, -1, [new('/', -0.85, -0.3, 2.6), new('x', 1.5, -0.3, 1.5, 4)],
             split: 0.6, dividerTop: 0.45, bottom: new(-3.8, Shift: 0.8)), false);
         Main("main-39", ForkLayouts.Fork("Twenty balls at once open the chain over the left's big gate; right is a sure double.", 26, 1,
             [new('x', -1.2, -0.95, 1.6, 4), new('x', 1.25, -0.3, 1.9, 1)], chains: [Chain(-1.2, -0.1, 2.1, 20)], bottom: new(-4.2, Mirror: true, Shift: 0.8)), false);
-        Main("main-40", ForkLayouts.Fork("Three doubles in a row on the right, one triple on the left; ledges hold each pour.", 24, -1,
-            [new('x', -1.25, -0.3, 1.9, 2), new('x', 1.25, -0.3, 1.9, 1), new('x', 1.6, -1.4, 0.9, 1), new('x', 0.7, -1.9, 0.8, 1)], ledges: true,
-            bottom: new(DoubleBack: true, Mirror: true)), false);
+        Main("main-40", ForkLayouts.Fork("The way out is on the right: double on the left, or double and triple on the right before it, and a long slide down to the bucket.", 24, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1), new('x', 1.3, -1.05, 1.2, 2)], exits: [1.5], floorHigh: -0.9,
+            run: ShelfLayouts.DoubleRamp(-1)), false);
         Main("main-41", ForkLayouts.Fork("A low shelf over two subtract gates: the left eats 8 and doubles, the right eats 10 and multiplies by eight.", 28, -1,
             [new('-', -1.25, -0.4, 1.9, 8), new('x', -1.2, -1.1, 1.2, 1), new('-', 1.25, -0.4, 1.9, 10), new('x', 1.2, -1.1, 1.2, 7)], shelfY: 0.7, shelfHalf: 1.6,
             dividerTop: 0.25, tilt: 0.2, bottom: new(-3.8, Shift: -0.8)), false);
@@ -57,9 +61,9 @@ internal sealed partial class Catalogue
             [new('x', -1.25, -0.3, 1.9, 5), new('/', 1.25, -0.3, 1.9)], tilt: 0.5, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(-4.2)), false);
         Main("main-43", ForkLayouts.Fork("A gentle shelf: double them, or tip it right for a triple and another below it.", 23, -1,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 2)], tilt: 0.15, bottom: new(Mirror: true, Shift: 0.8)), true);
-        Main("main-44", ForkLayouts.Fork("Side doors in both chambers: the left one's gate multiplies by five, the right one's halves them; the bottom only doubles.", 28, 1,
-            [new('x', 0, -1.95, 1.0, 1)], doors: [Opening("Left", 0.5, -0.9), Opening("Right", 0.5, -0.9)],
-            below: [new('x', -1.9, -2.0, 1.2, 4), new('/', 1.9, -2.0, 1.2)], bottom: new(-3.8)).WithRoutes(("left door", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].Multipliers[0]")), false);
+        Main("main-44", ForkLayouts.Fork("Two ways out with a gate under each: the shelf pours left, where a gate halves them; right, they double and then quadruple.", 28, -1,
+            [new('x', 0.75, -0.3, 2.2, 1)], exits: [-1.6, 0.8], split: -0.35, dividerTop: 0.45, below: [new('/', -1.45, -2.6, 0.9), new('x', 0.95, -2.6, 0.9, 3)],
+            bottom: new(DoubleBack: true, Shift: -0.6)).AlsoOn("left", "Fixed.DivideGates[0]").AlsoOn("right", "Fixed.Multipliers[0]"), false);
         AddSteeredForks();
     }
 
@@ -90,8 +94,32 @@ internal sealed partial class Catalogue
             [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], tilt: 0.12, below: [new('x', 0, -2.6, 1.4, 1)], bottom: new(Mirror: true, Shift: 0.7)), false);
         Main("main-54", ForkLayouts.Fork("Ledges hold the tripled pour: let it go as the sliding gate below passes under the way out; the right halves them.", 26, 1,
             [new('x', -1.25, -0.3, 1.9, 2), new('/', 1.25, -0.3, 1.9)], ledges: true, below: [new('x', 1.4, -2.5, 1.0, 1, Move: 1.4)], bottom: new(-4.1)), false);
-        Main("main-52", ForkLayouts.Fork("A slanted wall and a chain on the right: twelve at once open it onto a gate that multiplies by six; the left doubles.", 26, -1,
-            [new('x', -1.4, -0.3, 1.6, 1), new('x', 1.3, -1.0, 1.4, 5)], chains: [Chain(1.1, -0.1, 2.4, 12)], divider: Wall(-0.4, 0.5, 0.4, -1.5),
-            bottom: new(DoubleBack: true, Mirror: true)), false);
+        Main("main-52", ForkLayouts.Fork("Twelve at once open the right's chain onto a gate that multiplies by six; the left doubles, and each side has its own way out.", 26, -1,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -1.0, 1.5, 5)], chains: [Chain(1.2, -0.1, 2.1, 12)], exits: [-1.2, 1.4], shelfY: 1.05, exitWidth: 0.42,
+            run: ShelfLayouts.DoubleRamp(1)), false);
+    }
+
+    /// <summary>Forks whose ways out, gates under the maze and runs to the bucket differ from level to level.</summary>
+    private void AddForksWithFramesOfTheirOwn()
+    {
+        Main("main-02", ForkLayouts.Fork("Ledges hold the pour and each chamber has its own way out: right, a subtract gate eats 20; left, they triple, and double under the way out.", 28, 1,
+            [new('x', -1.25, -0.3, 1.9, 2), new('-', 1.25, -0.3, 1.9, 20)], exits: [-1.3, 1.3], exitWidth: 0.4, tilt: 0.12, ledges: true, below: [new('x', -1.25, -2.6, 0.9, 1)],
+            bottom: new(-3.8, DoubleBack: true, Mirror: true)).AlsoOn("left", "Fixed.Multipliers[0]"), false);
+        Main("main-03", ForkLayouts.Fork("The way out is on the left: the shelf pours left into a halving gate; the right chamber triples them and doubles them.", 26, -1,
+            [new('/', -1.25, -0.3, 1.9), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.3, -1.05, 1.2, 1)], exits: [-1.4], floorHigh: -1.0, exitWidth: 0.42, tilt: 0.15,
+            run: ShelfLayouts.Chute(-0.7, neck: -3.8)), false);
+        Main("main-04", ForkLayouts.Fork("Halve them on the right, or gather twelve on the left's chain: it opens onto a gate that quadruples, and another under its way out doubles.", 26, 1,
+            [new('x', -1.2, -1.0, 1.5, 3), new('/', 1.25, -0.3, 1.9)], chains: [Chain(-1.2, -0.1, 2.1, 12)], exits: [-1.3, 1.3], below: [new('x', -1.25, -2.6, 0.9, 1)],
+            bottom: new(DoubleBack: true, Mirror: true)).AlsoOn("left", "Fixed.Multipliers[0]"), false);
+        Main("main-06", ForkLayouts.Fork("Subtract 8 and double on the left, or quadruple on the right; then time the pour to the sliding gate over the ramp.", 26, -1,
+            [new('-', -1.25, -0.3, 1.9, 8), new('x', -1.25, -1.05, 1.2, 1), new('x', 1.25, -0.3, 1.9, 3)], exits: [1.3], exitWidth: 0.45,
+            below: [new('x', 0.6, -2.55, 1.0, 1, Move: 1.3)], run: ShelfLayouts.Ramp(-1)), false);
+        Main("main-08", ForkLayouts.Fork("The shelf pours left, where a subtract gate eats 10; the right quadruples them, and a gate fixed under the maze doubles either.", 28, -1,
+            [new('-', -1.25, -0.3, 1.9, 10), new('x', 1.25, -0.3, 1.9, 3)], below: [new('x', 0.7, -2.6, 1.2, 1)], shelfY: 0.75, shelfHalf: 1.5, exitWidth: 0.45,
+            bottom: new(-4.0, Shift: 0.7)), false);
+        Main("main-09", ForkLayouts.Fork("Left, a double and a gate under its way out that eats 10; right, triple them and double again under the other way out.", 26, -1,
+            [new('x', -1.45, -0.3, 1.5, 1), new('x', 1.05, -0.3, 2.3, 2)], split: -0.4, dividerTop: 0.45, exits: [-1.45, 1.2],
+            below: [new('-', -1.45, -2.6, 0.9, 10), new('x', 1.25, -2.6, 0.9, 1)], run: ShelfLayouts.DoubleRamp(1))
+            .AlsoOn("left", "Fixed.SubGates[0]").AlsoOn("right", "Fixed.Multipliers[0]"), false);
     }
 }

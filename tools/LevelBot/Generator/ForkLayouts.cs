@@ -35,30 +35,44 @@ internal static class ForkLayouts
     /// </summary>
     public static Built Fork(string idea, int start, int lean, Gate[] gates, Bottom? bottom = null, Gate[]? below = null, double split = 0,
         double shelfY = 1.0, double tilt = 0.3, double shelfHalf = 1.9, double dividerTop = 0.55, double dividerBottom = -1.5, double exitWidth = 0.5,
-        double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null, WallData? divider = null)
+        double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null, WallData? divider = null,
+        double[]? exits = null, ShelfLayouts.Run? run = null)
     {
         var walls = new List<WallData>
         {
             Wall(-shelfHalf, shelfY + lean * tilt / 2, shelfHalf, shelfY - lean * tilt / 2),
             divider ?? Wall(split, dividerTop, split, dividerBottom),
         };
-        // Floors from both walls straight down to the way out's edges: no corner, no flat strip beside the exit.
-        walls.AddRange([Wall(-2.4, floorHigh, -exitWidth / 2 - 0.05, -2.32), Wall(2.4, floorHigh, exitWidth / 2 + 0.05, -2.32)]);
+        walls.AddRange(Floors(exits ?? [0], exitWidth, floorHigh, split, dividerBottom));
         // Under each chamber's gate a ledge from the outer wall holds what the tilt poured in, until the maze is tipped
         // back the other way and it trickles off the ledge's inner end.
         if (ledges) walls.AddRange([Wall(-2.4, -0.8, split - 0.6, -1.0), Wall(2.4, -0.8, split + 0.6, -1.0)]);
         walls.AddRange(extraWalls ?? []);
-        var openings = new List<OpeningData> { Opening("Bottom", exitWidth) };
+        var openings = (exits ?? [0]).Select(x => Opening("Bottom", exitWidth, x)).ToList();
         // Ways out in both top corners, where a maze turned over sends every ball: the last balls in a maze turned
         // this way and that find a way out soon, and a player who turns it over early loses the gates' balls.
         openings.AddRange([Opening("Top", CornerExit, -CornerAt), Opening("Top", CornerExit, CornerAt)]);
         openings.AddRange(doors ?? []);
         var maze = Maze(openings: openings, walls: walls, chains: chains);
         AddGates(maze, gates);
-        var (run, bucket, camera) = Run(bottom ?? new Bottom());
-        var fixedPieces = Pieces(run);
+        var (runWalls, bucket, camera) = run is { } r ? (r.Walls, r.Bucket, r.Camera) : Run(bottom ?? new Bottom());
+        var fixedPieces = Pieces(runWalls);
         AddGates(fixedPieces, below ?? []);
         return BySide(new(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind), split);
+    }
+
+    /// <summary>
+    /// Floors from both walls straight down to the way out's edges: no corner, no flat strip beside the exit. With a
+    /// way out under each chamber a ridge runs from the foot of the wall between them down to both, so a ball on
+    /// either side rolls to its own chamber's way out.
+    /// </summary>
+    private static IEnumerable<WallData> Floors(double[] exits, double width, double high, double split, double dividerBottom)
+    {
+        var edge = width / 2 + 0.05;
+        if (exits.Length == 1) return [Wall(-2.4, high, exits[0] - edge, -2.32), Wall(2.4, high, exits[0] + edge, -2.32)];
+        if (exits.Length != 2 || exits[0] >= split || exits[1] <= split) throw new ArgumentException("two ways out, one each side of the split", nameof(exits));
+        return [Wall(-2.4, high, exits[0] - edge, -2.32), Wall(split, dividerBottom, exits[0] + edge, -2.32),
+                Wall(split, dividerBottom, exits[1] - edge, -2.32), Wall(2.4, high, exits[1] + edge, -2.32)];
     }
 
     /// <summary>
