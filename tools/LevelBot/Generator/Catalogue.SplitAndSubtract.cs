@@ -44,7 +44,7 @@ internal sealed partial class Catalogue
             exitWidth: 0.42, bottom: new(DoubleBack: true, Shift: 0.6)), false);
         Main("main-36", ForkLayouts.Fork("Halve them or quadruple them, then time the pour to the sliding gate over a straight drop to the bucket.", 28, 1,
             [new('x', -1.25, -0.3, 1.9, 3), new('/', 1.25, -0.3, 1.9)], exits: [-1.2], tilt: 0.4, exitWidth: 0.42, below: [new('x', -0.3, -2.55, 1.0, 1, Move: 1.1)],
-            run: ShelfLayouts.Chute(0.9, neck: -3.8)), false);
+            run: ShelfLayouts.Chute(0, neck: -3.6)), false);
         Main("main-37", ForkLayouts.Fork("Both chambers feed a subtract gate over the way out: only the right's triple and double beat it.", 26, -1,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2), new('x', 1.2, -1.05, 1.2, 1), new('-', 0, -2.0, 1.2, 20)], bottom: new(Shift: -0.8)), false);
         Main("main-38", ForkLayouts.Fork("The narrow chamber pays five times over; the wide one halves them.", 26, -1, [new('/', -0.85, -0.3, 2.6), new('x', 1.5, -0.3, 1.5, 4)],
@@ -121,5 +121,11 @@ internal sealed partial class Catalogue
             [new('x', -1.45, -0.3, 1.5, 1), new('x', 1.05, -0.3, 2.3, 2)], split: -0.4, dividerTop: 0.45, exits: [-1.45, 1.2],
             below: [new('-', -1.45, -2.6, 0.9, 10), new('x', 1.25, -2.6, 0.9, 1)], run: ShelfLayouts.DoubleRamp(1))
             .AlsoOn("left", "Fixed.SubGates[0]").AlsoOn("right", "Fixed.Multipliers[0]"), false);
+        Main("main-10", ForkLayouts.Fork("A cradle holds them until you tip it: left they double, right they double twice.", 26, 0,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1), new('x', 1.3, -1.05, 1.2, 1)], shelfY: 1.0, cradle: 0.3, exitWidth: 0.42,
+            bottom: new(-3.6, Shift: -0.5)), false);
+        Main("main-11", ForkLayouts.Fork("A cradle holds them until you tip it; each side has its own way out: left doubles them, right triples them and a gate under its way out doubles again.", 28, 0,
+            [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2)], exits: [-1.3, 1.3], exitWidth: 0.42, cradle: 0.4, below: [new('x', 1.25, -2.6, 0.9, 1)],
+            run: ShelfLayouts.Ramp(-1)).AlsoOn("right", "Fixed.Multipliers[0]"), false);
     }
 }

@@ -36,13 +36,14 @@ internal static class ForkLayouts
     public static Built Fork(string idea, int start, int lean, Gate[] gates, Bottom? bottom = null, Gate[]? below = null, double split = 0,
         double shelfY = 1.0, double tilt = 0.3, double shelfHalf = 1.9, double dividerTop = 0.55, double dividerBottom = -1.5, double exitWidth = 0.5,
         double floorHigh = -1.2, bool ledges = false, ChainData[]? chains = null, OpeningData[]? doors = null, WallData[]? extraWalls = null, WallData? divider = null,
-        double[]? exits = null, ShelfLayouts.Run? run = null)
+        double[]? exits = null, ShelfLayouts.Run? run = null, double cradle = 0)
     {
-        var walls = new List<WallData>
-        {
-            Wall(-shelfHalf, shelfY + lean * tilt / 2, shelfHalf, shelfY - lean * tilt / 2),
-            divider ?? Wall(split, dividerTop, split, dividerBottom),
-        };
+        // A cradle (a shelf dipping <paramref name="cradle"/> to its middle) holds the start balls until a tilt either
+        // way rolls them off that end: left alone nothing pours, into either chamber.
+        var walls = cradle > 0
+            ? new List<WallData> { Wall(-shelfHalf, shelfY, 0, shelfY - cradle), Wall(0, shelfY - cradle, shelfHalf, shelfY) }
+            : [Wall(-shelfHalf, shelfY + lean * tilt / 2, shelfHalf, shelfY - lean * tilt / 2)];
+        walls.Add(divider ?? Wall(split, dividerTop, split, dividerBottom));
         walls.AddRange(Floors(exits ?? [0], exitWidth, floorHigh, split, dividerBottom));
         // Under each chamber's gate a ledge from the outer wall holds what the tilt poured in, until the maze is tipped
         // back the other way and it trickles off the ledge's inner end.
