@@ -119,13 +119,18 @@ internal sealed partial class Catalogue
             bottom: new(-4.0, Shift: 0.7)), false);
         Main("main-09", ForkLayouts.Fork("Left, a double and a gate under its way out that eats 10; right, triple them and double again under the other way out.", 26, -1,
             [new('x', -1.45, -0.3, 1.5, 1), new('x', 1.05, -0.3, 2.3, 2)], split: -0.4, dividerTop: 0.45, exits: [-1.45, 1.2],
-            below: [new('-', -1.45, -2.6, 0.9, 10), new('x', 1.25, -2.6, 0.9, 1)], run: ShelfLayouts.DoubleRamp(1))
+            below: [new('-', -1.45, -2.6, 0.9, 10), new('x', 1.25, -2.6, 0.9, 1)], bottom: new(-3.9, Mirror: true, Shift: -0.7))
             .AlsoOn("left", "Fixed.SubGates[0]").AlsoOn("right", "Fixed.Multipliers[0]"), false);
         Main("main-10", ForkLayouts.Fork("A cradle holds them until you tip it: left they double, right they double twice.", 26, 0,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 1), new('x', 1.3, -1.05, 1.2, 1)], shelfY: 1.0, cradle: 0.3, exitWidth: 0.42,
             bottom: new(-3.6, Shift: -0.5)), false);
         Main("main-11", ForkLayouts.Fork("A cradle holds them until you tip it; each side has its own way out: left doubles them, right triples them and a gate under its way out doubles again.", 28, 0,
             [new('x', -1.25, -0.3, 1.9, 1), new('x', 1.25, -0.3, 1.9, 2)], exits: [-1.3, 1.3], exitWidth: 0.42, cradle: 0.4, below: [new('x', 1.25, -2.6, 0.9, 1)],
-            run: ShelfLayouts.Ramp(-1)).AlsoOn("right", "Fixed.Multipliers[0]"), false);
+            bottom: new(-4.2)).AlsoOn("right", "Fixed.Multipliers[0]"), false);
+        Main("main-13", ForkLayouts.Trickle("Left alone they trickle through the cradle's gap into a halving gate; tip it either way and they triple.", 26,
+            new('/', 0, -0.6, 0.8), [new('x', -1.6, -0.3, 1.2, 2), new('x', 1.6, -0.3, 1.2, 2)], bottom: new(-3.6, DoubleBack: true)), false);
+        Main("main-14", ForkLayouts.Trickle("A subtract gate under the cradle's gap eats 12 of the trickle; tipped, the left doubles and the right triples, and a gate under the maze doubles them all.", 26,
+            new('-', 0, -0.6, 0.8, 12), [new('x', -1.6, -0.3, 1.2, 1), new('x', 1.6, -0.3, 1.2, 2)], below: [new('x', 0.6, -2.6, 1.2, 1)],
+            bottom: new(-4.0, Mirror: true, Shift: 0.6)), false);
     }
 }

@@ -63,6 +63,39 @@ internal static class ForkLayouts
     }
 
     /// <summary>
+    /// A cradle with a gap at its middle, over a gate in the middle and one under each end: left alone the start balls
+    /// trickle one by one through the gap and <paramref name="middle"/>; tipped either way they roll off that end
+    /// through its chamber's gate. The routes are the middle's gate and the two ends' gates together.
+    /// </summary>
+    public static Built Trickle(string idea, int start, Gate middle, Gate[] sides, Bottom? bottom = null, ShelfLayouts.Run? run = null, Gate[]? below = null,
+        double gap = 0.42, double dip = 0.3, double shelfY = 1.0, double exitWidth = 0.45)
+    {
+        var walls = new List<WallData> { Wall(-1.9, shelfY, -gap / 2, shelfY - dip), Wall(gap / 2, shelfY - dip, 1.9, shelfY) };
+        walls.AddRange(Floors([0], exitWidth, -1.2, 0, 0));
+        var openings = new List<OpeningData> { Opening("Bottom", exitWidth), Opening("Top", CornerExit, -CornerAt), Opening("Top", CornerExit, CornerAt) };
+        var maze = Maze(openings: openings, walls: walls);
+        AddGates(maze, [middle, .. sides]);
+        var (runWalls, bucket, camera) = run is { } r ? (r.Walls, r.Bucket, r.Camera) : Run(bottom ?? new Bottom());
+        var fixedPieces = Pieces(runWalls);
+        AddGates(fixedPieces, below ?? []);
+        var paths = Paths("Mazes[0]", [middle, .. sides]);
+        return new Built(Level(idea, start, [maze], fixedPieces, bucket, camera), Kind).WithRoutes(("middle", [paths[0]]), ("ends", paths[1..]));
+    }
+
+    /// <summary>Each gate's path as <see cref="AddGates"/> adds them to the piece set at <paramref name="set"/>.</summary>
+    private static string[] Paths(string set, Gate[] gates)
+    {
+        var counts = new Dictionary<char, int>();
+        return gates.Select(g =>
+        {
+            var i = counts.GetValueOrDefault(g.Kind);
+            counts[g.Kind] = i + 1;
+            var list = g.Kind switch { 'x' => "Multipliers", '/' => "DivideGates", '-' => "SubGates", _ => throw new ArgumentException($"no gate of kind '{g.Kind}'") };
+            return $"{set}.{list}[{i}]";
+        }).ToArray();
+    }
+
+    /// <summary>
     /// Floors from both walls straight down to the way out's edges: no corner, no flat strip beside the exit. With a
     /// way out under each chamber a ridge runs from the foot of the wall between them down to both, so a ball on
     /// either side rolls to its own chamber's way out.
