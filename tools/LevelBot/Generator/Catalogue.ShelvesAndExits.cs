@@ -68,11 +68,11 @@ internal sealed partial class Catalogue
                 mults: [Mult(1.6, -0.6, 3, 1.2)], divides: [Divide(-1.6, -0.6, 1.2)]),
             ShelfLayouts.Basin(spread: 4.0, top: -1.9).WithCatchers(foot: -1.9), fixedMults: [Mult(0.7, -4.2, 1, 0.6)])
             .WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Mazes[0].DivideGates[0]")), false);
-        Main("main-105", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Through the funnel's double gate; then a quarter turn for the way out high on the left and the quadruple gate under it. Straight down, a subtract gate takes twelve.", 26,
-            Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Left", Exit, 1.4)],
-                walls: [Wall(-1.9, 0.9, -0.5, 0.35), Wall(1.9, 0.9, 0.4, 0.35), .. ShelfLayouts.Floors("Bottom", 0.9, farHigh: 0.9, high: 1.6), .. ShelfLayouts.Floors("Left", 1.4, high: 0.6)],
-                mults: [Mult(-0.05, 0.0, 1, 0.9)], subs: [Sub(0.9, -2.25, 0.9, 12)]),
-            ShelfLayouts.DoubleRamp(1), fixedMults: [Mult(-1.35, -2.55, 3, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-105", ShelfLayouts.Level(ShelfLayouts.TwoExits, "Two ways out in the floor over two funnels: the shelf leans right, to a subtract gate and a double gate in the right funnel. Tip it left, down past a double and a triple gate.", 30,
+            Maze(openings: [Opening("Bottom", Exit, -1.3), Opening("Bottom", Exit, 1.3)],
+                walls: [Wall(-1.5, 1.0, 1.5, 0.6), Wall(-2.4, -1.5, -1.71, -2.32), Wall(2.4, -1.5, 1.71, -2.32), Wall(0, -1.1, -0.89, -2.32), Wall(0, -1.1, 0.89, -2.32)],
+                mults: [Mult(-1.95, 0.2, 1, 0.8), Mult(-1.95, -0.7, 2, 0.8)], subs: [Sub(1.95, -0.3, 0.8, 10)]),
+            ShelfLayouts.Basin(neck: -4.5), fixedMults: [Mult(0.7, -5.2, 1, 0.6)]).WithRoutes(("left", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("right", ["Mazes[0].SubGates[0]", "Fixed.Multipliers[0]"])), false);
         Main("main-95", ShelfLayouts.Level(ShelfLayouts.TopExit, "Down the zigzag through the double gate; turn it over before the subtract gate at the bottom, and out through the top's quadruple gate.", 26,
             Maze(openings: [Opening("Bottom", 0.75), Opening("Top", 0.75)],
                 walls: [Wall(1.5, 1.0, -0.8, 0.7), Wall(-1.5, -0.3, 1.4, -0.6), .. ShelfLayouts.Floors("Bottom", high: 1.2, gap: 0.75), .. ShelfLayouts.Floors("Top", high: 0.37, gap: 0.75)],
