@@ -94,5 +94,27 @@ internal sealed partial class Catalogue
                 walls: [Wall(-1.6, 1.1, 1.4, -0.5), .. ShelfLayouts.Floors("Bottom", 0.9, high: 1.5, farHigh: 0.9), .. ShelfLayouts.Floors("Top", -0.9, high: 0.3)],
                 mults: [Mult(-0.9, 2.2, 2, 0.7)], divides: [Divide(0.9, -2.25, 0.9)]),
             ShelfLayouts.SideShaft(-1), fixedMults: [Mult(-2.75, -3.75, 1, 0.8, 1.4)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        AddShelfLevelsOnNewBottoms();
+    }
+
+    // Levels made on the family's own bottoms (basin, side shaft, terraces), each with a picture of its own.
+    private void AddShelfLevelsOnNewBottoms()
+    {
+        Main("main-111", ShelfLayouts.Level(ShelfLayouts.Ledges, "A shelf holds the balls against the left wall: tip it right and they roll off past a quadruple gate, down the long floor to the bucket. A quarter turn the other way pours them out on the left, onto a subtract gate under the maze; upside down, a divide gate halves them.", 30,
+            Maze(openings: [Opening("Bottom", Exit), Opening("Left", Exit, -1.0), Opening("Top", Exit)],
+                walls: [Wall(-2.4, 0.5, 1.5, 0.9), .. ShelfLayouts.Floors("Bottom", high: 1.0), .. ShelfLayouts.Floors("Top", high: 0.37)],
+                mults: [Mult(1.95, -0.3, 3, 0.8)], divides: [Divide(0, 2.15, 0.9)]),
+            ShelfLayouts.SideShaft(1), fixedSubs: [Sub(1.0, -2.75, 0.7, 10)]).WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Fixed.SubGates[0]")), false);
+        Main("main-113", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A long shelf leans left: the pour falls past a divide gate and out low on the left. Tip it right for the quadruple gate and the right side; both ways run down two long floors.", 28,
+            Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
+                walls: [Wall(1.5, 1.1, -1.5, 0.3), Wall(-0.2, -1.2, -2.4, -2.15), Wall(-0.2, -1.2, 2.4, -2.15)],
+                mults: [Mult(1.95, -0.5, 3, 0.8)], divides: [Divide(-1.95, -0.5, 0.8)]),
+            ShelfLayouts.Terraces(-1)).WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Mazes[0].DivideGates[0]")), false);
+        Main("main-115", ShelfLayouts.Level(ShelfLayouts.TopExit, "A roof over the middle splits the pour to two subtract gates in the floor's corners. Turn it over and out through the top's quadruple gate, then back down the long floor.", 30,
+            Maze(openings: [Opening("Bottom", Exit, -1.5), Opening("Bottom", Exit, 1.5), Opening("Top", Exit)],
+                walls: [Wall(-1.3, 0.3, 0, 0.8), Wall(0, 0.8, 1.3, 0.3), Wall(-2.4, -1.5, -1.91, -2.32), Wall(2.4, -1.5, 1.91, -2.32), Wall(0, -1.3, -1.09, -2.32), Wall(0, -1.3, 1.09, -2.32),
+                    .. ShelfLayouts.Floors("Top", high: 0.37)],
+                mults: [Mult(0, 2.15, 3, 0.8)], subs: [Sub(-1.5, -2.1, 0.8, 6), Sub(1.5, -2.1, 0.8, 6)]),
+            ShelfLayouts.SideShaft(-1, bucketY: -6.0, floorHigh: -2.4, floorLow: -3.8)).WithRoutes(("top", ["Mazes[0].Multipliers[0]"]), ("bottom", ["Mazes[0].SubGates[0]", "Mazes[0].SubGates[1]"])), false);
     }
 }
