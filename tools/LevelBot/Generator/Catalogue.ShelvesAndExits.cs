@@ -100,6 +100,26 @@ internal sealed partial class Catalogue
     // Levels made on the family's own bottoms (basin, side shaft, terraces), each with a picture of its own.
     private void AddShelfLevelsOnNewBottoms()
     {
+        Main("main-110", ShelfLayouts.Level(ShelfLayouts.Ledges, "A deep cup holds the balls: tip it left for a double gate, right for a quadruple one, both to the way out in the floor. Upside down, they leave through the top's divide gate.", 30,
+            Maze(openings: [Opening("Bottom", 0.75), Opening("Top", Exit), Opening("Left", 0.45, -1.35), Opening("Right", 0.45, -1.35)],
+                walls: [Wall(-1.5, 1.2, 0, 0.4), Wall(0, 0.4, 1.5, 1.2), .. ShelfLayouts.Floors("Bottom", high: 0.6, gap: 0.75), .. ShelfLayouts.Floors("Top", high: 0.37)],
+                mults: [Mult(-1.95, -0.3, 1, 0.8), Mult(1.95, -0.3, 3, 0.8)], divides: [Divide(0, 2.15, 0.9)]),
+            ShelfLayouts.Chute(0, neck: -3.6, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("right", "Mazes[0].Multipliers[1]"), ("left", "Mazes[0].Multipliers[0]")), false);
+        Main("main-112", ShelfLayouts.Level(ShelfLayouts.TopExit, "The shelf holds the balls in its corner. Tip it right and they roll off through a divide gate, down the right funnel. Turn it over for the top's triple gate: the pour goes down the left funnel, past a double gate.", 28,
+            Maze(openings: [Opening("Bottom", Exit, 1.4), Opening("Top", 0.45, 1.4)],
+                walls: [Wall(-2.4, 0.6, 1.2, 0.95), .. ShelfLayouts.Floors("Bottom", 1.4, high: 1.6, farHigh: 0.8), .. ShelfLayouts.Floors("Top", 1.4, high: 0.3, gap: 0.45)],
+                mults: [Mult(1.4, 2.15, 2, 0.7)], divides: [Divide(1.4, -2.2, 0.8)]),
+            ShelfLayouts.Basin(neck: -4.0), fixedMults: [Mult(-0.7, -4.7, 1, 0.6)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
+        Main("main-114", ShelfLayouts.Level(ShelfLayouts.TwoExits, "The balls wait in the shelf's corner on the right. Tip it left and they fall to a subtract gate at the bottom; a quarter turn and held pours them out high on the left instead, over a quintuple gate onto two long floors.", 28,
+            Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Left", Exit, 1.6)],
+                walls: [Wall(-1.4, 1.0, 2.4, 0.6), Wall(2.4, -0.6, -0.6, -1.0), .. ShelfLayouts.Floors("Bottom", 0.9, high: 1.0, farHigh: 0.8), .. ShelfLayouts.Floors("Left", 1.6, high: 0.5)],
+                subs: [Sub(0.9, -2.2, 0.9, 10)]),
+            ShelfLayouts.Terraces(1, high: -2.9), fixedMults: [Mult(-1.6, -2.55, 4, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
+        Main("main-116", ShelfLayouts.Level(ShelfLayouts.TopExit, "The balls wait in the shelf's left corner. Tip it right: a subtract gate, and out low on the right side. Turn it over for the top's quadruple gate and the chute.", 30,
+            Maze(openings: [Opening("Right", Exit, -1.75), Opening("Top", Exit, -1.0)],
+                walls: [Wall(-2.4, 0.2, 1.3, 0.7), Wall(-2.4, -1.2, 2.4, -2.15), .. ShelfLayouts.Floors("Top", -1.0, high: 0.3)],
+                mults: [Mult(-1.0, 2.15, 3, 0.7)], subs: [Sub(1.95, -0.6, 0.8, 10)]),
+            ShelfLayouts.Chute(0.6, neck: -3.9, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("right", "Mazes[0].SubGates[0]")), false);
         Main("main-111", ShelfLayouts.Level(ShelfLayouts.Ledges, "A shelf holds the balls against the left wall: tip it right and they roll off past a quadruple gate, down the long floor to the bucket. A quarter turn the other way pours them out on the left, onto a subtract gate under the maze; upside down, a divide gate halves them.", 30,
             Maze(openings: [Opening("Bottom", Exit), Opening("Left", Exit, -1.0), Opening("Top", Exit)],
                 walls: [Wall(-2.4, 0.5, 1.5, 0.9), .. ShelfLayouts.Floors("Bottom", high: 1.0), .. ShelfLayouts.Floors("Top", high: 0.37)],
