@@ -121,10 +121,10 @@ internal sealed partial class Catalogue
                 mults: [Mult(-1.0, 2.15, 3, 0.7)], subs: [Sub(1.95, -0.6, 0.8, 10)]),
             ShelfLayouts.Chute(0.6, neck: -3.9, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("right", "Mazes[0].SubGates[0]")), false);
         Main("main-111", ShelfLayouts.Level(ShelfLayouts.Ledges, "A shelf holds the balls against the left wall: tip it right and they roll off past a quadruple gate, down the long floor to the bucket. A quarter turn the other way pours them out on the left, onto a subtract gate under the maze; upside down, a divide gate halves them.", 30,
-            Maze(openings: [Opening("Bottom", Exit), Opening("Left", Exit, -1.0), Opening("Top", Exit)],
-                walls: [Wall(-2.4, 0.5, 1.5, 0.9), .. ShelfLayouts.Floors("Bottom", high: 1.0), .. ShelfLayouts.Floors("Top", high: 0.37)],
+            Maze(openings: [Opening("Bottom", Exit, -0.8), Opening("Left", Exit, -1.0), Opening("Top", Exit)],
+                walls: [Wall(-2.4, 0.0, 1.5, 1.0), .. ShelfLayouts.Floors("Bottom", -0.8, high: 1.0), .. ShelfLayouts.Floors("Top", high: 0.5)],
                 mults: [Mult(1.95, -0.3, 3, 0.8)], divides: [Divide(0, 2.15, 0.9)]),
-            ShelfLayouts.SideShaft(1), fixedSubs: [Sub(1.0, -2.75, 0.7, 10)]).WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Fixed.SubGates[0]")), false);
+            ShelfLayouts.SideShaft(1, bucketY: -6.0, floorHigh: -2.9, floorLow: -3.9), fixedSubs: [Sub(1.0, -2.75, 0.7, 10)]).WithRoutes(("right", "Mazes[0].Multipliers[0]"), ("left", "Fixed.SubGates[0]")), false);
         Main("main-113", ShelfLayouts.Level(ShelfLayouts.TwoExits, "A long shelf leans left: the pour falls past a divide gate and out low on the left. Tip it right for the quadruple gate and the right side; both ways run down two long floors.", 28,
             Maze(openings: [Opening("Left", Exit, -1.75), Opening("Right", Exit, -1.75)],
                 walls: [Wall(1.5, 1.1, -1.5, 0.3), Wall(-0.2, -1.2, -2.4, -2.15), Wall(-0.2, -1.2, 2.4, -2.15)],
