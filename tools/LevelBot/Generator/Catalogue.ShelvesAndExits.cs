@@ -120,6 +120,11 @@ internal sealed partial class Catalogue
                 walls: [Wall(-2.4, 0.2, 1.3, 0.7), Wall(-2.4, -1.2, 2.4, -2.15), .. ShelfLayouts.Floors("Top", -1.0, high: 0.3)],
                 mults: [Mult(-1.0, 2.15, 3, 0.7)], subs: [Sub(1.95, -0.6, 0.8, 10)]),
             ShelfLayouts.Chute(0.6, neck: -3.9, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("right", "Mazes[0].SubGates[0]")), false);
+        Main("main-117", ShelfLayouts.Level(ShelfLayouts.TopExit, "A cup on the right holds most of the balls; the rest fall to a subtract gate at the bottom. Turn it over to pour the cup out through the top's quadruple gate, then down two long floors.", 28,
+            Maze(openings: [Opening("Bottom", Exit, -1.2), Opening("Top", Exit, 1.2)],
+                walls: [Wall(0.0, 1.3, 1.0, 0.6), Wall(1.0, 0.6, 1.5, 1.0), .. ShelfLayouts.Floors("Bottom", -1.2, high: 1.0, farHigh: 1.6), .. ShelfLayouts.Floors("Top", 1.2, high: 0.3)],
+                mults: [Mult(1.2, 2.15, 3, 0.7)], subs: [Sub(-1.2, -2.2, 0.9, 8)]),
+            ShelfLayouts.Terraces(-1)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
         Main("main-111", ShelfLayouts.Level(ShelfLayouts.Ledges, "A shelf holds the balls against the left wall: tip it right and they roll off past a quadruple gate, down the long floor to the bucket. A quarter turn the other way pours them out on the left, onto a subtract gate under the maze; upside down, a divide gate halves them.", 30,
             Maze(openings: [Opening("Bottom", Exit, -0.8), Opening("Left", Exit, -1.0), Opening("Top", Exit)],
                 walls: [Wall(-2.4, 0.0, 1.5, 1.0), .. ShelfLayouts.Floors("Bottom", -0.8, high: 1.0), .. ShelfLayouts.Floors("Top", high: 0.5)],
