@@ -110,16 +110,11 @@ internal sealed partial class Catalogue
                 walls: [Wall(-2.4, 0.6, 1.2, 0.95), .. ShelfLayouts.Floors("Bottom", 1.4, high: 1.6, farHigh: 0.8), .. ShelfLayouts.Floors("Top", 1.4, high: 0.3, gap: 0.45)],
                 mults: [Mult(1.4, 2.15, 2, 0.7)], divides: [Divide(1.4, -2.2, 0.8)]),
             ShelfLayouts.Basin(neck: -4.0), fixedMults: [Mult(-0.7, -4.7, 1, 0.6)]).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("bottom", "Mazes[0].DivideGates[0]")), false);
-        Main("main-114", ShelfLayouts.Level(ShelfLayouts.TwoExits, "The balls wait in the shelf's corner on the right. Tip it left and they fall to a subtract gate at the bottom; a quarter turn and held pours them out high on the left instead, over a quintuple gate onto two long floors.", 28,
-            Maze(openings: [Opening("Bottom", Exit, 0.9), Opening("Left", Exit, 1.6)],
-                walls: [Wall(-1.4, 1.0, 2.4, 0.6), Wall(2.4, -0.6, -0.6, -1.0), .. ShelfLayouts.Floors("Bottom", 0.9, high: 1.0, farHigh: 0.8), .. ShelfLayouts.Floors("Left", 1.6, high: 0.5)],
-                subs: [Sub(0.9, -2.2, 0.9, 10)]),
-            ShelfLayouts.Terraces(1, high: -2.9), fixedMults: [Mult(-1.6, -2.55, 4, 0.7)]).WithRoutes(("left", "Fixed.Multipliers[0]"), ("bottom", "Mazes[0].SubGates[0]")), false);
         Main("main-116", ShelfLayouts.Level(ShelfLayouts.TopExit, "The balls wait in the shelf's left corner. Tip it right: a subtract gate, and out low on the right side. Turn it over for the top's quadruple gate and the chute.", 30,
             Maze(openings: [Opening("Right", Exit, -1.75), Opening("Top", Exit, -1.0)],
                 walls: [Wall(-2.4, 0.2, 1.3, 0.7), Wall(-2.4, -1.2, 2.4, -2.15), .. ShelfLayouts.Floors("Top", -1.0, high: 0.3)],
                 mults: [Mult(-1.0, 2.15, 3, 0.7)], subs: [Sub(1.95, -0.6, 0.8, 10)]),
-            ShelfLayouts.Chute(0.6, neck: -3.9, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("right", "Mazes[0].SubGates[0]")), false);
+            ShelfLayouts.Chute(-0.4, neck: -3.6, spread: 4.0, top: -1.9).WithCatchers(foot: -1.9)).WithRoutes(("top", "Mazes[0].Multipliers[0]"), ("right", "Mazes[0].SubGates[0]")), false);
         Main("main-117", ShelfLayouts.Level(ShelfLayouts.TopExit, "A cup on the right holds most of the balls; the rest fall to a subtract gate at the bottom. Turn it over to pour the cup out through the top's quadruple gate, then down two long floors.", 28,
             Maze(openings: [Opening("Bottom", Exit, -1.2), Opening("Top", Exit, 1.2)],
                 walls: [Wall(0.0, 1.3, 1.0, 0.6), Wall(1.0, 0.6, 1.5, 1.0), .. ShelfLayouts.Floors("Bottom", -1.2, high: 1.0, farHigh: 1.6), .. ShelfLayouts.Floors("Top", 1.2, high: 0.3)],
