@@ -129,13 +129,14 @@ internal static class Recorder
         return h & 0x7fffffff;
     }
 
-    private static readonly Lazy<HashSet<string>> HeldPours = new(() =>
-        [.. Generator.Catalogue.Build([]).MainKinds.Where(k => k.Value == Generator.ShelfLayouts.Ledges).Select(k => k.Key)]);
+    /// <summary>Main levels easy wherever they stand: a held pour (the shelf family's ledges) and the breathers give nothing untouched and pay any tilt.</summary>
+    private static readonly Lazy<HashSet<string>> EasyWherever = new(() =>
+        [.. Generator.Catalogue.Build([]).MainKinds.Where(k => k.Value == Generator.ShelfLayouts.Ledges || k.Value == Generator.BreatherLayouts.Kind).Select(k => k.Key)]);
 
     /// <summary>
     /// The share of random players that should reach one star and three stars at a level's place in the game: the
-    /// start levels are kind, the main list grows harder with a breather every fourth level, boss levels sit in
-    /// between.
+    /// start levels are kind, the main list grows harder with a breather every fourth level (and the breathers' own
+    /// levels easy wherever they stand), boss levels sit in between.
     /// </summary>
     private static (double OneStar, double ThreeStars, double Floor) Targets(LevelLibrary library, string name)
     {
@@ -145,8 +146,8 @@ internal static class Recorder
         // The first level: nearly everyone who turns it at all gets its star, but not for a token few balls.
         if (start == 0) return (0.85, 0.15, 0.3);
         if (start > 0) return (0.85 - 0.025 * start, 0.15 - 0.005 * start, 0.15);
-        // A held pour (the shelf family's ledges) gives nothing untouched and pays any tilt: easy wherever it stands.
-        if (HeldPours.Value.Contains(name)) return (0.78, 0.15, 0.15);
+        // Most players who turn such a level at all win its star.
+        if (EasyWherever.Value.Contains(name)) return (0.78, 0.15, 0.15);
         var main = Math.Max(0, library.Lists.LevelMixedPrefabs.IndexOf(name));
         var t = main / (double)Math.Max(1, library.Lists.LevelMixedPrefabs.Count - 1);
         var breather = main % 4 == 3 ? 0.15 : 0;

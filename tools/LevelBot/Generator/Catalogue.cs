@@ -43,6 +43,7 @@ internal sealed partial class Catalogue
         AddChainsAndSlidersLevels();
         AddShelvesAndExitsLevels();
         AddTurningPartsLevels();
+        AddBreathersLevels();
         foreach (var m in main) MainKinds[m.Name] = m.Level.Kind;
         // The main list runs in the authored order (`LevelBot order`: the difficulty rising, breathers between, no
         // two of a kind in a row), the levels it does not name after it by number.
