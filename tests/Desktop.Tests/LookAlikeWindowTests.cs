@@ -15,9 +15,6 @@ public sealed class LookAlikeWindowTests(ITestOutputHelper output)
     private static readonly HashSet<(string, string)> KnownAlike =
     [
         ("main-101", "main-94"),
-        ("main-60", "main-69"),
-        ("main-62", "main-67"),
-        ("main-63", "main-75"),
     ];
 
     [Fact]

@@ -129,9 +129,9 @@ internal static class Recorder
         return h & 0x7fffffff;
     }
 
-    /// <summary>Main levels easy wherever they stand: a held pour (the shelf family's ledges) and the breathers give nothing untouched and pay any tilt.</summary>
+    /// <summary>Main levels easy wherever they stand: a held pour (the shelf family's ledges, the chain family's cups) and the breathers give nothing untouched and pay any tilt.</summary>
     private static readonly Lazy<HashSet<string>> EasyWherever = new(() =>
-        [.. Generator.Catalogue.Build([]).MainKinds.Where(k => k.Value == Generator.ShelfLayouts.Ledges || k.Value == Generator.BreatherLayouts.Kind).Select(k => k.Key)]);
+        [.. Generator.Catalogue.Build([]).MainKinds.Where(k => k.Value is Generator.ShelfLayouts.Ledges or Generator.BreatherLayouts.Kind or Generator.ChainRooms.HeldKind).Select(k => k.Key)]);
 
     /// <summary>
     /// The share of random players that should reach one star and three stars at a level's place in the game: the

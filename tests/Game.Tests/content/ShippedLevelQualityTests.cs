@@ -23,10 +23,6 @@ public class ShippedLevelQualityTests(ITestOutputHelper output)
     /// <summary>The rules each level made before them still breaks; remade levels leave this table.</summary>
     private static readonly Dictionary<string, QualityRule[]> StillBroken = new()
     {
-        ["main-66"] = [QualityRule.RealChoice],
-        ["main-67"] = [QualityRule.RealChoice],
-        ["main-70"] = [QualityRule.RealChoice],
-        ["main-75"] = [QualityRule.RealChoice],
     };
 
     [Fact]

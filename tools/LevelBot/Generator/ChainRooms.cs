@@ -13,6 +13,8 @@ namespace Marblefall.LevelBot.Generator;
 internal static class ChainRooms
 {
     public const string ChainKind = "ChainRoom", SliderKind = "SliderRun";
+    /// <summary>Rooms whose cup holds the start balls until a tilt spills them: easy, since either way pays.</summary>
+    public const string HeldKind = "ChainHeld";
 
     /// <summary>What a room holds, in the maze's space, besides the trays, floors and doors every room has.</summary>
     public sealed record Room(List<WallData> Walls, List<MultiplierData>? Mults = null, List<DivideGateData>? Divides = null,
@@ -43,7 +45,8 @@ internal static class ChainRooms
     /// other way they roll off the shelf's far end, through a small gate, onto the chain.
     /// </summary>
     public static Built ChainAndLane(string idea, int start, int side, int unlock, Archetypes.Side lane, int feed, int under, Run run,
-        double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit, (int Unlock, int Value)? upper = null, (int Value, double Move)? slider = null)
+        double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit, (int Unlock, int Value)? upper = null, (int Value, double Move)? slider = null,
+        double? cup = null)
     {
         var s = (double)side;
         var wall = -s * laneX;
@@ -53,11 +56,10 @@ internal static class ChainRooms
         var chainX = s * (2.4 - chainWidth / 2);
         // With a second, smaller chain under the feed the big one sits lower.
         var chainY = upper == null ? -0.1 : -0.55;
-        var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
         var mults = new List<MultiplierData> { Mult(s * 1.95, 0.5, feed, 0.8) };
         var chains = new List<ChainData> { Chain(chainX, chainY, chainWidth, unlock) };
         var route = new List<string> { "Mazes[0].Multipliers[0]" };
-        if (slider == null)
+        if (under > 0 || slider == null)
         {
             mults.Add(Mult(chainX, chainY - 0.8, under, chainWidth - 0.1));
             route.Add("Mazes[0].Multipliers[1]");
@@ -70,17 +72,14 @@ internal static class ChainRooms
         }
         // The lane's wall stops a ball's width and more under the shelf: turned over, a ball in the chain's room rolls
         // through into the lane instead of resting in the corner the wall and shelf would make.
-        var walls = new List<WallData> { shelf, Wall(wall, ShelfY(laneX, slope) - 0.5, wall, slider == null ? -1.0 : -0.95) };
+        var walls = new List<WallData>(Top(s, slope, cup)) { Wall(wall, TopY(wall, s, slope, cup) - 0.5, wall, slider == null ? -1.0 : -0.95) };
         // Over a slider the lane leaves by its side door, so only the chain's balls pass the gate under the way out.
         if (slider != null) walls.Add(Wall(wall, -0.95, -s * 2.4, -1.6));
         var room = new Room(walls, Mults: mults, Chains: chains, Exit: exit);
         (room, var lanePath) = WithLaneGate(room, -s * (2.4 - (2.4 - laneX) / 2), lane);
-        if (slider is { } sl)
-        {
-            run = run with { Mults = [.. run.Mults ?? [], Mult(1.4, -2.5, sl.Value, 1.0, sl.Move)] };
-            route.Add($"Fixed.Multipliers[{run.Mults.Count - 1}]");
-        }
-        return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", [.. route]), ("lane", [lanePath]));
+        // The slider is no gate of the chain's route alone: a lane's ball flying out of its door can meet it too.
+        if (slider is { } sl) run = run with { Mults = [.. run.Mults ?? [], Mult(1.4, -2.5, sl.Value, 1.0, sl.Move)] };
+        return Level(idea, start, room, run, cup == null ? ChainKind : HeldKind).WithRoutes(("chain", [.. route]), ("lane", [lanePath]));
     }
 
     /// <summary>The lane's gate of the given kind at <paramref name="x"/>, and its path for the level's routes.</summary>
@@ -105,26 +104,26 @@ internal static class ChainRooms
     /// </summary>
     public static Built SliderAndDoor(string idea, int start, int side, Archetypes.Side lane, int slider, Run run, double move = 1.4,
         double swing = 1.4, MultiplierData? inside = null, double laneX = 1.2, double slope = 0.3, double exit = Archetypes.Exit,
-        (int Value, double Swing, double Move)? second = null)
+        (int Value, double Swing, double Move)? second = null, double? cup = null)
     {
         var s = (double)side;
         var wall = -s * laneX;
-        var shelf = Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7);
         // The lane's floor ends at the door's foot, so the stream rolls out instead of resting beside it.
         var laneFloor = Wall(wall, -0.95, -s * 2.4, -1.6);
-        var room = new Room([shelf, Wall(wall, ShelfY(laneX, slope), wall, -0.95), laneFloor], Mults: inside is { } m ? [m] : []);
+        var room = new Room([.. Top(s, slope, cup), Wall(wall, TopY(wall, s, slope, cup), wall, -0.95), laneFloor], Mults: inside is { } m ? [m] : []);
         (room, var lanePath) = WithLaneGate(room, -s * (2.4 - (2.4 - laneX) / 2), lane);
         room = room with { Exit = exit };
         run = run with { Mults = [.. run.Mults ?? [], Mult(swing, -2.5, slider, 1.0, move)] };
-        var route = new List<string> { $"Fixed.Multipliers[{run.Mults.Count - 1}]" };
-        if (inside != null) route.Insert(0, "Mazes[0].Multipliers[0]");
+        // With a gate inside on the slider's side the route is that gate: a ball flying out of the door can meet the
+        // slider too, so the slider is the route's own only where nothing else names it.
+        var route = new List<string> { inside != null ? "Mazes[0].Multipliers[0]" : $"Fixed.Multipliers[{run.Mults.Count - 1}]" };
         // A second slider lower down, where the funnel is narrower: a short swing of its own under the first.
         if (second is { } two)
         {
             run = run with { Mults = [.. run.Mults, Mult(-two.Swing, -3.1, two.Value, 0.9, two.Move)] };
-            route.Add($"Fixed.Multipliers[{run.Mults.Count - 1}]");
+            if (inside == null) route.Add($"Fixed.Multipliers[{run.Mults.Count - 1}]");
         }
-        return Level(idea, start, room, run, SliderKind).WithRoutes(("slider", [.. route]), ("door", [lanePath]));
+        return Level(idea, start, room, run, cup == null ? SliderKind : HeldKind).WithRoutes(("slider", [.. route]), ("door", [lanePath]));
     }
 
     /// <summary>
@@ -148,8 +147,19 @@ internal static class ChainRooms
         return Level(idea, start, room, run, ChainKind).WithRoutes(("chain", ["Mazes[0].Multipliers[0]", "Mazes[0].Multipliers[1]"]), ("bypass", [bypassPath]));
     }
 
-    // Where the shelf passes over the lane's wall: the wall meets it there, leaving no slot between them to wedge a ball.
-    private static double ShelfY(double laneX, double slope) => R3(0.7 + slope * (1.55 - laneX) / (1.7 + 1.55));
+    /// <summary>
+    /// What the start balls land on: a shelf leaning down to the lane's side (<paramref name="s"/> names the other), or
+    /// with <paramref name="cup"/> (the x of its low point) a cup whose arms rise to both ends, holding the balls while
+    /// the maze stands upright; a tilt either way spills them past the arm's end, into the lane or onto the chain's side.
+    /// </summary>
+    private static WallData[] Top(double s, double slope, double? cup) => cup is { } c
+        ? [Wall(-1.7, 0.7 + slope, c, 0.7), Wall(c, 0.7, 1.7, 0.7 + slope)]
+        : [Wall(s * 1.7, 0.7 + slope, -s * 1.55, 0.7)];
+
+    // Where the top passes over x (the lane's wall meets it there, or stops short of it, as the layout wants).
+    private static double TopY(double x, double s, double slope, double? cup) => R3(cup is { } c
+        ? 0.7 + slope * (x < c ? (c - x) / (c + 1.7) : (x - c) / (1.7 - c))
+        : 0.7 + slope * (s * x + 1.55) / (1.7 + 1.55));
 
     /// <summary>
     /// A funnel straight into the bucket: steep walls from under the maze's sides to a neck just over the rim, so the
